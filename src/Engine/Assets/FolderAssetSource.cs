@@ -1,0 +1,37 @@
+namespace Engine.Assets;
+
+/// <summary>Assets read straight from a folder; for tools and tests that have no packed archive.</summary>
+public sealed class FolderAssetSource(string root) : IAssetSource
+{
+    public string Root { get; } = Path.GetFullPath(root);
+
+    public bool Exists(string path) => File.Exists(Resolve(path));
+
+    public Stream Open(string path)
+    {
+        var full = Resolve(path);
+        return File.Exists(full) ? File.OpenRead(full) : throw new FileNotFoundException($"Asset '{path}' is not in '{Root}'.", path);
+    }
+
+    public IReadOnlyList<string> List(string directory)
+    {
+        var full = Resolve(directory);
+        if (!Directory.Exists(full))
+        {
+            return [];
+        }
+
+        return Directory.EnumerateFiles(full, "*", SearchOption.AllDirectories)
+            .Select(f => Path.GetRelativePath(Root, f).Replace('\\', '/'))
+            .Order(StringComparer.Ordinal)
+            .ToArray();
+    }
+
+    private string Resolve(string path)
+    {
+        var full = Path.GetFullPath(Path.Combine(Root, path));
+        return full.StartsWith(Root, StringComparison.Ordinal)
+            ? full
+            : throw new ArgumentException($"Asset path '{path}' leaves the assets folder.", nameof(path));
+    }
+}

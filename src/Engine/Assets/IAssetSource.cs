@@ -1,0 +1,13 @@
+namespace Engine.Assets;
+
+/// <summary>Where packaged assets come from, addressed by their path below the assets root ("book1/Sheet1.csv").</summary>
+public interface IAssetSource
+{
+    bool Exists(string path);
+
+    /// <summary>Opens the asset for reading; throws <see cref="FileNotFoundException"/> when it is not packaged.</summary>
+    Stream Open(string path);
+
+    /// <summary>The paths of the assets below <paramref name="directory"/> (all of them for the empty string), sorted.</summary>
+    IReadOnlyList<string> List(string directory);
+}

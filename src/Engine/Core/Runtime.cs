@@ -1,0 +1,181 @@
+using Engine.Assets;
+using Engine.Logging;
+using Engine.Platform;
+using Engine.Routines;
+using Engine.Scenes;
+using Engine.Storage;
+using Engine.Timing;
+using Engine.Tweening;
+using Engine.Web;
+
+namespace Engine.Core;
+
+/// <summary>
+/// One running game: its objects, scenes, clock, stores and services. Nothing here is
+/// static, so tests run as many runtimes as they like, each on its own manual clock.
+/// </summary>
+public sealed class Runtime : IDisposable
+{
+    private readonly List<IFrameSystem> _systems = [];
+
+    public Runtime(RuntimeOptions options)
+    {
+        Options = options;
+        Log = options.Log ?? new Log();
+        Time = new GameTime(options.Clock);
+        Backend = options.Backend ?? new HeadlessBackend();
+        Lifecycle = new Lifecycle(this);
+        Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
+        Routines = new RoutineRunner(this);
+        Invokes = new InvokeScheduler(this);
+        Tweens = new Tweener(this);
+        Web = new WebRequests();
+        Assets = new AssetLibrary(options.Assets ?? new FolderAssetSource(options.AssetsFolder), Log);
+        Directory.CreateDirectory(options.DataPath);
+        Preferences = new PreferencesStore(Path.Combine(options.DataPath, "preferences.json"), Log);
+        Progress = new ProgressStore(Path.Combine(options.DataPath, "progress.json"), Log);
+    }
+
+    public RuntimeOptions Options { get; }
+
+    public Log Log { get; }
+
+    public GameTime Time { get; }
+
+    public IBackend Backend { get; }
+
+    public SceneManager Scenes { get; }
+
+    public RoutineRunner Routines { get; }
+
+    public InvokeScheduler Invokes { get; }
+
+    public Tweener Tweens { get; }
+
+    public WebRequests Web { get; }
+
+    public AssetLibrary Assets { get; }
+
+    /// <summary>The plain preferences store.</summary>
+    public PreferencesStore Preferences { get; }
+
+    /// <summary>The game's progress store.</summary>
+    public ProgressStore Progress { get; }
+
+    /// <summary>The user's data folder for this game (or the one given on the command line).</summary>
+    public string DataPath => Options.DataPath;
+
+    /// <summary>Frames per second the window host aims for; 0 leaves it to the host.</summary>
+    public int TargetFrameRate { get; set; }
+
+    /// <summary>Set once the game asked to quit; the host closes after the quit notifications.</summary>
+    public bool QuitRequested { get; private set; }
+
+    public bool IsPaused { get; private set; }
+
+    public bool IsFocused { get; private set; } = true;
+
+    internal Lifecycle Lifecycle { get; }
+
+    /// <summary>Number of live components; for benchmarks and diagnostics.</summary>
+    public int ComponentCount => Lifecycle.Count;
+
+    public void AddSystem(IFrameSystem system) => _systems.Add(system);
+
+    public T? GetSystem<T>()
+        where T : class, IFrameSystem
+    {
+        foreach (var system in _systems)
+        {
+            if (system is T match)
+            {
+                return match;
+            }
+        }
+
+        return null;
+    }
+
+    /// <summary>Creates an object in the active scene (or in its parent's scene); it wakes at once unless a layout is being built.</summary>
+    public GameObject CreateObject(string name, Transform? parent = null) =>
+        CreateObject(name, parent, parent?.GameObject.Scene ?? Scenes.ActiveScene);
+
+    internal GameObject CreateObject(string name, Transform? parent, Scene scene)
+    {
+        var gameObject = new GameObject(this, name, parent?.GameObject.Scene ?? scene);
+        gameObject.Scene.Add(gameObject);
+        if (parent is not null)
+        {
+            gameObject.Transform.SetParent(parent);
+        }
+
+        return gameObject;
+    }
+
+    /// <summary>Runs one frame: events, Start, Update, timed calls, routines, tweens, LateUpdate, drawing, end of frame, scene load.</summary>
+    public void Frame()
+    {
+        Time.BeginFrame();
+        Web.DeliverCompletions();
+        Backend.PollEvents(this);
+        foreach (var system in _systems)
+        {
+            system.BeforeUpdate(this);
+        }
+
+        Lifecycle.RunStarts();
+        Lifecycle.RunUpdates(Callback.Update);
+        Invokes.RunDue();
+        Routines.RunFrame();
+        Tweens.Update();
+        Lifecycle.RunUpdates(Callback.LateUpdate);
+        foreach (var system in _systems)
+        {
+            system.AfterLateUpdate(this);
+        }
+
+        Backend.Render(this);
+        Routines.RunEndOfFrame();
+        Scenes.EndOfFrame();
+        Lifecycle.Compact();
+    }
+
+    /// <summary>The application went to the background (true) or came back (false).</summary>
+    public void NotifyPause(bool paused)
+    {
+        IsPaused = paused;
+        Lifecycle.Broadcast(Callback.OnApplicationPause, paused);
+    }
+
+    public void NotifyFocus(bool focused)
+    {
+        IsFocused = focused;
+        Lifecycle.Broadcast(Callback.OnApplicationFocus, focused);
+    }
+
+    /// <summary>The window was minimised: paused, then focus lost.</summary>
+    public void NotifyMinimised()
+    {
+        NotifyPause(true);
+        NotifyFocus(false);
+    }
+
+    /// <summary>The window was restored: focus back, then no longer paused.</summary>
+    public void NotifyRestored()
+    {
+        NotifyFocus(true);
+        NotifyPause(false);
+    }
+
+    /// <summary>Asks the host to end the game; the quit notifications go out when it does.</summary>
+    public void RequestQuit() => QuitRequested = true;
+
+    public void NotifyQuit() => Lifecycle.Broadcast(Callback.OnApplicationQuit, false);
+
+    public void Dispose()
+    {
+        Web.Dispose();
+        Backend.Dispose();
+        Log.Dispose();
+    }
+}

@@ -1,0 +1,26 @@
+using Engine.Assets;
+using Engine.Logging;
+using Engine.Platform;
+using Engine.Scenes;
+using Engine.Timing;
+
+namespace Engine.Core;
+
+/// <summary>What a host gives a runtime: its clock, backend, scenes, assets and data folder.</summary>
+public sealed class RuntimeOptions
+{
+    public required IClock Clock { get; init; }
+
+    public required string DataPath { get; init; }
+
+    public IBackend? Backend { get; init; }
+
+    public SceneRegistry? Scenes { get; init; }
+
+    /// <summary>The asset source; when null, <see cref="AssetsFolder"/> is read directly.</summary>
+    public IAssetSource? Assets { get; init; }
+
+    public string AssetsFolder { get; init; } = "assets";
+
+    public Log? Log { get; init; }
+}

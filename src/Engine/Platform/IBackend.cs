@@ -1,0 +1,19 @@
+using Engine.Core;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// What the runtime needs of a platform: window events and input once per frame, and
+/// drawing. The window backend does this through Raylib; the headless one does nothing.
+/// </summary>
+public interface IBackend : IDisposable
+{
+    /// <summary>True once the user asked to close the window.</summary>
+    bool CloseRequested { get; }
+
+    /// <summary>Reads window events and input at the start of a frame and reports them to the runtime.</summary>
+    void PollEvents(Runtime runtime);
+
+    /// <summary>Draws the frame.</summary>
+    void Render(Runtime runtime);
+}

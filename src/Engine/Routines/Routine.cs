@@ -1,0 +1,24 @@
+using System.Collections;
+using Engine.Core;
+
+namespace Engine.Routines;
+
+/// <summary>A running routine: an iterator stepped by the runtime, possibly waiting.</summary>
+public sealed class Routine
+{
+    internal Routine(Component owner, IEnumerator body)
+    {
+        Owner = owner;
+        Stack.Push(body);
+    }
+
+    public Component Owner { get; }
+
+    public bool IsFinished { get; internal set; }
+
+    internal Stack<IEnumerator> Stack { get; } = new();
+
+    internal WaitKind Wait { get; set; }
+
+    internal double WaitUntil { get; set; }
+}

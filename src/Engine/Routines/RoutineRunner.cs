@@ -1,0 +1,153 @@
+using System.Collections;
+using Engine.Core;
+
+namespace Engine.Routines;
+
+/// <summary>Steps the routines of all components: after Update for frame and time waits, after drawing for end-of-frame waits.</summary>
+public sealed class RoutineRunner
+{
+    private readonly Runtime _runtime;
+    private readonly List<Routine> _routines = [];
+
+    internal RoutineRunner(Runtime runtime)
+    {
+        _runtime = runtime;
+    }
+
+    public int Count => _routines.Count;
+
+    internal Routine? Start(Component owner, IEnumerator body)
+    {
+        if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
+        {
+            _runtime.Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive or destroyed.");
+            return null;
+        }
+
+        var routine = new Routine(owner, body);
+        Step(routine);
+        if (!routine.IsFinished)
+        {
+            _routines.Add(routine);
+        }
+
+        return routine;
+    }
+
+    internal void Stop(Routine routine) => routine.IsFinished = true;
+
+    internal void StopAll(Component owner)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.Owner == owner)
+            {
+                routine.IsFinished = true;
+            }
+        }
+    }
+
+    internal void StopAllOn(GameObject gameObject)
+    {
+        foreach (var routine in _routines)
+        {
+            if (routine.Owner.GameObject == gameObject)
+            {
+                routine.IsFinished = true;
+            }
+        }
+    }
+
+    /// <summary>Resumes routines waiting for the next frame or for time.</summary>
+    internal void RunFrame() => Run(endOfFrame: false);
+
+    internal void RunEndOfFrame() => Run(endOfFrame: true);
+
+    private void Run(bool endOfFrame)
+    {
+        var count = _routines.Count;
+        for (var i = 0; i < count; i++)
+        {
+            var routine = _routines[i];
+            if (!routine.IsFinished && IsDue(routine, endOfFrame))
+            {
+                Step(routine);
+            }
+        }
+
+        if (endOfFrame)
+        {
+            _routines.RemoveAll(r => r.IsFinished);
+        }
+    }
+
+    private bool IsDue(Routine routine, bool endOfFrame) => routine.Wait switch
+    {
+        WaitKind.EndOfFrame => endOfFrame,
+        WaitKind.NextFrame => !endOfFrame,
+        WaitKind.ScaledTime => !endOfFrame && _runtime.Time.TimeAsDouble >= routine.WaitUntil,
+        _ => !endOfFrame && _runtime.Time.RealtimeSinceStartup >= routine.WaitUntil,
+    };
+
+    private void Step(Routine routine)
+    {
+        while (routine.Stack.Count > 0)
+        {
+            var top = routine.Stack.Peek();
+            bool moved;
+            try
+            {
+                moved = top.MoveNext();
+            }
+            catch (Exception exception)
+            {
+                _runtime.Log.Exception(exception, $"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.GameObject.Name}'");
+                routine.IsFinished = true;
+                return;
+            }
+
+            if (routine.IsFinished)
+            {
+                return;
+            }
+
+            if (!moved)
+            {
+                routine.Stack.Pop();
+                continue;
+            }
+
+            if (top.Current is IEnumerator nested)
+            {
+                routine.Stack.Push(nested);
+                continue;
+            }
+
+            SetWait(routine, top.Current);
+            return;
+        }
+
+        routine.IsFinished = true;
+    }
+
+    private void SetWait(Routine routine, object? instruction)
+    {
+        switch (instruction)
+        {
+            case WaitForSeconds wait:
+                routine.Wait = WaitKind.ScaledTime;
+                routine.WaitUntil = _runtime.Time.TimeAsDouble + wait.Seconds;
+                break;
+            case WaitForSecondsRealtime wait:
+                routine.Wait = WaitKind.RealTime;
+                routine.WaitUntil = _runtime.Time.RealtimeSinceStartup + wait.Seconds;
+                break;
+            case WaitForEndOfFrame:
+                routine.Wait = WaitKind.EndOfFrame;
+                break;
+            default:
+                routine.Wait = WaitKind.NextFrame;
+                break;
+        }
+    }
+}

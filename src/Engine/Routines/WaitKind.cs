@@ -1,0 +1,9 @@
+namespace Engine.Routines;
+
+internal enum WaitKind
+{
+    NextFrame,
+    ScaledTime,
+    RealTime,
+    EndOfFrame,
+}

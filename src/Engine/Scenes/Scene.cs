@@ -1,0 +1,27 @@
+using Engine.Core;
+
+namespace Engine.Scenes;
+
+/// <summary>The objects of one loaded scene (or of the persistent scene that survives loads).</summary>
+public sealed class Scene
+{
+    private readonly List<GameObject> _objects = [];
+
+    internal Scene(string name)
+    {
+        Name = name;
+    }
+
+    public string Name { get; }
+
+    /// <summary>Every live object of the scene, in creation order.</summary>
+    public IReadOnlyList<GameObject> Objects => _objects;
+
+    internal void Add(GameObject gameObject) => _objects.Add(gameObject);
+
+    internal void Remove(GameObject gameObject) => _objects.Remove(gameObject);
+
+    internal void Clear() => _objects.Clear();
+
+    public override string ToString() => Name;
+}

@@ -1,0 +1,230 @@
+using Engine.Core;
+
+namespace Engine.Scenes;
+
+/// <summary>
+/// Loads scenes by name. A load asked for during a frame takes effect at the end of that
+/// frame, so the rest of the frame still runs on the old scene.
+/// </summary>
+public sealed class SceneManager
+{
+    private readonly Runtime _runtime;
+    private readonly List<GameObject> _pendingDestroy = [];
+    private string? _pendingLoad;
+
+    internal SceneManager(Runtime runtime, SceneRegistry registry)
+    {
+        _runtime = runtime;
+        Registry = registry;
+        ActiveScene = new Scene(string.Empty);
+        PersistentScene = new Scene("DontDestroyOnLoad");
+    }
+
+    public SceneRegistry Registry { get; }
+
+    public Scene ActiveScene { get; private set; }
+
+    /// <summary>Holds the objects marked to survive scene loads.</summary>
+    public Scene PersistentScene { get; }
+
+    /// <summary>The scene that will replace the active one at the end of this frame, if any.</summary>
+    public string? PendingLoad => _pendingLoad;
+
+    /// <summary>Raised after a scene was built and its objects woke.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    /// <summary>Asks for <paramref name="name"/> to replace the active scene at the end of the frame; the last request of a frame wins.</summary>
+    public void LoadScene(string name)
+    {
+        Registry.Get(name);
+        _pendingLoad = name;
+    }
+
+    /// <summary>Keeps a root object (and its children) alive across scene loads.</summary>
+    public void DontDestroyOnLoad(GameObject gameObject)
+    {
+        var root = gameObject;
+        while (root.Transform.Parent is not null)
+        {
+            root = root.Transform.Parent.GameObject;
+        }
+
+        if (root.Scene == PersistentScene)
+        {
+            return;
+        }
+
+        MoveTree(root, root.Scene, PersistentScene);
+    }
+
+    /// <summary>The first active object with this name, in the active scene and then in the persistent one.</summary>
+    public GameObject? Find(string name) => FindIn(ActiveScene, name) ?? FindIn(PersistentScene, name);
+
+    /// <summary>The first enabled component of type T on an active object.</summary>
+    public T? FindObjectOfType<T>()
+        where T : class
+    {
+        return FindTypeIn<T>(ActiveScene) ?? FindTypeIn<T>(PersistentScene);
+    }
+
+    public List<T> FindObjectsOfType<T>()
+        where T : class
+    {
+        var found = new List<T>();
+        foreach (var scene in new[] { ActiveScene, PersistentScene })
+        {
+            foreach (var gameObject in scene.Objects)
+            {
+                if (!gameObject.ActiveInHierarchy)
+                {
+                    continue;
+                }
+
+                foreach (var component in gameObject.Components)
+                {
+                    if (component is T match && component.Enabled)
+                    {
+                        found.Add(match);
+                    }
+                }
+            }
+        }
+
+        return found;
+    }
+
+    /// <summary>Destroys the object at the end of the frame; it keeps working until then.</summary>
+    public void Destroy(GameObject gameObject)
+    {
+        if (!gameObject.IsDestroyed && !_pendingDestroy.Contains(gameObject))
+        {
+            _pendingDestroy.Add(gameObject);
+        }
+    }
+
+    /// <summary>Destroys the object and its children at once.</summary>
+    public void DestroyImmediate(GameObject gameObject)
+    {
+        if (gameObject.IsDestroyed)
+        {
+            return;
+        }
+
+        foreach (var child in gameObject.Transform.Children.ToArray())
+        {
+            DestroyImmediate(child.GameObject);
+        }
+
+        foreach (var component in gameObject.Components.ToArray())
+        {
+            _runtime.Lifecycle.DestroyNow(component);
+        }
+
+        gameObject.IsDestroyed = true;
+        gameObject.Transform.DetachFromParent();
+        gameObject.Scene.Remove(gameObject);
+    }
+
+    /// <summary>Loads <paramref name="name"/> at once; for hosts starting the first scene and for tests.</summary>
+    public void LoadSceneNow(string name)
+    {
+        _pendingLoad = null;
+        var layout = Registry.Get(name);
+        UnloadActive();
+        var scene = new Scene(name);
+        ActiveScene = scene;
+        _runtime.Lifecycle.Defer();
+        try
+        {
+            layout(new SceneBuilder(_runtime, scene));
+        }
+        catch (Exception exception)
+        {
+            _runtime.Log.Exception(exception, $"Building scene '{name}'");
+        }
+        finally
+        {
+            _runtime.Lifecycle.Resume(scene.Objects.ToArray());
+        }
+
+        SceneLoaded?.Invoke(scene);
+    }
+
+    internal void EndOfFrame()
+    {
+        if (_pendingDestroy.Count > 0)
+        {
+            var batch = _pendingDestroy.ToArray();
+            _pendingDestroy.Clear();
+            foreach (var gameObject in batch)
+            {
+                DestroyImmediate(gameObject);
+            }
+        }
+
+        if (_pendingLoad is { } name)
+        {
+            LoadSceneNow(name);
+        }
+    }
+
+    private static GameObject? FindIn(Scene scene, string name)
+    {
+        foreach (var gameObject in scene.Objects)
+        {
+            if (gameObject.ActiveInHierarchy && gameObject.Name == name)
+            {
+                return gameObject;
+            }
+        }
+
+        return null;
+    }
+
+    private static T? FindTypeIn<T>(Scene scene)
+        where T : class
+    {
+        foreach (var gameObject in scene.Objects)
+        {
+            if (!gameObject.ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            foreach (var component in gameObject.Components)
+            {
+                if (component is T match && component.Enabled)
+                {
+                    return match;
+                }
+            }
+        }
+
+        return null;
+    }
+
+    private static void MoveTree(GameObject gameObject, Scene from, Scene to)
+    {
+        from.Remove(gameObject);
+        to.Add(gameObject);
+        gameObject.Scene = to;
+        foreach (var child in gameObject.Transform.Children)
+        {
+            MoveTree(child.GameObject, from, to);
+        }
+    }
+
+    private void UnloadActive()
+    {
+        foreach (var gameObject in ActiveScene.Objects.ToArray())
+        {
+            if (gameObject.Transform.Parent is null)
+            {
+                DestroyImmediate(gameObject);
+            }
+        }
+
+        ActiveScene.Clear();
+        _pendingDestroy.RemoveAll(o => o.IsDestroyed);
+    }
+}

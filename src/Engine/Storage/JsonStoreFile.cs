@@ -1,0 +1,44 @@
+using System.Text.Json;
+using Engine.Logging;
+
+namespace Engine.Storage;
+
+/// <summary>Reads and writes one store's values as a JSON file; a damaged file is logged and read as empty.</summary>
+internal sealed class JsonStoreFile<T>(string path, Log log)
+    where T : class, new()
+{
+    public string Path { get; } = path;
+
+    public T Load()
+    {
+        if (!File.Exists(Path))
+        {
+            return new T();
+        }
+
+        try
+        {
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(Path)) ?? new T();
+        }
+        catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
+        {
+            log.Warning($"Store file '{Path}' is damaged and was read as empty ({exception.Message}); the next save replaces it.");
+            return new T();
+        }
+    }
+
+    /// <summary>Writes the values atomically; returns false (and logs) when the disk refuses.</summary>
+    public bool Save(T values)
+    {
+        try
+        {
+            AtomicFile.WriteAllBytes(Path, JsonSerializer.SerializeToUtf8Bytes(values));
+            return true;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            log.Error($"Store file '{Path}' could not be written: {exception.Message}");
+            return false;
+        }
+    }
+}

@@ -1,0 +1,9 @@
+namespace Engine.Tweening;
+
+public enum Ease
+{
+    Linear,
+    InCubic,
+    OutCubic,
+    InOutCubic,
+}
