@@ -1,0 +1,4 @@
+namespace Engine.Audio;
+
+/// <summary>A sound from the packaged assets (WAV), loaded by the audio backend on first play.</summary>
+public sealed record AudioClip(string AssetPath);

@@ -1,0 +1,11 @@
+namespace Engine.Input;
+
+public enum GamepadButton
+{
+    A,
+    B,
+    Start,
+    StickLeft,
+    StickRight,
+    DpadUp,
+}

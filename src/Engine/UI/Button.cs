@@ -1,0 +1,61 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>
+/// A pressable area (its object's <see cref="UiRect"/>). Pointer, keys and gamepad all end
+/// in <see cref="Press"/> and <see cref="Release"/>; a release after a press is a click.
+/// </summary>
+public sealed class Button : Component
+{
+    public bool Interactable { get; set; } = true;
+
+    public bool IsPressed { get; private set; }
+
+    /// <summary>The pointer or a bound key went down on the button.</summary>
+    public event Action? Pressed;
+
+    /// <summary>It came up again (wherever the pointer is now).</summary>
+    public event Action? Released;
+
+    /// <summary>A press followed by its release.</summary>
+    public event Action? Clicked;
+
+    /// <summary>Whether presses reach the button now: enabled, interactable, on an active object, inside interactable canvas groups.</summary>
+    public bool AcceptsInput => IsActiveAndEnabled && Interactable && CanvasGroup.AllowInteraction(GameObject);
+
+    public void Press()
+    {
+        if (IsPressed || !AcceptsInput)
+        {
+            return;
+        }
+
+        IsPressed = true;
+        Pressed?.Invoke();
+    }
+
+    public void Release()
+    {
+        if (!IsPressed)
+        {
+            return;
+        }
+
+        IsPressed = false;
+        Released?.Invoke();
+        if (AcceptsInput)
+        {
+            Clicked?.Invoke();
+        }
+    }
+
+    /// <summary>Press and release at once, as a tap.</summary>
+    public void Click()
+    {
+        Press();
+        Release();
+    }
+
+    protected internal override void OnDisable() => IsPressed = false;
+}

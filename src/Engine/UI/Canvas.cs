@@ -1,0 +1,13 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>The root of a UI tree: a portrait design surface scaled and letterboxed into the window, drawn over the world.</summary>
+public sealed class Canvas : Component
+{
+    public const float DesignWidth = 640f;
+    public const float DesignHeight = 1136f;
+
+    /// <summary>Canvases draw in increasing order; the top-most takes pointer presses first.</summary>
+    public int SortOrder { get; set; }
+}

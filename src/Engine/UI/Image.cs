@@ -1,0 +1,25 @@
+using Engine.Rendering;
+
+namespace Engine.UI;
+
+/// <summary>A picture (or, without a sprite, a plain coloured box) filling its rect.</summary>
+public sealed class Image : Graphic
+{
+    private Sprite? _sprite;
+
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            SetDirty();
+        }
+    }
+
+    protected override void PopulateMesh(List<UiVertex> vertices)
+    {
+        var rect = GetComponent<UiRect>()?.CanvasRect ?? default;
+        UiQuad.Add(vertices, rect, Color, new System.Drawing.RectangleF(0, 0, 1, 1));
+    }
+}

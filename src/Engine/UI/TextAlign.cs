@@ -1,0 +1,10 @@
+namespace Engine.UI;
+
+public enum TextAlign
+{
+    UpperLeft,
+    UpperCenter,
+    MiddleLeft,
+    MiddleCenter,
+    LowerCenter,
+}

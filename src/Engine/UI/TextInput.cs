@@ -1,0 +1,43 @@
+using Engine.Core;
+
+namespace Engine.UI;
+
+/// <summary>A one-line text field: focused by a press, typed into with the keyboard, Ctrl+V pastes.</summary>
+public sealed class TextInput : Component
+{
+    private string _value = string.Empty;
+
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            var limited = CharacterLimit > 0 && value.Length > CharacterLimit ? value[..CharacterLimit] : value;
+            if (_value == limited)
+            {
+                return;
+            }
+
+            _value = limited;
+            Changed?.Invoke(_value);
+        }
+    }
+
+    /// <summary>0 means no limit.</summary>
+    public int CharacterLimit { get; set; }
+
+    public bool IsFocused { get; set; }
+
+    public event Action<string>? Changed;
+
+    /// <summary>Inserts typed or pasted text at the end, dropping line breaks (the field is one line).</summary>
+    public void Insert(string text) => Value += text.Replace("\r", string.Empty, StringComparison.Ordinal).Replace("\n", string.Empty, StringComparison.Ordinal);
+
+    public void Backspace()
+    {
+        if (_value.Length > 0)
+        {
+            Value = _value[..^1];
+        }
+    }
+}
