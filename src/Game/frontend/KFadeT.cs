@@ -1,11 +1,15 @@
-using Engine.Core;
-
 namespace Game.Frontend;
 
-/// <summary>The portrait fade.</summary>
-public sealed class KFadeT : Component
+/// <summary>The portrait fade; the story raises its flags from a row's portrait-fade word.</summary>
+public sealed class KFadeT : FlagFade
 {
+    /// <summary>Run the rising-alpha fade (transparent to opaque, then it stops).</summary>
     public static bool FadeOutF { get; set; }
 
+    /// <summary>Run the falling-alpha fade (opaque to transparent).</summary>
     public static bool FadeInF { get; set; }
+
+    protected override bool FadeInRequested => FadeInF;
+
+    protected override bool FadeOutRequested => FadeOutF;
 }

@@ -1,0 +1,98 @@
+using Engine.Core;
+using Engine.Scenes;
+using Engine.Tweening;
+
+namespace Game.Frontend;
+
+/// <summary>
+/// The one piece of music that plays across scene loads. The first music component to wake
+/// becomes the instance and survives; later ones in other scenes only retune its volume.
+/// </summary>
+public sealed class Sound : Component
+{
+    public const string BgmObjectName = "BGM";
+    public const string SelectScene = "SelectGame";
+
+    /// <summary>The surviving music component, or null.</summary>
+    public static Sound? Instance { get; internal set; }
+
+    /// <summary>The audio source last looked up under the object named "BGM".</summary>
+    public static Engine.Audio.AudioSource? AudioSource { get; internal set; }
+
+    public static int MusicInt { get; set; }
+
+    public static void BGMFade1() => FadeOutMusic(1f);
+
+    public static void BGMFade2() => FadeOutMusic(0.5f);
+
+    public static void BGMFade3() => FadeOutMusic(2.5f);
+
+    /// <summary>Stops the music by destroying the surviving music object.</summary>
+    public static void DeleteInstance()
+    {
+        if (Instance is not { } instance)
+        {
+            return;
+        }
+
+        instance.Runtime.Scenes.Destroy(instance.GameObject);
+        Instance = null;
+    }
+
+    protected override void Awake()
+    {
+        // The tween comes first: a duplicate about to go still retunes the music it finds.
+        var inSelect = Runtime.Scenes.ActiveScene.Name == SelectScene;
+        TweenVolume(Runtime, inSelect ? 0.8f : 1f, inSelect ? 0.5f : 2f);
+        if (Instance is not null && Instance != this)
+        {
+            Runtime.Scenes.Destroy(GameObject);
+            return;
+        }
+
+        Instance = this;
+        Runtime.Scenes.DontDestroyOnLoad(GameObject);
+    }
+
+    protected override void OnDestroy()
+    {
+        if (Instance == this)
+        {
+            Instance = null;
+        }
+    }
+
+    private static void FadeOutMusic(float seconds)
+    {
+        if (Instance is { } instance)
+        {
+            TweenVolume(instance.Runtime, 0f, seconds);
+        }
+    }
+
+    private static void TweenVolume(Runtime runtime, float to, float seconds)
+    {
+        AudioSource = FindBgm(runtime.Scenes)?.GetComponentInChildren<Engine.Audio.AudioSource>();
+        if (AudioSource is not { } source)
+        {
+            runtime.Log.Warning("[Sound] No active \"BGM\" object with an audio source: the volume stays as it is.");
+            return;
+        }
+
+        runtime.Tweens.To(source.Volume, to, seconds, Ease.InCubic, v => source.Volume = v, source);
+    }
+
+    // The music that survived earlier loads is the one playing, so it is found before a new scene's own.
+    private static GameObject? FindBgm(SceneManager scenes)
+    {
+        foreach (var gameObject in scenes.PersistentScene.Objects)
+        {
+            if (gameObject.ActiveInHierarchy && gameObject.Name == BgmObjectName)
+            {
+                return gameObject;
+            }
+        }
+
+        return scenes.Find(BgmObjectName);
+    }
+}
