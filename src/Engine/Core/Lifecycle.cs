@@ -10,6 +10,7 @@ internal sealed class Lifecycle
     private readonly List<Component> _components = [];
     private readonly List<Component> _pendingStart = [];
     private readonly List<Component> _startBatch = [];
+    private readonly List<GameObject> _built = [];
     private int _deferDepth;
     private bool _hasDestroyed;
 
@@ -25,7 +26,17 @@ internal sealed class Lifecycle
 
     public void Defer() => _deferDepth++;
 
-    public void Resume(IEnumerable<GameObject> built)
+    /// <summary>Remembers an object created while deferred, wherever the layout moves it before it wakes.</summary>
+    public void Created(GameObject gameObject)
+    {
+        if (Deferred)
+        {
+            _built.Add(gameObject);
+        }
+    }
+
+    /// <summary>Ends a deferral; at the outermost one every object created meanwhile wakes, in creation order.</summary>
+    public void Resume()
     {
         _deferDepth--;
         if (_deferDepth > 0)
@@ -33,6 +44,8 @@ internal sealed class Lifecycle
             return;
         }
 
+        var built = _built.ToArray();
+        _built.Clear();
         foreach (var gameObject in built)
         {
             if (!gameObject.IsDestroyed && gameObject.ActiveInHierarchy)
@@ -159,7 +172,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        _components.RemoveAll(c => c.IsDestroyed);
+        _components.RemoveAll(static c => c.IsDestroyed);
         _hasDestroyed = false;
     }
 

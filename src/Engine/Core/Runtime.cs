@@ -29,7 +29,7 @@ public sealed class Runtime : IDisposable
         Routines = new RoutineRunner(this);
         Invokes = new InvokeScheduler(this);
         Tweens = new Tweener(this);
-        Web = new WebRequests();
+        Web = new WebRequests(Log);
         Assets = new AssetLibrary(options.Assets ?? new FolderAssetSource(options.AssetsFolder), Log);
         Directory.CreateDirectory(options.DataPath);
         Preferences = new PreferencesStore(Path.Combine(options.DataPath, "preferences.json"), Log);
@@ -104,6 +104,7 @@ public sealed class Runtime : IDisposable
     {
         var gameObject = new GameObject(this, name, parent?.GameObject.Scene ?? scene);
         gameObject.Scene.Add(gameObject);
+        Lifecycle.Created(gameObject);
         if (parent is not null)
         {
             gameObject.Transform.SetParent(parent);

@@ -2,12 +2,19 @@ using Engine.Core;
 
 namespace Engine.Routines;
 
-/// <summary>Timed calls in scaled game time; a call whose component was destroyed is dropped.</summary>
+/// <summary>
+/// Timed calls in scaled game time, run after Update in order of due time, then of
+/// scheduling. A call whose component was destroyed is dropped; hiding the object or
+/// disabling the component does not cancel it.
+/// </summary>
 public sealed class InvokeScheduler
 {
+    private static readonly Comparison<TimedCall> _byDueThenOrder =
+        static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
+
     private readonly Runtime _runtime;
-    private readonly List<(Component Owner, Action Action, double Due, long Order)> _calls = [];
-    private readonly List<(Component Owner, Action Action, double Due, long Order)> _due = [];
+    private readonly List<TimedCall> _calls = [];
+    private readonly List<TimedCall> _due = [];
     private long _order;
 
     internal InvokeScheduler(Runtime runtime)
@@ -15,24 +22,32 @@ public sealed class InvokeScheduler
         _runtime = runtime;
     }
 
-    internal void Schedule(Component owner, Action action, float delaySeconds) =>
-        _calls.Add((owner, action, _runtime.Time.TimeAsDouble + Math.Max(0f, delaySeconds), _order++));
+    /// <summary>Calls waiting to run.</summary>
+    public int Count => _calls.Count;
 
-    internal void CancelAll(Component owner) => _calls.RemoveAll(c => c.Owner == owner);
+    internal void Schedule(Component owner, Action action, float delaySeconds) =>
+        _calls.Add(new TimedCall(owner, action, _runtime.Time.TimeAsDouble + Math.Max(0f, delaySeconds), _order++));
+
+    internal void CancelAll(Component owner)
+    {
+        for (var i = _calls.Count - 1; i >= 0; i--)
+        {
+            if (_calls[i].Owner == owner)
+            {
+                _calls.RemoveAt(i);
+            }
+        }
+    }
 
     internal void RunDue()
     {
-        if (_calls.Count == 0)
-        {
-            return;
-        }
-
         var now = _runtime.Time.TimeAsDouble;
-        foreach (var call in _calls)
+        for (var i = _calls.Count - 1; i >= 0; i--)
         {
-            if (call.Due <= now)
+            if (_calls[i].Due <= now)
             {
-                _due.Add(call);
+                _due.Add(_calls[i]);
+                _calls.RemoveAt(i);
             }
         }
 
@@ -41,25 +56,27 @@ public sealed class InvokeScheduler
             return;
         }
 
-        _calls.RemoveAll(c => c.Due <= now);
-        _due.Sort((a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order));
-        foreach (var (owner, action, _, _) in _due)
+        _due.Sort(_byDueThenOrder);
+        foreach (var call in _due)
         {
-            if (owner.IsDestroyed || !owner.GameObject.ActiveInHierarchy)
+            if (!call.Owner.IsDestroyed)
             {
-                continue;
-            }
-
-            try
-            {
-                action();
-            }
-            catch (Exception exception)
-            {
-                _runtime.Log.Exception(exception, $"Timed call of {owner.GetType().Name} on '{owner.GameObject.Name}'");
+                Run(call);
             }
         }
 
         _due.Clear();
+    }
+
+    private void Run(TimedCall call)
+    {
+        try
+        {
+            call.Action();
+        }
+        catch (Exception exception)
+        {
+            _runtime.Log.Exception(exception, $"Timed call of {call.Owner.GetType().Name} on '{call.Owner.GameObject.Name}'");
+        }
     }
 }

@@ -21,4 +21,9 @@ public sealed class Routine
     internal WaitKind Wait { get; set; }
 
     internal double WaitUntil { get; set; }
+
+    /// <summary>The frame in which the current wait began; only an end-of-frame wait resumes within it.</summary>
+    internal int WaitFrame { get; set; }
+
+    internal Routine? WaitFor { get; set; }
 }

@@ -3,7 +3,11 @@ using Engine.Core;
 
 namespace Engine.Routines;
 
-/// <summary>Steps the routines of all components: after Update for frame and time waits, after drawing for end-of-frame waits.</summary>
+/// <summary>
+/// Steps the routines of all components: after Update for frame, time and routine waits,
+/// after drawing for end-of-frame waits. Only an end-of-frame wait resumes in the frame it
+/// was set; every other wait resumes in a later frame at the earliest.
+/// </summary>
 public sealed class RoutineRunner
 {
     private readonly Runtime _runtime;
@@ -77,17 +81,30 @@ public sealed class RoutineRunner
 
         if (endOfFrame)
         {
-            _routines.RemoveAll(r => r.IsFinished);
+            _routines.RemoveAll(static r => r.IsFinished);
         }
     }
 
-    private bool IsDue(Routine routine, bool endOfFrame) => routine.Wait switch
+    private bool IsDue(Routine routine, bool endOfFrame)
     {
-        WaitKind.EndOfFrame => endOfFrame,
-        WaitKind.NextFrame => !endOfFrame,
-        WaitKind.ScaledTime => !endOfFrame && _runtime.Time.TimeAsDouble >= routine.WaitUntil,
-        _ => !endOfFrame && _runtime.Time.RealtimeSinceStartup >= routine.WaitUntil,
-    };
+        if (routine.Wait == WaitKind.EndOfFrame)
+        {
+            return endOfFrame;
+        }
+
+        if (endOfFrame || _runtime.Time.FrameCount <= routine.WaitFrame)
+        {
+            return false;
+        }
+
+        return routine.Wait switch
+        {
+            WaitKind.NextFrame => true,
+            WaitKind.ScaledTime => _runtime.Time.TimeAsDouble >= routine.WaitUntil,
+            WaitKind.RealTime => _runtime.Time.RealtimeSinceStartup >= routine.WaitUntil,
+            _ => routine.WaitFor?.IsFinished ?? true,
+        };
+    }
 
     private void Step(Routine routine)
     {
@@ -128,10 +145,26 @@ public sealed class RoutineRunner
         }
 
         routine.IsFinished = true;
+        ResumeWaitersOf(routine);
+    }
+
+    // A routine that waits for another goes on in the same step in which the other ends.
+    private void ResumeWaitersOf(Routine finished)
+    {
+        for (var i = 0; i < _routines.Count; i++)
+        {
+            var waiter = _routines[i];
+            if (!waiter.IsFinished && waiter.Wait == WaitKind.Routine && waiter.WaitFor == finished)
+            {
+                waiter.WaitFor = null;
+                Step(waiter);
+            }
+        }
     }
 
     private void SetWait(Routine routine, object? instruction)
     {
+        routine.WaitFrame = _runtime.Time.FrameCount;
         switch (instruction)
         {
             case WaitForSeconds wait:
@@ -144,6 +177,10 @@ public sealed class RoutineRunner
                 break;
             case WaitForEndOfFrame:
                 routine.Wait = WaitKind.EndOfFrame;
+                break;
+            case Routine other:
+                routine.Wait = WaitKind.Routine;
+                routine.WaitFor = other;
                 break;
             default:
                 routine.Wait = WaitKind.NextFrame;

@@ -6,4 +6,5 @@ internal enum WaitKind
     ScaledTime,
     RealTime,
     EndOfFrame,
+    Routine,
 }

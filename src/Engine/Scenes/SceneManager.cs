@@ -10,6 +10,7 @@ public sealed class SceneManager
 {
     private readonly Runtime _runtime;
     private readonly List<GameObject> _pendingDestroy = [];
+    private readonly List<Component> _pendingComponentDestroy = [];
     private string? _pendingLoad;
 
     internal SceneManager(Runtime runtime, SceneRegistry registry)
@@ -102,6 +103,18 @@ public sealed class SceneManager
         }
     }
 
+    /// <summary>Removes one component from its object at the end of the frame.</summary>
+    public void Destroy(Component component)
+    {
+        if (!component.IsDestroyed && !_pendingComponentDestroy.Contains(component))
+        {
+            _pendingComponentDestroy.Add(component);
+        }
+    }
+
+    /// <summary>Removes one component from its object at once (OnDisable, OnDestroy).</summary>
+    public void DestroyImmediate(Component component) => _runtime.Lifecycle.DestroyNow(component);
+
     /// <summary>Destroys the object and its children at once.</summary>
     public void DestroyImmediate(GameObject gameObject)
     {
@@ -144,7 +157,7 @@ public sealed class SceneManager
         }
         finally
         {
-            _runtime.Lifecycle.Resume(scene.Objects.ToArray());
+            _runtime.Lifecycle.Resume();
         }
 
         SceneLoaded?.Invoke(scene);
@@ -152,6 +165,16 @@ public sealed class SceneManager
 
     internal void EndOfFrame()
     {
+        if (_pendingComponentDestroy.Count > 0)
+        {
+            var components = _pendingComponentDestroy.ToArray();
+            _pendingComponentDestroy.Clear();
+            foreach (var component in components)
+            {
+                DestroyImmediate(component);
+            }
+        }
+
         if (_pendingDestroy.Count > 0)
         {
             var batch = _pendingDestroy.ToArray();

@@ -35,6 +35,8 @@ public sealed class GameTime
     /// <summary>Unscaled seconds since start, as of the current frame.</summary>
     public float UnscaledTime => (float)_unscaledTime;
 
+    public double UnscaledTimeAsDouble => _unscaledTime;
+
     /// <summary>Real seconds since start, read from the clock at the moment of asking.</summary>
     public float RealtimeSinceStartup => (float)_clock.Now;
 

@@ -3,7 +3,7 @@ namespace Engine.Tweening;
 /// <summary>A running value tween; <see cref="Kill"/> stops it where it is.</summary>
 public sealed class Tween
 {
-    internal Tween(Action<float> setter, float from, float to, float duration, Ease ease, object? target, bool unscaled)
+    internal Tween(Action<float> setter, float from, float to, float duration, Ease ease, object? target, bool unscaled, double startTime)
     {
         Setter = setter;
         From = from;
@@ -12,6 +12,7 @@ public sealed class Tween
         Ease = ease;
         Target = target;
         Unscaled = unscaled;
+        StartTime = startTime;
     }
 
     public object? Target { get; }
@@ -30,9 +31,8 @@ public sealed class Tween
 
     internal bool Unscaled { get; }
 
-    internal float Elapsed { get; set; }
+    /// <summary>The game clock (or the unscaled clock) when the tween began.</summary>
+    internal double StartTime { get; }
 
     public void Kill() => IsFinished = true;
-
-    internal void Finish() => IsFinished = true;
 }

@@ -2,7 +2,12 @@ using Engine.Core;
 
 namespace Engine.Tweening;
 
-/// <summary>Tweens numbers (volumes, alphas) over time with an ease; steps in scaled time unless asked otherwise.</summary>
+/// <summary>
+/// Tweens numbers (volumes, alphas) over time with an ease. A tween follows the game clock
+/// (so it holds still at time scale 0) unless asked to follow the unscaled clock; it is
+/// stepped once a frame after routines, and reaches its end value exactly
+/// <c>duration</c> seconds after it began.
+/// </summary>
 public sealed class Tweener
 {
     private readonly Runtime _runtime;
@@ -21,7 +26,7 @@ public sealed class Tweener
     /// </summary>
     public Tween To(float from, float to, float duration, Ease ease, Action<float> setter, object? target = null, bool unscaled = false)
     {
-        var tween = new Tween(setter, from, to, duration, ease, target, unscaled);
+        var tween = new Tween(setter, from, to, duration, ease, target, unscaled, Clock(unscaled));
         _tweens.Add(tween);
         if (duration <= 0)
         {
@@ -56,16 +61,18 @@ public sealed class Tweener
 
             if (tween.Target is Component { IsDestroyed: true })
             {
-                tween.Finish();
+                tween.Kill();
                 continue;
             }
 
-            tween.Elapsed += tween.Unscaled ? _runtime.Time.UnscaledDeltaTime : _runtime.Time.DeltaTime;
-            Write(tween, Math.Min(1f, tween.Elapsed / tween.Duration));
+            var elapsed = Clock(tween.Unscaled) - tween.StartTime;
+            Write(tween, (float)Math.Clamp(elapsed / tween.Duration, 0, 1));
         }
 
-        _tweens.RemoveAll(t => t.IsFinished);
+        _tweens.RemoveAll(static t => t.IsFinished);
     }
+
+    private double Clock(bool unscaled) => unscaled ? _runtime.Time.UnscaledTimeAsDouble : _runtime.Time.TimeAsDouble;
 
     private void Write(Tween tween, float progress)
     {
@@ -77,13 +84,13 @@ public sealed class Tweener
         catch (Exception exception)
         {
             _runtime.Log.Exception(exception, "Tween");
-            tween.Finish();
+            tween.Kill();
             return;
         }
 
         if (progress >= 1f)
         {
-            tween.Finish();
+            tween.Kill();
         }
     }
 }
