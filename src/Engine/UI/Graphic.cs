@@ -30,7 +30,7 @@ public abstract class Graphic : Component, IRenderer
     /// <summary>The mesh as drawn: rebuilt when dirty, then passed through the enabled mesh effects in component order.</summary>
     public IReadOnlyList<UiVertex> GetMesh()
     {
-        if (!_dirty)
+        if (!_dirty && !MeshOutdated)
         {
             return _mesh;
         }
@@ -48,6 +48,9 @@ public abstract class Graphic : Component, IRenderer
 
         return _mesh;
     }
+
+    /// <summary>True when something the graphic does not own (such as a grown font atlas) made its mesh stale.</summary>
+    protected virtual bool MeshOutdated => false;
 
     protected abstract void PopulateMesh(List<UiVertex> vertices);
 }

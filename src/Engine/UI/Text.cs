@@ -1,11 +1,21 @@
+using Engine.Text;
+
 namespace Engine.UI;
 
-/// <summary>A UI text drawn with the game's font inside its rect; one quad per visible letter.</summary>
+/// <summary>
+/// A UI text drawn with the game's font inside its rect. Its mesh holds one quad per
+/// character of <see cref="Value"/> (spaces and line breaks as empty quads), so mesh
+/// effects count letters by string index.
+/// </summary>
 public class Text : Graphic
 {
+    private readonly TextLayout _layout = new();
     private string _value = string.Empty;
     private float _fontSize = 32f;
+    private float _lineSpacing = 1f;
+    private bool _wrap = true;
     private TextAlign _alignment = TextAlign.UpperLeft;
+    private int _atlasGeneration = -1;
 
     /// <summary>The string drawn, line breaks included.</summary>
     public string Value
@@ -29,6 +39,28 @@ public class Text : Graphic
         }
     }
 
+    /// <summary>Distance between baselines as a factor of the font's own line height.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set
+        {
+            _lineSpacing = value;
+            SetDirty();
+        }
+    }
+
+    /// <summary>Whether lines break to fit the rect's width (a rect of width 0 never breaks).</summary>
+    public bool Wrap
+    {
+        get => _wrap;
+        set
+        {
+            _wrap = value;
+            SetDirty();
+        }
+    }
+
     public TextAlign Alignment
     {
         get => _alignment;
@@ -39,8 +71,32 @@ public class Text : Graphic
         }
     }
 
+    /// <summary>Lines of the last layout (at least 1), after wrapping.</summary>
+    public int LineCount => _layout.LineStarts.Count;
+
+    /// <summary>The first character index of every line of the last layout.</summary>
+    public IReadOnlyList<int> LineStarts => _layout.LineStarts;
+
+    /// <summary>The width the text would take on one line per explicit line break, in design pixels.</summary>
+    public float PreferredWidth => _layout.MeasureWidth(_value, FontAtlas.For(Runtime), _fontSize);
+
+    /// <summary>The font atlas this text is drawn from.</summary>
+    public FontAtlas Atlas => FontAtlas.For(Runtime);
+
+    protected override bool MeshOutdated => _atlasGeneration != FontAtlas.For(Runtime).Generation;
+
     protected override void PopulateMesh(List<UiVertex> vertices)
     {
-        // Filled in by the text layout of the rendering layer.
+        var atlas = FontAtlas.For(Runtime);
+        var rect = GetComponent<UiRect>()?.CanvasRect ?? default;
+        _layout.Build(_value, atlas, new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color), rect, vertices);
+
+        // Baking may have grown the atlas: lay out once more so every coordinate is of the final size.
+        if (atlas.Generation != _atlasGeneration)
+        {
+            _atlasGeneration = atlas.Generation;
+            vertices.Clear();
+            _layout.Build(_value, atlas, new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color), rect, vertices);
+        }
     }
 }

@@ -1,5 +1,6 @@
 namespace Engine.UI;
 
+/// <summary>Where a text's block of lines sits in its rect, and how each line aligns.</summary>
 public enum TextAlign
 {
     UpperLeft,
@@ -7,4 +8,8 @@ public enum TextAlign
     MiddleLeft,
     MiddleCenter,
     LowerCenter,
+    UpperRight,
+    MiddleRight,
+    LowerLeft,
+    LowerRight,
 }

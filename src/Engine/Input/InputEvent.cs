@@ -1,0 +1,6 @@
+using System.Numerics;
+
+namespace Engine.Input;
+
+/// <summary>One queued input happening; the fields that matter depend on the kind.</summary>
+internal readonly record struct InputEvent(InputEventKind Kind, int Code, Vector2 Point, string? Text);

@@ -1,0 +1,13 @@
+namespace Engine.Input;
+
+internal enum InputEventKind
+{
+    KeyDown,
+    KeyUp,
+    GamepadDown,
+    GamepadUp,
+    PointerDown,
+    PointerUp,
+    Character,
+    Paste,
+}

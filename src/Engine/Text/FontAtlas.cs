@@ -1,0 +1,297 @@
+using System.Runtime.CompilerServices;
+using Engine.Core;
+using Engine.Logging;
+using SkiaSharp;
+
+namespace Engine.Text;
+
+/// <summary>
+/// The game's font, its characters baked on the CPU into one coverage atlas (one byte per
+/// pixel) as texts ask for them. The atlas grows when it fills; <see cref="Generation"/>
+/// changes then (texture coordinates move), <see cref="Version"/> on every new glyph.
+/// Without a usable font file every character draws as a plain box, so layout still works.
+/// </summary>
+public sealed class FontAtlas : IDisposable
+{
+    /// <summary>The packaged font every text is drawn with.</summary>
+    public const string DefaultFontAsset = "fonts/NotoSansSC-Regular.ttf";
+
+    /// <summary>Pixel size glyphs are baked at; texts scale from it.</summary>
+    public const float BakeSize = 48f;
+
+    public const int AtlasWidth = 2048;
+    public const int MaxAtlasHeight = 4096;
+
+    private const int _padding = 2;
+    private const int _solidSize = 4;
+
+    private static readonly ConditionalWeakTable<Runtime, FontAtlas> _atlases = new();
+
+    private readonly Dictionary<int, Glyph> _glyphs = [];
+    private readonly HashSet<int> _reportedMissing = [];
+    private readonly Log? _log;
+    private readonly string _fontName;
+    private readonly SKTypeface? _typeface;
+    private readonly SKFont? _font;
+    private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true };
+    private SKBitmap _bitmap;
+    private SKCanvas _canvas;
+    private int _shelfX = _solidSize + _padding;
+    private int _shelfY;
+    private int _shelfHeight = _solidSize;
+    private bool _fullReported;
+
+    /// <summary>Builds an atlas for a font file's bytes; null or unreadable bytes give the box fallback (logged).</summary>
+    public FontAtlas(byte[]? fontData, string fontName, Log? log)
+    {
+        _log = log;
+        _fontName = fontName;
+        if (fontData is not null)
+        {
+            using var data = SKData.CreateCopy(fontData);
+            _typeface = SKTypeface.FromData(data);
+        }
+
+        if (_typeface is null)
+        {
+            log?.Error($"Font '{fontName}' is missing or not a font file; text is drawn as boxes.");
+        }
+        else
+        {
+            _font = new SKFont(_typeface, BakeSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
+        }
+
+        var metrics = default(SKFontMetrics);
+        _font?.GetFontMetrics(out metrics);
+        Ascent = _font is null ? BakeSize * 0.88f : -metrics.Ascent;
+        LineHeight = _font is null ? BakeSize * 1.45f : -metrics.Ascent + metrics.Descent + metrics.Leading;
+        (_bitmap, _canvas) = CreateBitmap(512);
+        FillSolid();
+    }
+
+    /// <summary>Distance from a line's top to its baseline, at <see cref="BakeSize"/>.</summary>
+    public float Ascent { get; }
+
+    /// <summary>Distance between baselines, at <see cref="BakeSize"/>.</summary>
+    public float LineHeight { get; }
+
+    public bool HasFont => _font is not null;
+
+    public int Width => AtlasWidth;
+
+    public int Height => _bitmap.Height;
+
+    /// <summary>Changes whenever a glyph is added; a renderer re-uploads the rows in <see cref="DirtyRows"/>.</summary>
+    public int Version { get; private set; }
+
+    /// <summary>Changes when the atlas grew: texture coordinates from before are stale.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>Rows changed since <see cref="ClearDirty"/>: first row and count.</summary>
+    public (int Top, int Count) DirtyRows { get; private set; }
+
+    /// <summary>A texel inside an opaque block, for solid quads.</summary>
+    public System.Numerics.Vector2 SolidUv => new(1.5f / Width, 1.5f / Height);
+
+    /// <summary>The atlas of a runtime, made on first use from its packaged default font.</summary>
+    public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, Load);
+
+    /// <summary>The coverage bytes (width × height, row by row).</summary>
+    public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
+
+    public void ClearDirty() => DirtyRows = (0, 0);
+
+    /// <summary>The glyph of a character, baked now if it is new. A character the font lacks is logged once and has no pixels.</summary>
+    public Glyph GetGlyph(int codepoint)
+    {
+        if (_glyphs.TryGetValue(codepoint, out var glyph))
+        {
+            return glyph;
+        }
+
+        glyph = Bake(codepoint);
+        _glyphs[codepoint] = glyph;
+        return glyph;
+    }
+
+    /// <summary>Bakes every character of <paramref name="text"/> ahead of drawing (a script or a layout's strings).</summary>
+    public void Prepare(string text)
+    {
+        for (var i = 0; i < text.Length; i++)
+        {
+            GetGlyph(CodepointAt(text, i));
+        }
+    }
+
+    /// <summary>The code point at a UTF-16 index; the low half of a pair reads as a space (its letter is the high half).</summary>
+    public static int CodepointAt(ReadOnlySpan<char> text, int index)
+    {
+        var c = text[index];
+        if (char.IsHighSurrogate(c) && index + 1 < text.Length && char.IsLowSurrogate(text[index + 1]))
+        {
+            return char.ConvertToUtf32(c, text[index + 1]);
+        }
+
+        return char.IsLowSurrogate(c) ? ' ' : c;
+    }
+
+    public void Dispose()
+    {
+        _canvas.Dispose();
+        _bitmap.Dispose();
+        _paint.Dispose();
+        _font?.Dispose();
+        _typeface?.Dispose();
+    }
+
+    private static FontAtlas Load(Runtime runtime)
+    {
+        byte[]? data = null;
+        try
+        {
+            data = runtime.Assets.ReadAllBytes(DefaultFontAsset);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            runtime.Log.Error($"Font '{DefaultFontAsset}' could not be read: {exception.Message}");
+        }
+
+        return new FontAtlas(data, DefaultFontAsset, runtime.Log);
+    }
+
+    private Glyph Bake(int codepoint)
+    {
+        if (codepoint < 0x20)
+        {
+            return default;
+        }
+
+        if (_font is null)
+        {
+            return IsBlank(codepoint) ? new Glyph(Fallback(codepoint), 0, 0, 0, 0, 0, 0) : Reserve(codepoint, Fallback(codepoint), null);
+        }
+
+        var glyphId = _font.GetGlyph(codepoint);
+        if (glyphId == 0)
+        {
+            if (_reportedMissing.Add(codepoint))
+            {
+                _log?.Warning($"Font '{_fontName}' has no glyph for '{char.ConvertFromUtf32(codepoint)}' (U+{codepoint:X4}); it is drawn as nothing.");
+            }
+
+            return new Glyph(BakeSize * 0.5f, 0, 0, 0, 0, 0, 0);
+        }
+
+        Span<ushort> ids = [glyphId];
+        Span<float> widths = stackalloc float[1];
+        Span<SKRect> bounds = stackalloc SKRect[1];
+        _font.GetGlyphWidths(ids, widths, bounds, _paint);
+        return IsBlank(codepoint) ? new Glyph(widths[0], 0, 0, 0, 0, 0, 0) : Reserve(codepoint, widths[0], bounds[0]);
+    }
+
+    private Glyph Reserve(int codepoint, float advance, SKRect? bounds)
+    {
+        var box = bounds ?? new SKRect(advance * 0.1f, -Ascent * 0.8f, advance * 0.9f, 0);
+        if (box.IsEmpty)
+        {
+            return new Glyph(advance, 0, 0, 0, 0, 0, 0);
+        }
+
+        var left = MathF.Floor(box.Left);
+        var top = MathF.Floor(box.Top);
+        var width = (int)MathF.Ceiling(box.Right - left) + 1;
+        var height = (int)MathF.Ceiling(box.Bottom - top) + 1;
+        if (!TryPlace(width, height, out var x, out var y))
+        {
+            return new Glyph(advance, 0, 0, 0, 0, 0, 0);
+        }
+
+        if (_font is null)
+        {
+            _canvas.DrawRect(x + 1, y + 1, width - 2, height - 2, _paint);
+        }
+        else
+        {
+            _canvas.DrawText(char.ConvertFromUtf32(codepoint), x - left, y - top, SKTextAlign.Left, _font, _paint);
+        }
+
+        MarkDirty(y, height);
+        Version++;
+        return new Glyph(advance, x, y, width, height, left, top);
+    }
+
+    private bool TryPlace(int width, int height, out int x, out int y)
+    {
+        if (_shelfX + width > AtlasWidth)
+        {
+            _shelfY += _shelfHeight + _padding;
+            _shelfX = 0;
+            _shelfHeight = 0;
+        }
+
+        while (_shelfY + height > _bitmap.Height)
+        {
+            if (_bitmap.Height * 2 > MaxAtlasHeight)
+            {
+                if (!_fullReported)
+                {
+                    _fullReported = true;
+                    _log?.Warning($"The glyph atlas of '{_fontName}' is full; further new characters are drawn as nothing.");
+                }
+
+                (x, y) = (0, 0);
+                return false;
+            }
+
+            Grow();
+        }
+
+        (x, y) = (_shelfX, _shelfY);
+        _shelfX += width + _padding;
+        _shelfHeight = Math.Max(_shelfHeight, height);
+        return true;
+    }
+
+    private void Grow()
+    {
+        var (bitmap, canvas) = CreateBitmap(_bitmap.Height * 2);
+        _bitmap.GetPixelSpan().CopyTo(bitmap.GetPixelSpan());
+        _canvas.Dispose();
+        _bitmap.Dispose();
+        (_bitmap, _canvas) = (bitmap, canvas);
+        Generation++;
+        MarkDirty(0, _bitmap.Height);
+    }
+
+    private void FillSolid()
+    {
+        _canvas.DrawRect(0, 0, _solidSize, _solidSize, _paint);
+        MarkDirty(0, _solidSize);
+    }
+
+    private void MarkDirty(int top, int count)
+    {
+        var (oldTop, oldCount) = DirtyRows;
+        if (oldCount == 0)
+        {
+            DirtyRows = (top, count);
+            return;
+        }
+
+        var first = Math.Min(oldTop, top);
+        var end = Math.Max(oldTop + oldCount, top + count);
+        DirtyRows = (first, end - first);
+    }
+
+    private static (SKBitmap Bitmap, SKCanvas Canvas) CreateBitmap(int height)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(AtlasWidth, height, SKColorType.Alpha8, SKAlphaType.Premul));
+        bitmap.Erase(SKColors.Transparent);
+        return (bitmap, new SKCanvas(bitmap));
+    }
+
+    private static bool IsBlank(int codepoint) => codepoint <= 0xFFFF && char.IsWhiteSpace((char)codepoint);
+
+    private static float Fallback(int codepoint) =>
+        codepoint <= 0xFFFF && LineBreakRules.IsWide((char)codepoint) ? BakeSize : BakeSize * 0.5f;
+}

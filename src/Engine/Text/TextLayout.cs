@@ -1,0 +1,108 @@
+using System.Drawing;
+using Engine.UI;
+
+namespace Engine.Text;
+
+/// <summary>
+/// Lays a string out in a rect as a UI mesh: one quad (six vertices) per UTF-16 character,
+/// in reading order, so letter i of the mesh is character i of the string. Spaces, line
+/// breaks and characters the font lacks get an empty quad at their place.
+/// </summary>
+public sealed class TextLayout
+{
+    private readonly List<float> _advances = [];
+    private readonly List<int> _lineStarts = [];
+
+    /// <summary>The first character of every line of the last layout.</summary>
+    public IReadOnlyList<int> LineStarts => _lineStarts;
+
+    public void Build(string text, FontAtlas atlas, TextStyle style, RectangleF rect, List<UiVertex> vertices)
+    {
+        var scale = style.FontSize / FontAtlas.BakeSize;
+        Measure(text, atlas, scale);
+        var advances = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_advances);
+        LineBreaker.Break(text, advances, style.Wrap && rect.Width > 0 ? rect.Width : float.PositiveInfinity, _lineStarts);
+
+        var lineHeight = atlas.LineHeight * scale * style.LineSpacing;
+        var blockHeight = (atlas.LineHeight * scale) + (lineHeight * (_lineStarts.Count - 1));
+        var top = VerticalAlign(style.Alignment) switch
+        {
+            0 => rect.Top,
+            1 => rect.Top + ((rect.Height - blockHeight) / 2f),
+            _ => rect.Bottom - blockHeight,
+        };
+
+        for (var line = 0; line < _lineStarts.Count; line++)
+        {
+            var start = _lineStarts[line];
+            var end = line + 1 < _lineStarts.Count ? _lineStarts[line + 1] : text.Length;
+            var x = rect.Left + HorizontalOffset(style.Alignment, rect.Width - VisibleWidth(text, advances, start, end));
+            var baseline = top + (atlas.Ascent * scale) + (line * lineHeight);
+            for (var i = start; i < end; i++)
+            {
+                var glyph = atlas.GetGlyph(FontAtlas.CodepointAt(text, i));
+                var quad = glyph.HasPixels
+                    ? new RectangleF(x + (glyph.Left * scale), baseline + (glyph.Top * scale), glyph.Width * scale, glyph.Height * scale)
+                    : new RectangleF(x, baseline, 0, 0);
+                var uv = new RectangleF((float)glyph.AtlasX / atlas.Width, (float)glyph.AtlasY / atlas.Height, (float)glyph.Width / atlas.Width, (float)glyph.Height / atlas.Height);
+                UiQuad.Add(vertices, quad, style.Color, uv);
+                x += advances[i];
+            }
+        }
+    }
+
+    /// <summary>The width of the widest line of a text laid out without a width limit, in design pixels.</summary>
+    public float MeasureWidth(string text, FontAtlas atlas, float fontSize)
+    {
+        Measure(text, atlas, fontSize / FontAtlas.BakeSize);
+        var advances = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_advances);
+        LineBreaker.Break(text, advances, float.PositiveInfinity, _lineStarts);
+        var widest = 0f;
+        for (var line = 0; line < _lineStarts.Count; line++)
+        {
+            var end = line + 1 < _lineStarts.Count ? _lineStarts[line + 1] : text.Length;
+            widest = Math.Max(widest, VisibleWidth(text, advances, _lineStarts[line], end));
+        }
+
+        return widest;
+    }
+
+    private void Measure(string text, FontAtlas atlas, float scale)
+    {
+        _advances.Clear();
+        for (var i = 0; i < text.Length; i++)
+        {
+            _advances.Add(atlas.GetGlyph(FontAtlas.CodepointAt(text, i)).Advance * scale);
+        }
+    }
+
+    private static float VisibleWidth(string text, ReadOnlySpan<float> advances, int start, int end)
+    {
+        while (end > start && char.IsWhiteSpace(text[end - 1]))
+        {
+            end--;
+        }
+
+        var width = 0f;
+        for (var i = start; i < end; i++)
+        {
+            width += advances[i];
+        }
+
+        return width;
+    }
+
+    private static int VerticalAlign(TextAlign align) => align switch
+    {
+        TextAlign.UpperLeft or TextAlign.UpperCenter or TextAlign.UpperRight => 0,
+        TextAlign.MiddleLeft or TextAlign.MiddleCenter or TextAlign.MiddleRight => 1,
+        _ => 2,
+    };
+
+    private static float HorizontalOffset(TextAlign align, float spare) => align switch
+    {
+        TextAlign.UpperCenter or TextAlign.MiddleCenter or TextAlign.LowerCenter => spare / 2f,
+        TextAlign.UpperRight or TextAlign.MiddleRight or TextAlign.LowerRight => spare,
+        _ => 0f,
+    };
+}

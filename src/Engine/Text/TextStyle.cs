@@ -1,0 +1,7 @@
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Engine.Text;
+
+/// <summary>How a text is laid out: letter height in design pixels, line spacing factor, alignment, wrapping, colour.</summary>
+public readonly record struct TextStyle(float FontSize, float LineSpacing, TextAlign Alignment, bool Wrap, Color Color);

@@ -1,0 +1,217 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.UI;
+
+namespace Engine.Tests.UI;
+
+public sealed class InputTests : IDisposable
+{
+    private readonly UiFixture _ui = new();
+    private readonly List<string> _events = [];
+
+    [Fact]
+    public void A_pointer_press_reaches_the_top_most_button_and_its_release_clicks()
+    {
+        MakeButton("Back", 0, 0, 640, 1136);
+        MakeButton("Front", 100, 100, 200, 100);
+
+        _ui.Input.PointerDown(new Vector2(150, 150));
+        _ui.Step();
+        _ui.Input.PointerUp(new Vector2(600, 1000));
+        _ui.Step();
+
+        Assert.Equal(["Front pressed", "Front released", "Front clicked"], _events);
+    }
+
+    [Fact]
+    public void A_button_takes_presses_on_its_child_graphics()
+    {
+        var button = MakeButton("Choice", 100, 100, 300, 80);
+        var label = _ui.Create("Label", 10, 10, 100, 40, button.GameObject);
+        label.AddComponent<Engine.UI.Text>().Value = "はい";
+
+        _ui.Input.PointerDown(new Vector2(120, 120));
+        _ui.Step();
+
+        Assert.Equal(["Choice pressed"], _events);
+    }
+
+    [Fact]
+    public void A_later_canvas_with_a_higher_sort_order_is_on_top()
+    {
+        MakeButton("Low", 0, 0, 640, 1136);
+        var top = _ui.Runtime.CreateObject("Overlay");
+        top.AddComponent<Canvas>().SortOrder = 5;
+        top.AddComponent<UiRect>().Size = new Vector2(640, 1136);
+        _ui.Canvas.GetComponent<Canvas>()!.SortOrder = 10;
+
+        _ui.Input.PointerDown(new Vector2(5, 5));
+        _ui.Step();
+
+        Assert.Equal(["Low pressed"], _events);
+    }
+
+    [Theory]
+    [InlineData("plain image over the button", true)]
+    [InlineData("image that is no raycast target", false)]
+    [InlineData("group that lets presses through", false)]
+    public void Something_drawn_over_a_button_swallows_presses_unless_it_lets_them_through(string cover, bool swallows)
+    {
+        MakeButton("Under", 0, 0, 640, 1136);
+        var over = _ui.Create("Cover", 0, 0, 640, 1136);
+        var image = over.AddComponent<Image>();
+        image.RaycastTarget = cover != "image that is no raycast target";
+        if (cover == "group that lets presses through")
+        {
+            over.AddComponent<CanvasGroup>().BlocksRaycasts = false;
+        }
+
+        _ui.Input.PointerDown(new Vector2(320, 500));
+        _ui.Step();
+
+        Assert.Equal(swallows ? [] : ["Under pressed"], _events);
+    }
+
+    [Theory]
+    [InlineData(true, true, true)]
+    [InlineData(false, true, false)]
+    [InlineData(true, false, false)]
+    public void A_canvas_group_above_a_button_decides_whether_it_is_interactable(bool groupInteractable, bool buttonInteractable, bool pressed)
+    {
+        var panel = _ui.Create("Panel", 0, 0, 640, 1136);
+        var group = panel.AddComponent<CanvasGroup>();
+        group.Interactable = groupInteractable;
+        var button = MakeButton("Inside", 10, 10, 100, 100, panel);
+        button.Interactable = buttonInteractable;
+
+        _ui.Input.PointerDown(new Vector2(50, 50));
+        _ui.Input.KeyDown(Key.Space);
+        _ui.Step();
+
+        Assert.Equal(pressed ? ["Inside pressed"] : [], _events);
+        Assert.False(_ui.Input.HitTest(_ui.Runtime, new Vector2(50, 50)) is null, "a non-interactable group still blocks presses");
+    }
+
+    [Fact]
+    public void Inactive_objects_and_disabled_buttons_take_no_presses()
+    {
+        var hidden = MakeButton("Hidden", 0, 0, 640, 1136);
+        MakeButton("Visible", 0, 0, 640, 1136).Enabled = false;
+        hidden.GameObject.SetActive(false);
+
+        _ui.Input.PointerDown(new Vector2(5, 5));
+        _ui.Step();
+
+        Assert.Empty(_events);
+    }
+
+    [Fact]
+    public void A_bound_key_holds_the_button_pressed_until_it_comes_up()
+    {
+        var next = MakeButton("Next", 0, 0, 100, 100);
+        Bind(next, Key.Up, Key.E);
+
+        _ui.Input.KeyDown(Key.E);
+        _ui.Step();
+        Assert.True(next.IsPressed);
+        _ui.Step();
+        Assert.True(next.IsPressed);
+        _ui.Input.KeyUp(Key.E);
+        _ui.Step();
+
+        Assert.False(next.IsPressed);
+        Assert.Equal(["Next pressed", "Next released", "Next clicked"], _events);
+    }
+
+    [Fact]
+    public void Every_accepting_button_bound_to_a_key_gets_it_and_others_do_not()
+    {
+        Bind(MakeButton("Text", 0, 0, 100, 100), Key.Space, Key.Enter);
+        Bind(MakeButton("Skip", 0, 200, 100, 100), Key.Space);
+        Bind(MakeButton("Choice1", 0, 400, 100, 100), Key.One);
+        var locked = MakeButton("Locked", 0, 600, 100, 100);
+        locked.Interactable = false;
+        Bind(locked, Key.Space);
+
+        _ui.Input.KeyDown(Key.Space);
+        _ui.Step();
+
+        Assert.Equal(["Text pressed", "Skip pressed"], _events);
+    }
+
+    [Fact]
+    public void A_key_held_by_two_sources_releases_with_the_last_of_them()
+    {
+        var walk = MakeButton("Migi", 0, 0, 100, 100);
+        Bind(walk, Key.Right, Key.D);
+
+        _ui.Input.KeyDown(Key.Right);
+        _ui.Input.PointerDown(new Vector2(10, 10));
+        _ui.Input.KeyUp(Key.Right);
+        _ui.Step();
+        Assert.True(walk.IsPressed);
+        _ui.Input.PointerUp(new Vector2(10, 10));
+        _ui.Step();
+
+        Assert.False(walk.IsPressed);
+    }
+
+    [Fact]
+    public void The_gamepad_presses_buttons_bound_to_it()
+    {
+        var advance = MakeButton("Serif", 0, 0, 100, 100);
+        advance.GameObject.AddComponent<KeyBinding>().GamepadButtons = [GamepadButton.A];
+        var left = MakeButton("Hidari", 0, 200, 100, 100);
+        left.GameObject.AddComponent<KeyBinding>().GamepadButtons = [GamepadButton.StickLeft];
+
+        _ui.Input.GamepadDown(GamepadButton.StickLeft);
+        _ui.Step();
+        _ui.Input.GamepadUp(GamepadButton.StickLeft);
+        _ui.Input.GamepadDown(GamepadButton.A);
+        _ui.Step();
+
+        Assert.Equal(["Hidari pressed", "Hidari released", "Hidari clicked", "Serif pressed"], _events);
+    }
+
+    [Fact]
+    public void Typing_and_pasting_go_to_the_field_focused_by_a_press()
+    {
+        var field = _ui.Create("Name", 0, 0, 300, 60);
+        field.AddComponent<Image>();
+        var input = field.AddComponent<TextInput>();
+        input.CharacterLimit = 8;
+        Bind(MakeButton("Choice", 0, 500, 100, 100), Key.One);
+
+        _ui.Input.TypeCharacter('x');
+        _ui.Input.PointerDown(new Vector2(10, 10));
+        _ui.Input.TypeCharacter('山');
+        _ui.Input.KeyDown(Key.One);
+        _ui.Input.TypeCharacter('1');
+        _ui.Input.Paste("田\n太郎さん様です");
+        _ui.Input.KeyDown(Key.Backspace);
+        _ui.Step();
+
+        Assert.True(input.IsFocused);
+        Assert.Equal("山1田太郎さん", input.Value);
+        Assert.Empty(_events);
+
+        _ui.Input.PointerDown(new Vector2(600, 1000));
+        _ui.Step();
+        Assert.False(input.IsFocused);
+    }
+
+    public void Dispose() => _ui.Dispose();
+
+    private Button MakeButton(string name, float x, float y, float width, float height, Engine.Core.GameObject? parent = null)
+    {
+        var go = _ui.Create(name, x, y, width, height, parent);
+        go.AddComponent<Image>();
+        var button = go.AddComponent<Button>();
+        button.Pressed += () => _events.Add($"{name} pressed");
+        button.Released += () => _events.Add($"{name} released");
+        button.Clicked += () => _events.Add($"{name} clicked");
+        return button;
+    }
+
+    private static void Bind(Button button, params Key[] keys) => button.GameObject.AddComponent<KeyBinding>().Keys = keys;
+}

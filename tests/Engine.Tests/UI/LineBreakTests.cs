@@ -1,0 +1,69 @@
+using Engine.Text;
+
+namespace Engine.Tests.UI;
+
+public class LineBreakTests
+{
+    // Every character one unit wide, so each case reads as "which lines of a given width".
+    [Theory]
+    [InlineData("一二三四五六七八", 4, "一二三四|五六七八")]
+    [InlineData("一二三四。五六", 4, "一二三|四。五六")]
+    [InlineData("一二三四、五六", 4, "一二三|四、五六")]
+    [InlineData("一二三」ー六七", 4, "一二|三」ー六|七")]
+    [InlineData("きょうは", 2, "きょ|うは")]
+    [InlineData("あいうっと", 3, "あい|うっと")]
+    [InlineData("カメラァ", 3, "カメ|ラァ")]
+    [InlineData("一二三「四五", 4, "一二三|「四五")]
+    [InlineData("一二「『三四", 4, "一二|「『三四")]
+    [InlineData("他说：“好。”", 4, "他说：|“好。”")]
+    [InlineData("hello world", 8, "hello |world")]
+    [InlineData("ab cdefghij", 4, "ab |cdef|ghij")]
+    [InlineData("the cat sat", 7, "the cat |sat")]
+    [InlineData("日本go語", 3, "日本|go語")]
+    [InlineData("一二\n三四五", 4, "一二\n|三四五")]
+    [InlineData("一二三四    五", 4, "一二三四    |五")]
+    [InlineData("。。。。。。", 4, "。。。。|。。")]
+    public void Lines_break_by_the_rules(string text, float width, string expected)
+    {
+        var advances = Enumerable.Repeat(1f, text.Length).ToArray();
+        var starts = new List<int>();
+
+        LineBreaker.Break(text, advances, width, starts);
+
+        Assert.Equal(expected, Join(text, starts));
+    }
+
+    [Fact]
+    public void No_line_of_real_text_starts_with_closing_punctuation_or_small_kana_nor_ends_with_an_opening_bracket()
+    {
+        const string text = "「それは、ちょっと……」と彼女は言った。『ねえ、聞いて？』ショックだった。（本当に！）";
+        var starts = new List<int>();
+        for (var width = 4; width <= 12; width++)
+        {
+            LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), width, starts);
+            var lines = Join(text, starts).Split('|');
+            foreach (var line in lines.Skip(1))
+            {
+                Assert.True(LineBreakRules.CanStartLine(line[0]), $"width {width}: line '{line}' starts with '{line[0]}'");
+            }
+
+            foreach (var line in lines.SkipLast(1))
+            {
+                Assert.True(LineBreakRules.CanEndLine(line[^1]), $"width {width}: line '{line}' ends with '{line[^1]}'");
+                Assert.True(line.TrimEnd().Length <= width, $"width {width}: line '{line}' is too long");
+            }
+        }
+    }
+
+    private static string Join(string text, List<int> starts)
+    {
+        var parts = new List<string>();
+        for (var i = 0; i < starts.Count; i++)
+        {
+            var end = i + 1 < starts.Count ? starts[i + 1] : text.Length;
+            parts.Add(text[starts[i]..end]);
+        }
+
+        return string.Join("|", parts);
+    }
+}
