@@ -1,0 +1,280 @@
+using System.Buffers.Binary;
+using System.Text;
+
+namespace Game.Framework.Assets;
+
+/// <summary>Builds the entry index from an archive's end records and central directory.</summary>
+internal static class ApkIndexBuilder
+{
+    private const uint EndSignature = 0x06054b50;
+    private const uint Zip64LocatorSignature = 0x07064b50;
+    private const uint Zip64EndSignature = 0x06064b50;
+    private const uint CentralHeaderSignature = 0x02014b50;
+    private const uint LocalHeaderSignature = 0x04034b50;
+    private const int EndRecordSize = 22;
+    private const int Zip64LocatorSize = 20;
+    private const int Zip64EndSize = 56;
+    private const int CentralHeaderSize = 46;
+    private const int LocalHeaderSize = 30;
+    private const int SearchBlockSize = 1024;
+    private const ushort Zip64ExtraTag = 0x0001;
+
+    internal static (string[] Paths, PartInfo[] Parts) Build(Stream archive)
+    {
+        if (!archive.CanRead || !archive.CanSeek)
+        {
+            throw new ArgumentException("The archive must be readable and seekable.", nameof(archive));
+        }
+
+        var length = archive.Length;
+        var (entryCount, directoryOffset) = ReadEndRecords(archive, length);
+        var (paths, parts) = ReadCentralDirectory(archive, length, entryCount, directoryOffset);
+        var partArray = parts.ToArray();
+        LocateData(archive, length, partArray);
+        return (paths.ToArray(), partArray);
+    }
+
+    private static (long Count, long DirectoryOffset) ReadEndRecords(Stream archive, long length)
+    {
+        // The end record sits in the last 22 bytes unless a comment of up to 65535 bytes follows it.
+        var endPosition = FindBackwards(archive, length, length - EndRecordSize, ushort.MaxValue, EndSignature);
+        if (endPosition < 0)
+        {
+            throw new ZipArchiveException("SignatureConstant");
+        }
+
+        Span<byte> end = stackalloc byte[EndRecordSize];
+        ReadAt(archive, length, endPosition, end);
+        var disk = U16(end, 4);
+        var total = U16(end, 10);
+        var offset = U32(end, 16);
+        if (disk != U16(end, 6) || U16(end, 8) != total)
+        {
+            throw new ZipArchiveException("SplitSpanned");
+        }
+
+        (long Count, long DirectoryOffset) result = (total, offset);
+        if (disk == ushort.MaxValue || offset == uint.MaxValue || total == ushort.MaxValue)
+        {
+            result = ReadZip64EndRecord(archive, length, endPosition) ?? result;
+        }
+
+        return result.DirectoryOffset > length ? throw new ZipArchiveException("FieldTooBigOffsetToCD") : result;
+    }
+
+    private static (long Count, long DirectoryOffset)? ReadZip64EndRecord(Stream archive, long length, long endPosition)
+    {
+        // The locator immediately precedes the end record; searching further back would only meet entry data.
+        var locatorPosition = FindBackwards(archive, length, endPosition - Zip64LocatorSize, 0, Zip64LocatorSignature);
+        if (locatorPosition < 0)
+        {
+            return null;
+        }
+
+        Span<byte> locator = stackalloc byte[Zip64LocatorSize];
+        ReadAt(archive, length, locatorPosition, locator);
+        var recordOffset = U64(locator, 8);
+        if (recordOffset > long.MaxValue)
+        {
+            throw new ZipArchiveException("FieldTooBigOffsetToZip64EOCD");
+        }
+
+        Span<byte> record = stackalloc byte[Zip64EndSize];
+        if (!TryReadAt(archive, length, (long)recordOffset, record) || U32(record, 0) != Zip64EndSignature)
+        {
+            throw new ZipArchiveException("Zip64EOCDNotWhereExpected");
+        }
+
+        var onDisk = U64(record, 24);
+        var total = U64(record, 32);
+        var directoryOffset = U64(record, 48);
+        if (total > long.MaxValue)
+        {
+            throw new ZipArchiveException("FieldTooBigNumEntries");
+        }
+
+        if (directoryOffset > long.MaxValue)
+        {
+            throw new ZipArchiveException("FieldTooBigOffsetToCD");
+        }
+
+        return onDisk != total ? throw new ZipArchiveException("SplitSpanned") : ((long)total, (long)directoryOffset);
+    }
+
+    private static (List<string> Paths, List<PartInfo> Parts) ReadCentralDirectory(Stream archive, long length, long entryCount, long directoryOffset)
+    {
+        var paths = new List<string>();
+        var parts = new List<PartInfo>();
+        Span<byte> header = stackalloc byte[CentralHeaderSize];
+        var variable = new byte[256];
+        long headers = 0;
+        archive.Position = directoryOffset;
+        while (true)
+        {
+            var read = archive.ReadAtLeast(header, CentralHeaderSize, throwOnEndOfStream: false);
+            if (read < 4 || U32(header, 0) != CentralHeaderSignature)
+            {
+                break;
+            }
+
+            var nameLength = U16(header, 28);
+            var extraLength = U16(header, 30);
+            var commentLength = U16(header, 32);
+            if (read < CentralHeaderSize || archive.Position + nameLength + extraLength + commentLength > length)
+            {
+                throw new ZipArchiveException("CentralDirectoryInvalid", new EndOfStreamException());
+            }
+
+            if (variable.Length < nameLength + extraLength)
+            {
+                variable = new byte[nameLength + extraLength];
+            }
+
+            var nameAndExtra = variable.AsSpan(0, nameLength + extraLength);
+            archive.ReadExactly(nameAndExtra);
+            archive.Seek(commentLength, SeekOrigin.Current);
+            headers++;
+            AddEntry(paths, parts, header, nameAndExtra[..nameLength], nameAndExtra[nameLength..]);
+        }
+
+        return headers != entryCount ? throw new ZipArchiveException("Number of entries does not match") : (paths, parts);
+    }
+
+    private static void AddEntry(List<string> paths, List<PartInfo> parts, ReadOnlySpan<byte> header, ReadOnlySpan<byte> name, ReadOnlySpan<byte> extra)
+    {
+        ulong uncompressed = U32(header, 24);
+        ulong compressed = U32(header, 20);
+        ulong localOffset = U32(header, 42);
+        ApplyZip64Extra(extra, ref uncompressed, ref compressed, ref localOffset, U16(header, 34) == ushort.MaxValue);
+
+        // Compressed entries cannot be read in place; directory entries name no file.
+        if (compressed != uncompressed || !name.StartsWith("assets/"u8) || name.StartsWith("assets/bin/"u8) || name[^1] == '/')
+        {
+            return;
+        }
+
+        var path = Encoding.UTF8.GetString(name[6..]);
+        var index = paths.Count == 0 || StringComparer.OrdinalIgnoreCase.Compare(path, paths[^1]) > 0
+            ? ~paths.Count
+            : paths.BinarySearch(path, StringComparer.OrdinalIgnoreCase);
+        if (index >= 0)
+        {
+            throw new InvalidOperationException("Paths duplicate! " + Encoding.UTF8.GetString(name));
+        }
+
+        paths.Insert(~index, path);
+        parts.Insert(~index, new PartInfo { size = (long)uncompressed, offset = (long)localOffset, crc32 = U32(header, 16) });
+    }
+
+    private static void ApplyZip64Extra(ReadOnlySpan<byte> extra, ref ulong uncompressed, ref ulong compressed, ref ulong localOffset, bool diskSaturated)
+    {
+        var wantUncompressed = uncompressed == uint.MaxValue;
+        var wantCompressed = compressed == uint.MaxValue;
+        var wantOffset = localOffset == uint.MaxValue;
+        var expected = (wantUncompressed ? 8 : 0) + (wantCompressed ? 8 : 0) + (wantOffset ? 8 : 0) + (diskSaturated ? 4 : 0);
+        if (expected == 0)
+        {
+            return;
+        }
+
+        while (extra.Length >= 4)
+        {
+            var size = U16(extra, 2);
+            var data = extra[4..];
+            if (size > data.Length)
+            {
+                return;
+            }
+
+            if (U16(extra, 0) == Zip64ExtraTag && size == expected)
+            {
+                uncompressed = wantUncompressed ? Take(ref data) : uncompressed;
+                compressed = wantCompressed ? Take(ref data) : compressed;
+                localOffset = wantOffset ? Take(ref data) : localOffset;
+                return;
+            }
+
+            extra = data[size..];
+        }
+    }
+
+    private static ulong Take(ref ReadOnlySpan<byte> data)
+    {
+        var value = U64(data, 0);
+        data = data[8..];
+        return value;
+    }
+
+    // Header offsets beyond the signed range come out negative and fail the bounds check like any other.
+    private static void LocateData(Stream archive, long length, PartInfo[] parts)
+    {
+        Span<byte> header = stackalloc byte[LocalHeaderSize];
+        for (var i = 0; i < parts.Length; i++)
+        {
+            var headerOffset = parts[i].offset;
+            if (!TryReadAt(archive, length, headerOffset, header) || U32(header, 0) != LocalHeaderSignature)
+            {
+                throw new ZipArchiveException("Local file header corrupt");
+            }
+
+            var dataOffset = headerOffset + LocalHeaderSize + U16(header, 26) + U16(header, 28);
+            parts[i].offset = dataOffset <= length ? dataOffset : throw new ZipArchiveException("Local file header corrupt");
+        }
+    }
+
+    /// <summary>The start of the last <paramref name="signature"/> that begins at most <paramref name="maxDistance"/> bytes before <paramref name="latestStart"/>, or -1.</summary>
+    private static long FindBackwards(Stream archive, long length, long latestStart, long maxDistance, uint signature)
+    {
+        if (latestStart < 0)
+        {
+            return -1;
+        }
+
+        Span<byte> pattern = stackalloc byte[4];
+        BinaryPrimitives.WriteUInt32LittleEndian(pattern, signature);
+        Span<byte> block = stackalloc byte[SearchBlockSize];
+        var earliest = Math.Max(0, latestStart - maxDistance);
+        var end = latestStart + pattern.Length;
+        while (end - earliest >= pattern.Length)
+        {
+            var start = Math.Max(earliest, end - SearchBlockSize);
+            var chunk = block[..(int)(end - start)];
+            ReadAt(archive, length, start, chunk);
+            var hit = chunk.LastIndexOf(pattern);
+            if (hit >= 0)
+            {
+                return start + hit;
+            }
+
+            // Keep three bytes so a signature across the block border is still seen.
+            end = start + pattern.Length - 1;
+        }
+
+        return -1;
+    }
+
+    private static void ReadAt(Stream archive, long length, long position, Span<byte> buffer)
+    {
+        if (!TryReadAt(archive, length, position, buffer))
+        {
+            throw new EndOfStreamException();
+        }
+    }
+
+    private static bool TryReadAt(Stream archive, long length, long position, Span<byte> buffer)
+    {
+        if (position < 0 || position > length - buffer.Length)
+        {
+            return false;
+        }
+
+        archive.Position = position;
+        return archive.ReadAtLeast(buffer, buffer.Length, throwOnEndOfStream: false) == buffer.Length;
+    }
+
+    private static ushort U16(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt16LittleEndian(data[at..]);
+
+    private static uint U32(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt32LittleEndian(data[at..]);
+
+    private static ulong U64(ReadOnlySpan<byte> data, int at) => BinaryPrimitives.ReadUInt64LittleEndian(data[at..]);
+}
