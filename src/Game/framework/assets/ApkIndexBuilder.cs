@@ -6,18 +6,18 @@ namespace Game.Framework.Assets;
 /// <summary>Builds the entry index from an archive's end records and central directory.</summary>
 internal static class ApkIndexBuilder
 {
-    private const uint EndSignature = 0x06054b50;
-    private const uint Zip64LocatorSignature = 0x07064b50;
-    private const uint Zip64EndSignature = 0x06064b50;
-    private const uint CentralHeaderSignature = 0x02014b50;
-    private const uint LocalHeaderSignature = 0x04034b50;
-    private const int EndRecordSize = 22;
-    private const int Zip64LocatorSize = 20;
-    private const int Zip64EndSize = 56;
-    private const int CentralHeaderSize = 46;
-    private const int LocalHeaderSize = 30;
-    private const int SearchBlockSize = 1024;
-    private const ushort Zip64ExtraTag = 0x0001;
+    private const uint _endSignature = 0x06054b50;
+    private const uint _zip64LocatorSignature = 0x07064b50;
+    private const uint _zip64EndSignature = 0x06064b50;
+    private const uint _centralHeaderSignature = 0x02014b50;
+    private const uint _localHeaderSignature = 0x04034b50;
+    private const int _endRecordSize = 22;
+    private const int _zip64LocatorSize = 20;
+    private const int _zip64EndSize = 56;
+    private const int _centralHeaderSize = 46;
+    private const int _localHeaderSize = 30;
+    private const int _searchBlockSize = 1024;
+    private const ushort _zip64ExtraTag = 0x0001;
 
     internal static (string[] Paths, PartInfo[] Parts) Build(Stream archive)
     {
@@ -37,13 +37,13 @@ internal static class ApkIndexBuilder
     private static (long Count, long DirectoryOffset) ReadEndRecords(Stream archive, long length)
     {
         // The end record sits in the last 22 bytes unless a comment of up to 65535 bytes follows it.
-        var endPosition = FindBackwards(archive, length, length - EndRecordSize, ushort.MaxValue, EndSignature);
+        var endPosition = FindBackwards(archive, length, length - _endRecordSize, ushort.MaxValue, _endSignature);
         if (endPosition < 0)
         {
             throw new ZipArchiveException("SignatureConstant");
         }
 
-        Span<byte> end = stackalloc byte[EndRecordSize];
+        Span<byte> end = stackalloc byte[_endRecordSize];
         ReadAt(archive, length, endPosition, end);
         var disk = U16(end, 4);
         var total = U16(end, 10);
@@ -65,13 +65,13 @@ internal static class ApkIndexBuilder
     private static (long Count, long DirectoryOffset)? ReadZip64EndRecord(Stream archive, long length, long endPosition)
     {
         // The locator immediately precedes the end record; searching further back would only meet entry data.
-        var locatorPosition = FindBackwards(archive, length, endPosition - Zip64LocatorSize, 0, Zip64LocatorSignature);
+        var locatorPosition = FindBackwards(archive, length, endPosition - _zip64LocatorSize, 0, _zip64LocatorSignature);
         if (locatorPosition < 0)
         {
             return null;
         }
 
-        Span<byte> locator = stackalloc byte[Zip64LocatorSize];
+        Span<byte> locator = stackalloc byte[_zip64LocatorSize];
         ReadAt(archive, length, locatorPosition, locator);
         var recordOffset = U64(locator, 8);
         if (recordOffset > long.MaxValue)
@@ -79,8 +79,8 @@ internal static class ApkIndexBuilder
             throw new ZipArchiveException("FieldTooBigOffsetToZip64EOCD");
         }
 
-        Span<byte> record = stackalloc byte[Zip64EndSize];
-        if (!TryReadAt(archive, length, (long)recordOffset, record) || U32(record, 0) != Zip64EndSignature)
+        Span<byte> record = stackalloc byte[_zip64EndSize];
+        if (!TryReadAt(archive, length, (long)recordOffset, record) || U32(record, 0) != _zip64EndSignature)
         {
             throw new ZipArchiveException("Zip64EOCDNotWhereExpected");
         }
@@ -105,14 +105,14 @@ internal static class ApkIndexBuilder
     {
         var paths = new List<string>();
         var parts = new List<PartInfo>();
-        Span<byte> header = stackalloc byte[CentralHeaderSize];
+        Span<byte> header = stackalloc byte[_centralHeaderSize];
         var variable = new byte[256];
         long headers = 0;
         archive.Position = directoryOffset;
         while (true)
         {
-            var read = archive.ReadAtLeast(header, CentralHeaderSize, throwOnEndOfStream: false);
-            if (read < 4 || U32(header, 0) != CentralHeaderSignature)
+            var read = archive.ReadAtLeast(header, _centralHeaderSize, throwOnEndOfStream: false);
+            if (read < 4 || U32(header, 0) != _centralHeaderSignature)
             {
                 break;
             }
@@ -120,7 +120,7 @@ internal static class ApkIndexBuilder
             var nameLength = U16(header, 28);
             var extraLength = U16(header, 30);
             var commentLength = U16(header, 32);
-            if (read < CentralHeaderSize || archive.Position + nameLength + extraLength + commentLength > length)
+            if (read < _centralHeaderSize || archive.Position + nameLength + extraLength + commentLength > length)
             {
                 throw new ZipArchiveException("CentralDirectoryInvalid", new EndOfStreamException());
             }
@@ -186,7 +186,7 @@ internal static class ApkIndexBuilder
                 return;
             }
 
-            if (U16(extra, 0) == Zip64ExtraTag && size == expected)
+            if (U16(extra, 0) == _zip64ExtraTag && size == expected)
             {
                 uncompressed = wantUncompressed ? Take(ref data) : uncompressed;
                 compressed = wantCompressed ? Take(ref data) : compressed;
@@ -208,16 +208,16 @@ internal static class ApkIndexBuilder
     // Header offsets beyond the signed range come out negative and fail the bounds check like any other.
     private static void LocateData(Stream archive, long length, PartInfo[] parts)
     {
-        Span<byte> header = stackalloc byte[LocalHeaderSize];
+        Span<byte> header = stackalloc byte[_localHeaderSize];
         for (var i = 0; i < parts.Length; i++)
         {
             var headerOffset = parts[i].offset;
-            if (!TryReadAt(archive, length, headerOffset, header) || U32(header, 0) != LocalHeaderSignature)
+            if (!TryReadAt(archive, length, headerOffset, header) || U32(header, 0) != _localHeaderSignature)
             {
                 throw new ZipArchiveException("Local file header corrupt");
             }
 
-            var dataOffset = headerOffset + LocalHeaderSize + U16(header, 26) + U16(header, 28);
+            var dataOffset = headerOffset + _localHeaderSize + U16(header, 26) + U16(header, 28);
             parts[i].offset = dataOffset <= length ? dataOffset : throw new ZipArchiveException("Local file header corrupt");
         }
     }
@@ -232,12 +232,12 @@ internal static class ApkIndexBuilder
 
         Span<byte> pattern = stackalloc byte[4];
         BinaryPrimitives.WriteUInt32LittleEndian(pattern, signature);
-        Span<byte> block = stackalloc byte[SearchBlockSize];
+        Span<byte> block = stackalloc byte[_searchBlockSize];
         var earliest = Math.Max(0, latestStart - maxDistance);
         var end = latestStart + pattern.Length;
         while (end - earliest >= pattern.Length)
         {
-            var start = Math.Max(earliest, end - SearchBlockSize);
+            var start = Math.Max(earliest, end - _searchBlockSize);
             var chunk = block[..(int)(end - start)];
             ReadAt(archive, length, start, chunk);
             var hit = chunk.LastIndexOf(pattern);

@@ -4,14 +4,14 @@ namespace Game.Tests.Framework.Assets;
 
 public sealed class ReadOnlyStreamTests : IDisposable
 {
-    private static readonly byte[] s_file = Enumerable.Range(0, 30).Select(i => (byte)i).ToArray();
+    private static readonly byte[] _bytes = Enumerable.Range(0, 30).Select(i => (byte)i).ToArray();
     private readonly TempFolder _folder = new();
     private readonly FileStream _archive;
     private readonly ReadOnlyStream _window;
 
     public ReadOnlyStreamTests()
     {
-        File.WriteAllBytes(_folder.File("archive.bin"), s_file);
+        File.WriteAllBytes(_folder.File("archive.bin"), _bytes);
         _archive = File.OpenRead(_folder.File("archive.bin"));
         _window = new ReadOnlyStream(_archive, 10, 10);
     }
@@ -28,7 +28,7 @@ public sealed class ReadOnlyStreamTests : IDisposable
         var buffer = new byte[64];
 
         Assert.Equal(10, _window.ReadAtLeast(buffer, 10, throwOnEndOfStream: false));
-        Assert.Equal(s_file[10..20], buffer[..10]);
+        Assert.Equal(_bytes[10..20], buffer[..10]);
         Assert.Equal(0, _window.Read(buffer, 0, buffer.Length));
         Assert.Equal(10, _window.Position);
     }
@@ -40,7 +40,7 @@ public sealed class ReadOnlyStreamTests : IDisposable
         Assert.Equal(7, _window.Position);
         var buffer = new byte[8];
         Assert.Equal(3, _window.Read(buffer, 0, 8));
-        Assert.Equal(s_file[17..20], buffer[..3]);
+        Assert.Equal(_bytes[17..20], buffer[..3]);
 
         Assert.Equal(2, _window.Seek(2, SeekOrigin.Begin));
         Assert.Equal(5, _window.Seek(3, SeekOrigin.Current));

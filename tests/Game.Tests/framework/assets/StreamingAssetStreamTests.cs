@@ -6,14 +6,14 @@ namespace Game.Tests.Framework.Assets;
 [Collection(ArchiveCollection.Name)]
 public sealed class StreamingAssetStreamTests : IDisposable
 {
-    private const string GameConf = "{\"ShowFcm\":true}";
+    private const string _gameConfText = "{\"ShowFcm\":true}";
     private readonly TempFolder _folder = new();
     private readonly string _archive;
 
     public StreamingAssetStreamTests()
     {
         _archive = new TestZip()
-            .Add("assets/GameConf.json", GameConf)
+            .Add("assets/GameConf.json", _gameConfText)
             .Add("assets/packed.txt", Encoding.UTF8.GetBytes(new string('x', 500)), deflate: true)
             .Add("assets/bin/Data/level0", "engine data")
             .Add("lib/native.so", "not an asset")
@@ -55,7 +55,7 @@ public sealed class StreamingAssetStreamTests : IDisposable
     public void Finds_a_file_by_any_form_and_case_of_its_path(string path)
     {
         Assert.True(StreamingAssetStream.FileExists(path));
-        Assert.Equal(Encoding.UTF8.GetBytes(GameConf), StreamingAssetStream.ReadAllBytes(path));
+        Assert.Equal(Encoding.UTF8.GetBytes(_gameConfText), StreamingAssetStream.ReadAllBytes(path));
     }
 
     [Theory]

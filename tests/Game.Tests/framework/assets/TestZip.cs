@@ -7,8 +7,8 @@ namespace Game.Tests.Framework.Assets;
 /// <summary>Writes small archives field by field, so a test controls every record the reader looks at.</summary>
 internal sealed class TestZip
 {
-    private const uint Saturated32 = uint.MaxValue;
-    private const ushort Saturated16 = ushort.MaxValue;
+    private const uint _saturated32 = uint.MaxValue;
+    private const ushort _saturated16 = ushort.MaxValue;
 
     private readonly List<(string Name, byte[] Data, bool Deflate, bool Zip64Extra)> _entries = [];
 
@@ -79,15 +79,15 @@ internal sealed class TestZip
             directory,
             method,
             crc,
-            entry.Zip64Extra ? Saturated32 : (uint)stored.Length,
-            entry.Zip64Extra ? Saturated32 : (uint)entry.Data.Length);
+            entry.Zip64Extra ? _saturated32 : (uint)stored.Length,
+            entry.Zip64Extra ? _saturated32 : (uint)entry.Data.Length);
         directory.Write((ushort)name.Length);
         directory.Write((ushort)(entry.Zip64Extra ? 28 : 0));
         directory.Write((ushort)0);
         directory.Write((ushort)0);
         directory.Write((ushort)0);
         directory.Write(0u);
-        directory.Write(entry.Zip64Extra ? Saturated32 : (uint)offset);
+        directory.Write(entry.Zip64Extra ? _saturated32 : (uint)offset);
         directory.Write(name);
         if (entry.Zip64Extra)
         {
@@ -132,8 +132,8 @@ internal sealed class TestZip
             file.Write(0u);
             file.Write((ulong)recordOffset);
             file.Write(1u);
-            count = Saturated16;
-            offset = Saturated32;
+            count = _saturated16;
+            offset = _saturated32;
         }
 
         file.Write(0x06054b50u);

@@ -1,0 +1,72 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Timing;
+using Game.Framework.Assets;
+
+namespace Game.Tests.Framework.Assets;
+
+[Collection(ArchiveCollection.Name)]
+public sealed class ArchiveAssetSourceTests : IDisposable
+{
+    private readonly TempFolder _folder = new();
+    private readonly ArchiveAssetSource _source;
+
+    public ArchiveAssetSourceTests()
+    {
+        var archive = new TestZip()
+            .Add("assets/book1/Sheet1.csv", "I,Serif\n1,はじめ\n")
+            .Add("assets/GameConf.json", "{}")
+            .Add("assets/art/bg/room.png", [0x89, 0x50, 0x4E, 0x47])
+            .Add("assets/art/Kyara.png", [1, 2, 3])
+            .WriteTo(_folder.Path);
+        _source = new ArchiveAssetSource(archive);
+    }
+
+    public void Dispose() => _folder.Dispose();
+
+    [Fact]
+    public void The_runtime_reads_packaged_assets_through_the_archive()
+    {
+        using var runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = new ManualClock(),
+            DataPath = _folder.File("data"),
+            Assets = _source,
+            Log = new Log { WriteToConsole = false },
+        });
+
+        Assert.Equal("I,Serif\n1,はじめ\n", runtime.Assets.ReadAllText("book1/Sheet1.csv"));
+        Assert.Equal([0x89, 0x50, 0x4E, 0x47], runtime.Assets.ReadAllBytes("art/bg/room.png"));
+        Assert.True(runtime.Assets.Exists("gameconf.json"));
+        Assert.False(runtime.Assets.Exists("book1"));
+        Assert.Null(runtime.Assets.TryReadText("missing.txt"));
+        Assert.Throws<FileNotFoundException>(() => _source.Open("book1/Sheet2.csv"));
+    }
+
+    [Theory]
+    [InlineData("", "GameConf.json|art/Kyara.png|art/bg/room.png|book1/Sheet1.csv")]
+    [InlineData("art", "art/Kyara.png|art/bg/room.png")]
+    [InlineData("art/", "art/Kyara.png|art/bg/room.png")]
+    [InlineData("art/bg", "art/bg/room.png")]
+    [InlineData("GameConf.json", "")]
+    [InlineData("sound", "")]
+    public void Lists_every_asset_below_a_folder_like_the_folder_source(string directory, string expected)
+    {
+        Assert.Equal(expected.Split('|', StringSplitOptions.RemoveEmptyEntries), _source.List(directory));
+        Assert.Equal(FolderListing(directory), _source.List(directory));
+    }
+
+    private IReadOnlyList<string> FolderListing(string directory)
+    {
+        var root = _folder.File("unpacked");
+        foreach (var path in _source.List(""))
+        {
+            var file = Path.Combine(root, path);
+            Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+            File.WriteAllBytes(file, StreamingAssetStream.ReadAllBytes(path));
+        }
+
+        return new FolderAssetSource(root).List(directory);
+    }
+}
