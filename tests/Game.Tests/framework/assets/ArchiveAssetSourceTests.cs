@@ -6,7 +6,6 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveCollection.Name)]
 public sealed class ArchiveAssetSourceTests : IDisposable
 {
     private readonly TempFolder _folder = new();

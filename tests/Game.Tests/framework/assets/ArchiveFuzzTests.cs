@@ -3,7 +3,6 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveCollection.Name)]
 public sealed class ArchiveFuzzTests : IDisposable
 {
     private const int _casesPerArchive = 2000;

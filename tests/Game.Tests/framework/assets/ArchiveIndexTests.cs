@@ -5,7 +5,6 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveCollection.Name)]
 public sealed class ArchiveIndexTests : IDisposable
 {
     private readonly TempFolder _folder = new();

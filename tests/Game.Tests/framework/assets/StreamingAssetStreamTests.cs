@@ -3,7 +3,6 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveCollection.Name)]
 public sealed class StreamingAssetStreamTests : IDisposable
 {
     private const string _gameConfText = "{\"ShowFcm\":true}";
