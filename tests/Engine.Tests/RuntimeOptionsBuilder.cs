@@ -1,3 +1,4 @@
+using Engine.Audio;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Scenes;
@@ -10,6 +11,8 @@ internal sealed class RuntimeOptionsBuilder(IClock clock, string dataPath, Log l
 {
     public string AssetsFolder { get; set; } = "assets";
 
+    public IAudioDevice? AudioDevice { get; set; }
+
     public RuntimeOptions Build() => new()
     {
         Clock = clock,
@@ -17,5 +20,6 @@ internal sealed class RuntimeOptionsBuilder(IClock clock, string dataPath, Log l
         Log = log,
         Scenes = scenes,
         AssetsFolder = AssetsFolder,
+        AudioDevice = AudioDevice,
     };
 }

@@ -2,24 +2,36 @@ using Engine.Core;
 
 namespace Engine.Audio;
 
-/// <summary>Plays a clip; with <see cref="PlayOnEnable"/> it starts whenever its object is shown.</summary>
+/// <summary>
+/// Plays a clip through the runtime's audio system. With <see cref="PlayOnEnable"/> it
+/// starts whenever its object is shown; hiding or destroying it stops the sound. Volume,
+/// pitch and loop may change while it plays (a tween of <see cref="Volume"/> is heard).
+/// </summary>
 public sealed class AudioSource : Component
 {
     public AudioClip? Clip { get; set; }
 
+    /// <summary>0 (silent) to 1 (full); values outside are heard clamped.</summary>
     public float Volume { get; set; } = 1f;
 
+    /// <summary>Playback speed; 0 or less holds the sound where it is.</summary>
     public float Pitch { get; set; } = 1f;
 
     public bool Loop { get; set; }
 
     public bool PlayOnEnable { get; set; } = true;
 
-    public bool IsPlaying { get; private set; }
+    /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping) or the source stops.</summary>
+    public bool IsPlaying => Voice?.IsPlaying ?? false;
 
-    public void Play() => IsPlaying = Clip is not null;
+    internal IAudioVoice? Voice { get; set; }
 
-    public void Stop() => IsPlaying = false;
+    internal AudioClip? VoiceClip { get; set; }
+
+    /// <summary>Starts the clip from its beginning; does nothing without a clip, or when the clip cannot be read (logged once).</summary>
+    public void Play() => Runtime.Audio.Play(this);
+
+    public void Stop() => Voice?.Stop();
 
     protected internal override void OnEnable()
     {
@@ -30,4 +42,6 @@ public sealed class AudioSource : Component
     }
 
     protected internal override void OnDisable() => Stop();
+
+    protected internal override void OnDestroy() => Runtime.Audio.Release(this);
 }

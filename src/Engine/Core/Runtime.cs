@@ -1,5 +1,7 @@
 using Engine.Assets;
+using Engine.Audio;
 using Engine.Logging;
+using Engine.Physics;
 using Engine.Platform;
 using Engine.Routines;
 using Engine.Scenes;
@@ -34,6 +36,10 @@ public sealed class Runtime : IDisposable
         Directory.CreateDirectory(options.DataPath);
         Preferences = new PreferencesStore(Path.Combine(options.DataPath, "preferences.json"), Log);
         Progress = new ProgressStore(Path.Combine(options.DataPath, "progress.json"), Log);
+        Physics = new PhysicsSystem();
+        Audio = new AudioSystem(this, options.AudioDevice);
+        _systems.Add(Physics);
+        _systems.Add(Audio);
     }
 
     public RuntimeOptions Options { get; }
@@ -55,6 +61,12 @@ public sealed class Runtime : IDisposable
     public WebRequests Web { get; }
 
     public AssetLibrary Assets { get; }
+
+    /// <summary>Steps the rigid bodies (fixed steps, before Update).</summary>
+    public PhysicsSystem Physics { get; }
+
+    /// <summary>Plays the audio sources (after LateUpdate); silent when the host gave no device.</summary>
+    public AudioSystem Audio { get; }
 
     /// <summary>The plain preferences store.</summary>
     public PreferencesStore Preferences { get; }
@@ -80,6 +92,7 @@ public sealed class Runtime : IDisposable
     /// <summary>Number of live components; for benchmarks and diagnostics.</summary>
     public int ComponentCount => Lifecycle.Count;
 
+    /// <summary>Adds a service stepped every frame after the built-in physics and audio systems.</summary>
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
     public T? GetSystem<T>()
@@ -176,6 +189,7 @@ public sealed class Runtime : IDisposable
     public void Dispose()
     {
         Web.Dispose();
+        Audio.Dispose();
         Backend.Dispose();
         Log.Dispose();
     }

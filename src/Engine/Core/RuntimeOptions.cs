@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Audio;
 using Engine.Logging;
 using Engine.Platform;
 using Engine.Scenes;
@@ -23,4 +24,7 @@ public sealed class RuntimeOptions
     public string AssetsFolder { get; init; } = "assets";
 
     public Log? Log { get; init; }
+
+    /// <summary>Where sound goes; null runs silently (headless, no sound card). The runtime disposes it.</summary>
+    public IAudioDevice? AudioDevice { get; init; }
 }

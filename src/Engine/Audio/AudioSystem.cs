@@ -1,0 +1,144 @@
+using Engine.Core;
+
+namespace Engine.Audio;
+
+/// <summary>
+/// Plays the runtime's audio sources through its device. Clips are read from the
+/// runtime's assets by path on first use; a source's volume, pitch and loop flag are
+/// handed to its voice every frame, so changes (and tweens) apply live. A pitch of 0 or
+/// less holds the sound where it is. Sound runs in real time, whatever the time scale.
+/// </summary>
+public sealed class AudioSystem : IFrameSystem, IDisposable
+{
+    private readonly Runtime _runtime;
+    private readonly IAudioDevice _device;
+    private readonly Dictionary<string, WavClip?> _clips = new(StringComparer.Ordinal);
+    private readonly List<AudioSource> _voiced = [];
+
+    internal AudioSystem(Runtime runtime, IAudioDevice? device)
+    {
+        _runtime = runtime;
+        _device = device ?? new SilentAudioDevice();
+        if (device is null)
+        {
+            runtime.Log.Info("No sound device: the game runs silently.");
+        }
+    }
+
+    /// <summary>True when sound goes nowhere (no device): sources still keep time.</summary>
+    public bool IsSilent => _device is SilentAudioDevice;
+
+    void IFrameSystem.BeforeUpdate(Runtime runtime)
+    {
+    }
+
+    void IFrameSystem.AfterLateUpdate(Runtime runtime)
+    {
+        var seconds = runtime.Time.UnscaledDeltaTime;
+        foreach (var source in _voiced)
+        {
+            var voice = source.Voice!;
+            if (!voice.IsPlaying)
+            {
+                continue;
+            }
+
+            voice.SetPaused(source.Pitch <= 0);
+            voice.Apply(Math.Clamp(source.Volume, 0, 1), Math.Max(source.Pitch, float.Epsilon), source.Loop);
+            voice.Update(seconds);
+        }
+    }
+
+    public void Dispose()
+    {
+        foreach (var source in _voiced)
+        {
+            source.Voice!.Dispose();
+            source.Voice = null;
+        }
+
+        _voiced.Clear();
+        _device.Dispose();
+    }
+
+    internal void Play(AudioSource source)
+    {
+        if (source.Clip is not { } clip)
+        {
+            source.Voice?.Stop();
+            return;
+        }
+
+        if (source.Voice is null || source.VoiceClip != clip)
+        {
+            Release(source);
+            if (!TryCreateVoice(source, clip))
+            {
+                return;
+            }
+        }
+
+        var voice = source.Voice!;
+        voice.SetPaused(source.Pitch <= 0);
+        voice.Apply(Math.Clamp(source.Volume, 0, 1), Math.Max(source.Pitch, float.Epsilon), source.Loop);
+        voice.Play();
+    }
+
+    internal void Release(AudioSource source)
+    {
+        if (source.Voice is not { } voice)
+        {
+            return;
+        }
+
+        voice.Dispose();
+        source.Voice = null;
+        source.VoiceClip = null;
+        _voiced.Remove(source);
+    }
+
+    private bool TryCreateVoice(AudioSource source, AudioClip clip)
+    {
+        if (Load(clip.AssetPath) is not { } wav)
+        {
+            return false;
+        }
+
+        try
+        {
+            source.Voice = _device.CreateVoice(wav);
+        }
+        catch (InvalidDataException exception)
+        {
+            _runtime.Log.Warning($"Sound '{clip.AssetPath}' cannot be played: {exception.Message}");
+            _clips[clip.AssetPath] = null;
+            return false;
+        }
+
+        source.VoiceClip = clip;
+        _voiced.Add(source);
+        return true;
+    }
+
+    // A clip that fails is logged once and stays silent after that.
+    private WavClip? Load(string path)
+    {
+        if (_clips.TryGetValue(path, out var known))
+        {
+            return known;
+        }
+
+        WavClip? clip = null;
+        try
+        {
+            clip = WavClip.Parse(path, _runtime.Assets.ReadAllBytes(path));
+        }
+        catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
+        {
+            _runtime.Log.Warning($"Sound '{path}' could not be loaded, it stays silent: {exception.Message}");
+        }
+
+        _clips[path] = clip;
+        return clip;
+    }
+}
