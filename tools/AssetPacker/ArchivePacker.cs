@@ -1,0 +1,79 @@
+using System.IO.Hashing;
+using System.Text;
+
+namespace AssetPacker;
+
+/// <summary>
+/// Packs an assets folder into the game's archive: every file below "assets/", stored, in a fixed order,
+/// except the engine's own "bin/" folder. A checksum of the sources is kept beside the archive, so an
+/// unchanged folder is not packed again.
+/// </summary>
+public static class ArchivePacker
+{
+    /// <summary>Writes the archive unless the recorded checksum shows the same sources; true when it wrote.</summary>
+    public static bool Pack(string assetsFolder, string archivePath)
+    {
+        var sources = Collect(assetsFolder);
+        var checksum = Checksum(sources);
+        var checksumPath = ChecksumPath(archivePath);
+        if (File.Exists(archivePath) && File.Exists(checksumPath) && File.ReadAllText(checksumPath) == checksum)
+        {
+            return false;
+        }
+
+        // The checksum is written last, so an interrupted pack is redone on the next build.
+        var partial = archivePath + ".partial";
+        using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write))
+        {
+            StoredZipWriter.Write(output, sources);
+        }
+
+        File.Move(partial, archivePath, overwrite: true);
+        File.WriteAllText(checksumPath, checksum);
+        return true;
+    }
+
+    public static string ChecksumPath(string archivePath) => archivePath + ".checksum";
+
+    /// <summary>The files to pack, in the archive's order: by path ignoring letter case.</summary>
+    public static IReadOnlyList<PackSource> Collect(string assetsFolder)
+    {
+        var root = Path.GetFullPath(assetsFolder);
+        var sources = Directory.EnumerateFiles(root, "*", SearchOption.AllDirectories)
+            .Select(file => Path.GetRelativePath(root, file).Replace('\\', '/'))
+            .Where(relative => !relative.StartsWith("bin/", StringComparison.Ordinal))
+            .Order(StringComparer.OrdinalIgnoreCase)
+            .Select(relative => new PackSource("assets/" + relative, Path.Combine(root, relative)))
+            .ToArray();
+        for (var i = 1; i < sources.Length; i++)
+        {
+            if (string.Equals(sources[i - 1].EntryName, sources[i].EntryName, StringComparison.OrdinalIgnoreCase))
+            {
+                throw new InvalidOperationException($"'{sources[i - 1].EntryName}' and '{sources[i].EntryName}' differ only in letter case; the game could not tell them apart.");
+            }
+        }
+
+        return sources;
+    }
+
+    /// <summary>
+    /// A hash of the packer itself and of every source's name, length and contents. Contents rather than
+    /// times: a checkout or a copy changes times without changing the archive, and hashing is cheap next to packing.
+    /// </summary>
+    private static string Checksum(IReadOnlyList<PackSource> sources)
+    {
+        var hash = new XxHash128();
+        hash.Append(typeof(ArchivePacker).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
+        Span<byte> length = stackalloc byte[sizeof(long)];
+        foreach (var source in sources)
+        {
+            using var file = File.OpenRead(source.FilePath);
+            hash.Append(Encoding.UTF8.GetBytes(source.EntryName + "\0"));
+            BitConverter.TryWriteBytes(length, file.Length);
+            hash.Append(length);
+            hash.Append(file);
+        }
+
+        return Convert.ToHexString(hash.GetCurrentHash());
+    }
+}
