@@ -5,7 +5,7 @@ namespace Engine.Storage;
 
 /// <summary>Reads and writes one store's values as a JSON file; a damaged file is logged and read as empty.</summary>
 internal sealed class JsonStoreFile<T>(string path, Log log)
-    where T : class, new()
+    where T : class, IStoreValues, new()
 {
     public string Path { get; } = path;
 
@@ -18,13 +18,20 @@ internal sealed class JsonStoreFile<T>(string path, Log log)
 
         try
         {
-            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(Path)) ?? new T();
+            return JsonSerializer.Deserialize<T>(File.ReadAllBytes(Path)) is { IsWhole: true } values
+                ? values
+                : Damaged("a part of it is missing");
         }
         catch (Exception exception) when (exception is JsonException or IOException or UnauthorizedAccessException or NotSupportedException)
         {
-            log.Warning($"Store file '{Path}' is damaged and was read as empty ({exception.Message}); the next save replaces it.");
-            return new T();
+            return Damaged(exception.Message);
         }
+    }
+
+    private T Damaged(string reason)
+    {
+        log.Warning($"Store file '{Path}' is damaged and was read as empty ({reason}); the next save replaces it.");
+        return new T();
     }
 
     /// <summary>Writes the values atomically; returns false (and logs) when the disk refuses.</summary>

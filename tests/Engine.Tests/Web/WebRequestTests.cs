@@ -1,0 +1,139 @@
+using System.Net;
+using System.Net.Sockets;
+using WebResponse = Engine.Web.WebResponse;
+
+namespace Engine.Tests.Web;
+
+public sealed class WebRequestTests(LoopbackServer server) : IClassFixture<LoopbackServer>, IDisposable
+{
+    private static readonly TimeSpan _patience = TimeSpan.FromSeconds(10);
+    private readonly TestWorld _world = new();
+
+    public void Dispose() => _world.Dispose();
+
+    [Fact]
+    public void A_get_completes_on_the_main_thread_at_the_start_of_a_frame_before_any_update()
+    {
+        var mainThread = Environment.CurrentManagedThreadId;
+        _world.Probe(_world.Create("Watcher"));
+        WebResponse? response = null;
+        var thread = 0;
+        _world.Runtime.Web.Get($"{server.BaseUrl}/hello?name=%E9%9D%92%E7%81%AF", _patience, r =>
+        {
+            response = r;
+            thread = Environment.CurrentManagedThreadId;
+            _world.Calls.Add("completed");
+        });
+
+        StepUntil(() => response is not null);
+
+        Assert.Equal(mainThread, thread);
+        Assert.Equal(200, response!.StatusCode);
+        Assert.True(response.IsSuccess);
+        Assert.Equal("hello 青灯", response.Text);
+        var at = _world.Calls.IndexOf("completed");
+        Assert.Equal("Watcher.Update", _world.Calls[at + 1]);
+        Assert.True(at == 0 || _world.Calls[at - 1] == "Watcher.LateUpdate");
+        Assert.Equal(0, _world.Runtime.Web.InFlight);
+    }
+
+    [Fact]
+    public void A_form_post_sends_its_fields_encoded()
+    {
+        WebResponse? response = null;
+        _world.Runtime.Web.PostForm(
+            $"{server.BaseUrl}/form",
+            [new("name", "山田 太郎"), new("id", "a&b=c")],
+            _patience,
+            r => response = r);
+
+        StepUntil(() => response is not null);
+
+        Assert.Equal("id=a&b=c;name=山田 太郎", response!.Text);
+    }
+
+    [Theory]
+    [InlineData(404, "HTTP 404")]
+    [InlineData(500, "HTTP 500")]
+    public void An_error_status_is_delivered_with_its_code_and_body(int code, string error)
+    {
+        WebResponse? response = null;
+        _world.Runtime.Web.Get($"{server.BaseUrl}/status/{code}", _patience, r => response = r);
+
+        StepUntil(() => response is not null);
+
+        Assert.Equal(code, response!.StatusCode);
+        Assert.False(response.IsSuccess);
+        Assert.Equal(error, response.Error);
+        Assert.Equal($"status {code}", response.Text);
+    }
+
+    [Fact]
+    public void A_slow_answer_times_out_while_frames_go_on()
+    {
+        WebResponse? response = null;
+        _world.Runtime.Web.Get($"{server.BaseUrl}/slow", TimeSpan.FromMilliseconds(300), r => response = r);
+        _world.Step(3);
+        Assert.Null(response);
+        Assert.Equal(1, _world.Runtime.Web.InFlight);
+
+        var frames = StepUntil(() => response is not null);
+
+        Assert.True(frames > 1);
+        Assert.Equal(0, response!.StatusCode);
+        Assert.Contains("timed out", response.Error, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData("refused")]
+    [InlineData("not a url")]
+    [InlineData("relative/path")]
+    public void A_request_that_cannot_be_made_still_completes_with_an_error(string kind)
+    {
+        var url = kind == "refused" ? $"http://127.0.0.1:{ClosedPort()}/" : kind;
+        WebResponse? response = null;
+        _world.Runtime.Web.Get(url, _patience, r => response = r);
+
+        StepUntil(() => response is not null);
+
+        Assert.Equal(0, response!.StatusCode);
+        Assert.False(string.IsNullOrEmpty(response.Error));
+    }
+
+    [Fact]
+    public void A_completion_that_throws_is_logged_and_the_others_and_the_frame_go_on()
+    {
+        var delivered = 0;
+        _world.Probe(_world.Create("Watcher"));
+        _world.Runtime.Web.Get($"{server.BaseUrl}/hello?name=a", _patience, _ => throw new InvalidOperationException("handler broke"));
+        _world.Runtime.Web.Get($"{server.BaseUrl}/hello?name=b", _patience, _ => delivered++);
+
+        StepUntil(() => delivered == 1 && _world.Runtime.Web.InFlight == 0);
+
+        Assert.Contains(_world.Errors, e => e.Message.Contains("handler broke", StringComparison.Ordinal));
+        Assert.Equal(_world.Runtime.Time.FrameCount, _world.Calls.Count(c => c == "Watcher.LateUpdate"));
+    }
+
+    private static int ClosedPort()
+    {
+        using var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        return ((IPEndPoint)listener.LocalEndpoint).Port;
+    }
+
+    // Frames run as a host runs them, with a pause between, until the condition holds.
+    private int StepUntil(Func<bool> done)
+    {
+        var watch = System.Diagnostics.Stopwatch.StartNew();
+        var frames = 0;
+        while (!done())
+        {
+            Assert.True(watch.Elapsed < _patience, "the request never completed");
+            Thread.Sleep(5);
+            _world.Step();
+            frames++;
+        }
+
+        return frames;
+    }
+}
