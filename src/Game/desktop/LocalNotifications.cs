@@ -1,0 +1,99 @@
+using System.Diagnostics;
+using Engine.Core;
+using Engine.Storage;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// A reminder remembered in the preferences store with its due time. Once due it is shown
+/// once: as a system notification where the desktop has one, otherwise in the game, which
+/// also covers a reminder that fell due while the game was closed.
+/// </summary>
+public sealed class LocalNotifications : IFrameSystem
+{
+    public const string DueKey = "LocalNotification.DueUnixSeconds";
+    public const string TitleKey = "LocalNotification.Title";
+    public const string MessageKey = "LocalNotification.Message";
+
+    private readonly PreferencesStore _preferences;
+    private readonly TimeProvider _time;
+    private readonly Func<ProcessStartInfo, bool> _systemNotify;
+    private readonly Action<string, string> _showInGame;
+    private long? _dueSeconds;
+
+    /// <param name="systemNotify">Shows a system notification; false when the desktop has none.</param>
+    /// <param name="showInGame">Shows title and message inside the game.</param>
+    public LocalNotifications(PreferencesStore preferences, TimeProvider time, Func<ProcessStartInfo, bool> systemNotify, Action<string, string> showInGame)
+    {
+        _preferences = preferences;
+        _time = time;
+        _systemNotify = systemNotify;
+        _showInGame = showInGame;
+        _dueSeconds = long.TryParse(preferences.GetString(DueKey), out var due) ? due : null;
+    }
+
+    public bool HasPending => _dueSeconds is not null;
+
+    /// <summary>Remembers one notification due <paramref name="delay"/> from now, replacing any pending one.</summary>
+    public void Register(string title, string message, TimeSpan delay)
+    {
+        _dueSeconds = (_time.GetUtcNow() + delay).ToUnixTimeSeconds();
+        _preferences.SetString(DueKey, _dueSeconds.Value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        _preferences.SetString(TitleKey, title);
+        _preferences.SetString(MessageKey, message);
+        _preferences.Save();
+    }
+
+    /// <summary>Shows the pending notification if it is due; forgets it once shown.</summary>
+    public void ShowIfDue()
+    {
+        if (_dueSeconds is not { } due || _time.GetUtcNow().ToUnixTimeSeconds() < due)
+        {
+            return;
+        }
+
+        _dueSeconds = null;
+        var title = _preferences.GetString(TitleKey);
+        var message = _preferences.GetString(MessageKey);
+        _preferences.DeleteKey(DueKey);
+        _preferences.DeleteKey(TitleKey);
+        _preferences.DeleteKey(MessageKey);
+        _preferences.Save();
+
+        var notify = new ProcessStartInfo("notify-send") { UseShellExecute = false };
+        notify.ArgumentList.Add(title);
+        notify.ArgumentList.Add(message);
+        if (!_systemNotify(notify))
+        {
+            _showInGame(title, message);
+        }
+    }
+
+    public void BeforeUpdate(Runtime runtime) => ShowIfDue();
+
+    public void AfterLateUpdate(Runtime runtime)
+    {
+    }
+
+    /// <summary>Runs notify-send when it is on the path; false when there is none or it failed to start.</summary>
+    public static bool RunNotifySend(ProcessStartInfo info)
+    {
+        var onPath = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
+            .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)
+            .Any(folder => File.Exists(Path.Combine(folder, info.FileName)));
+        if (!onPath)
+        {
+            return false;
+        }
+
+        try
+        {
+            Process.Start(info)?.Dispose();
+            return true;
+        }
+        catch (System.ComponentModel.Win32Exception)
+        {
+            return false;
+        }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frontend;
+
+namespace Game.Scenes;
+
+/// <summary>The pieces the front-end layouts are built from, in the game's palette: lamplight on blue night.</summary>
+public static class LayoutParts
+{
+    public static readonly Color Night = Color.FromHex("#0d1322");
+    public static readonly Color Dusk = Color.FromHex("#1c2740");
+    public static readonly Color Lamp = Color.FromHex("#f2c36b");
+    public static readonly Color Paper = Color.FromHex("#efe6d2");
+
+    public static GameObject Camera(SceneBuilder scene)
+    {
+        var camera = scene.Create("Main Camera");
+        camera.Transform.LocalPosition = new Vector3(0, 0, -10);
+        camera.AddComponent(new Camera { BackgroundColor = Night });
+        return camera;
+    }
+
+    /// <summary>A full-screen canvas root.</summary>
+    public static GameObject Canvas(SceneBuilder scene, int sortOrder = 0)
+    {
+        var canvas = scene.Create("Canvas");
+        canvas.AddComponent(new Canvas { SortOrder = sortOrder });
+        canvas.AddComponent(new UiRect { Size = new Vector2(Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight) });
+        return canvas;
+    }
+
+    /// <summary>A coloured box; until the art lands it is also the placeholder of a picture.</summary>
+    public static GameObject Box(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, Color color, bool active = true)
+    {
+        var box = scene.Create(name, parent, active);
+        box.AddComponent(new UiRect { Position = rect.Position, Size = rect.Size });
+        box.AddComponent(new Image { Color = color, RaycastTarget = false });
+        return box;
+    }
+
+    public static Text Label(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string value, float fontSize = 28, TextAlign align = TextAlign.MiddleCenter)
+    {
+        var label = scene.Create(name, parent);
+        label.AddComponent(new UiRect { Position = rect.Position, Size = rect.Size });
+        return label.AddComponent(new Text { Value = value, FontSize = fontSize, Alignment = align, Color = Paper, RaycastTarget = false });
+    }
+
+    /// <summary>A button with a caption; <paramref name="onClick"/> runs on a press and release.</summary>
+    public static Button Button(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string caption, Action onClick)
+    {
+        var box = Box(scene, name, parent, rect, Dusk);
+        box.GetComponent<Image>()!.RaycastTarget = true;
+        Label(scene, "Caption", box, new RectangleBox(0, 0, rect.Size.X, rect.Size.Y), caption, 26);
+        var button = box.AddComponent<Button>();
+        button.Clicked += onClick;
+        return button;
+    }
+
+    /// <summary>A hidden full-screen cover that fades when shown; presses go through it.</summary>
+    public static GameObject FadeCover<T>(SceneBuilder scene, string name, GameObject canvas, float fadeTime)
+        where T : MaterialFade, new()
+    {
+        var cover = Box(scene, name, canvas, RectangleBox.FullScreen, Color.White, active: false);
+        cover.AddComponent(new T { fadeObj = cover, fadeTime = fadeTime });
+        return cover;
+    }
+
+    /// <summary>A music object: the track that plays while it is shown, swelling in from silence.</summary>
+    public static GameObject Music(SceneBuilder scene, string clip, bool active = true)
+    {
+        var music = scene.Create(Sound.BgmObjectName, active: active);
+        music.AddComponent(new AudioSource { Clip = new AudioClip(clip), Volume = 0, Loop = true });
+        music.AddComponent<Sound>();
+        return music;
+    }
+
+    /// <summary>A world picture; without art it draws its labelled placeholder.</summary>
+    public static GameObject Picture(SceneBuilder scene, string name, GameObject? parent, Vector2 size, string label, bool active = true, int order = 0)
+    {
+        var picture = scene.Create(name, parent, active);
+        picture.AddComponent(new SpriteRenderer { Size = size, PlaceholderLabel = label, SortingOrder = order });
+        return picture;
+    }
+}

@@ -1,0 +1,89 @@
+using Engine.Logging;
+using Game.Desktop;
+using Game.Frontend;
+using Game.Scenes;
+
+namespace Game.Tests.Frontend;
+
+public sealed class LinkTests : IDisposable
+{
+    private readonly FrontendHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("Privacy", "https://publisher.example/PrivacyPolicy.html")]
+    [InlineData("Author", "https://social.example/author")]
+    [InlineData("Review", "https://store.example/apps/details?id=org.example.qingdeng")]
+    [InlineData("Music", "https://music.example/about")]
+    public void Hub_links_open_their_configured_address_as_the_one_argument_of_the_opener(string button, string address)
+    {
+        _host.Load(GameScenes.First);
+        _host.Click(button);
+
+        var launch = Assert.Single(_host.Launched);
+        Assert.Equal("xdg-open", launch.FileName);
+        Assert.False(launch.UseShellExecute);
+        Assert.Equal([address], launch.ArgumentList);
+    }
+
+    [Fact]
+    public void Each_cover_card_opens_the_store_page_of_its_own_title()
+    {
+        for (var slot = 2; slot <= Select.SlotCount; slot++)
+        {
+            Select.StoryInt = slot;
+            _host.Load(GameScenes.First);
+            _host.Click("Store");
+        }
+
+        var opened = _host.Launched.Select(l => Assert.Single(l.ArgumentList));
+        Assert.Equal(Enumerable.Range(2, 9).Select(n => $"https://store.example/apps/details?id=org.example.story{n:00}"), opened);
+    }
+
+    [Fact]
+    public void The_feedback_mail_carries_the_version_and_the_machine_escaped()
+    {
+        Assert.Equal("1.0", DeviceInfo.AppVersion);
+        Assert.Equal("[反馈/建议]青灯录 Ver1.0", FeedbackMail.Subject(DeviceInfo.AppVersion));
+
+        _host.Load(GameScenes.First);
+        _host.Click("Feedback");
+        var address = Assert.Single(Assert.Single(_host.Launched).ArgumentList);
+
+        Assert.StartsWith("mailto:support@publisher.example?subject=", address);
+        Assert.DoesNotContain(' ', address);
+        Assert.DoesNotContain('\n', address);
+        Assert.All(address, c => Assert.True(c < 128));
+        var query = Uri.UnescapeDataString(address[(address.IndexOf('?') + 1)..]);
+        Assert.Equal($"subject=[反馈/建议]青灯录 Ver1.0&body=\n\n\n\n\n\n\n\ndeviceModel：{DeviceInfo.Model}", query);
+    }
+
+    [Theory]
+    [InlineData("javascript:alert(1)")]
+    [InlineData("file:///etc/passwd")]
+    [InlineData("PrivacyPolicy.html")]
+    [InlineData("market://details?id=org.example.qingdeng")]
+    [InlineData("--help")]
+    public void An_address_that_is_not_web_or_mail_is_refused_and_logged(string address)
+    {
+        File.WriteAllText(_host.LinksPath, File.ReadAllText(_host.LinksPath).Replace("https://publisher.example/PrivacyPolicy.html", address, StringComparison.Ordinal));
+        _host.Load(GameScenes.First);
+        _host.Click("Privacy");
+
+        Assert.Empty(_host.Launched);
+        Assert.Contains(_host.Lines, line => line.Contains("[LinkOpener] Refused", StringComparison.Ordinal) && line.Contains(address, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void An_opener_that_cannot_start_is_logged_not_thrown()
+    {
+        var log = new Log { WriteToConsole = false };
+        var lines = new List<string>();
+        log.Written += entry => lines.Add(entry.Message);
+        var opener = new LinkOpener(log, _ => throw new System.ComponentModel.Win32Exception("no opener"));
+
+        Assert.False(opener.Open("https://publisher.example/"));
+        Assert.Contains(lines, line => line.Contains("no opener", StringComparison.Ordinal));
+    }
+}
