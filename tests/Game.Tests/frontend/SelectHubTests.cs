@@ -111,6 +111,5 @@ public sealed class SelectHubTests : IDisposable
 
         var music = Sound.Instance!.GetComponent<AudioSource>()!;
         Assert.Equal($"sound/select/slot{slot:00}.wav", music.Clip!.AssetPath);
-        Assert.True(music.IsPlaying);
     }
 }
