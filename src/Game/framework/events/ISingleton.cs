@@ -1,0 +1,6 @@
+namespace Game.Framework.Events;
+
+public interface ISingleton
+{
+    void OnSingletonInit();
+}

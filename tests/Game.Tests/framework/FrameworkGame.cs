@@ -1,0 +1,80 @@
+using Engine.Core;
+using Engine.Logging;
+using Engine.Scenes;
+using Engine.Timing;
+using Game.Framework.Events;
+using Game.Framework.Prefs;
+
+namespace Game.Tests.Framework;
+
+/// <summary>A headless game on a manual clock with its own data and assets folders, and the framework's globals reset.</summary>
+internal sealed class FrameworkGame : IDisposable
+{
+    private readonly string _root;
+    private readonly bool _ownsRoot;
+
+    public FrameworkGame(string? root = null, SceneRegistry? scenes = null)
+    {
+        _ownsRoot = root is null;
+        _root = root ?? Path.Combine(Path.GetTempPath(), "qd-framework-" + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(AssetsPath);
+        ResetStatics();
+        Log = new Log { WriteToConsole = false, MinimumLevel = LogLevel.Debug };
+        Log.Written += Lines.Add;
+        Runtime = new Runtime(new RuntimeOptions { Clock = Clock, DataPath = DataPath, AssetsFolder = AssetsPath, Log = Log, Scenes = scenes });
+        GameRuntime.Current = Runtime;
+    }
+
+    public string Root => _root;
+
+    public string DataPath => Path.Combine(_root, "data");
+
+    public string AssetsPath => Path.Combine(_root, "assets");
+
+    public ManualClock Clock { get; } = new();
+
+    public Log Log { get; }
+
+    public Runtime Runtime { get; }
+
+    public List<LogEntry> Lines { get; } = [];
+
+    public string PrefsFile => Path.Combine(DataPath, XVaultPrefs.SaveFileName);
+
+    public void WriteAsset(string path, string text)
+    {
+        var full = Path.Combine(AssetsPath, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, text);
+    }
+
+    /// <summary>Runs frames of <paramref name="frame"/> seconds until <paramref name="seconds"/> have passed.</summary>
+    public void Step(double seconds, double frame = 0.1)
+    {
+        for (var t = 0.0; t < seconds - 1e-9; t += frame)
+        {
+            Clock.Advance(frame);
+            Runtime.Frame();
+        }
+    }
+
+    public bool Logged(string text) => Lines.Exists(l => l.Message.Contains(text, StringComparison.Ordinal));
+
+    public int Count(string text) => Lines.Count(l => l.Message.Contains(text, StringComparison.Ordinal));
+
+    public void Dispose()
+    {
+        ResetStatics();
+        Runtime.Dispose();
+        if (_ownsRoot && Directory.Exists(_root))
+        {
+            Directory.Delete(_root, recursive: true);
+        }
+    }
+
+    public static void ResetStatics()
+    {
+        GameEventMgr.Instance.Dispose();
+        XVaultPrefs.Reset();
+    }
+}
