@@ -1,11 +1,13 @@
 using Engine.Scenes;
-using Engine.UI;
 using Game.Frontend;
 using static Game.Scenes.LayoutParts;
 
 namespace Game.Scenes;
 
-/// <summary>The title: its two pictures, the start buttons with their table captions, and its music.</summary>
+/// <summary>
+/// The title: the two title pictures, the logo and the start buttons captioned from the
+/// table, the clear-progress question, and the title music.
+/// </summary>
 public static class KiTitleLayout
 {
     public static void Build(SceneBuilder scene)
@@ -16,31 +18,35 @@ public static class KiTitleLayout
         Music(scene, "sound/title.wav");
         var canvas = Canvas(scene);
         title.KirihaOff = Box(scene, "KirihaOff", canvas, RectangleBox.FullScreen, LayoutParts.Night);
-        Label(scene, "Placeholder", title.KirihaOff, new RectangleBox(0, 300, 640, 60), "〔标题画：空屋与灯〕", 26);
+        Label(scene, "Placeholder", title.KirihaOff, new RectangleBox(0, 420, 640, 60), "〔标题画：雨夜的空屋，一盏灯〕", 24);
         title.KirihaOn = Box(scene, "KirihaOn", canvas, RectangleBox.FullScreen, LayoutParts.Dusk);
-        Label(scene, "Placeholder", title.KirihaOn, new RectangleBox(0, 300, 640, 60), "〔标题画：灯下的桐羽〕", 26);
-        Label(scene, "Logo", canvas, new RectangleBox(0, 140, 640, 100), "青灯录", 72);
+        Label(scene, "Placeholder", title.KirihaOn, new RectangleBox(0, 420, 640, 60), "〔标题画：灯下的桐羽〕", 24);
 
-        var start = Button(scene, "KiMainGo", canvas, new RectangleBox(170, 620, 300, 80), string.Empty, () => { }).GameObject;
-        var story = Button(scene, "KiTitleKiKiMain", canvas, new RectangleBox(170, 720, 300, 80), string.Empty, () => { }).GameObject;
-        var replay = Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 820, 300, 80), string.Empty, () => { }).GameObject;
-        Button(scene, "TitleBackNoAds", canvas, new RectangleBox(40, 1010, 160, 70), "返回", btn.TitleBackNoAds);
-        Button(scene, "Menu", canvas, new RectangleBox(440, 1010, 160, 70), "菜单", btn.Menu);
+        // The logo is drawn twice: a warm glow behind, the paper-white letters on top.
+        title.Text04 = Label(scene, "Text04", canvas, new RectangleBox(4, 164, 640, 110), string.Empty, 76);
+        title.Text04.Color = Lamp with { A = 0.5f };
+        title.Text03 = Label(scene, "Text03", canvas, new RectangleBox(0, 160, 640, 110), string.Empty, 76);
+        title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 290, 640, 40), "一个雨夜，一盏灯，十九页日记。", 22);
 
-        title.Text01 = Caption(start);
-        title.Text02 = Caption(story);
-        title.Text03 = Caption(replay);
-        title.Text04 = Label(scene, "Text04", canvas, new RectangleBox(0, 905, 640, 40), string.Empty, 20);
-        title.Text05 = Label(scene, "Text05", canvas, new RectangleBox(0, 250, 640, 50), string.Empty, 28);
-        title.Text06 = Label(scene, "Text06", canvas, new RectangleBox(0, 950, 640, 40), string.Empty, 20);
-        title.Text07 = Label(scene, "Text07", canvas, new RectangleBox(0, 1090, 640, 36), string.Empty, 18);
-        title.Text08 = Label(scene, "Text08", canvas, new RectangleBox(0, 300, 640, 40), "一个雨夜，一盏灯，十九页日记。", 22);
-        title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(0, 1050, 640, 36), "Ver " + Desktop.DeviceInfo.AppVersion, 18);
-        title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 1120, 640, 16), string.Empty, 12);
+        title.Text01 = CaptionOf(Button(scene, "KiMainGo", canvas, new RectangleBox(170, 600, 300, 80), string.Empty, () => { }, "Text01"));
+        title.Text08 = CaptionOf(Button(scene, "KiTitleKiKiMain", canvas, new RectangleBox(170, 700, 300, 80), "继续阅读", () => { }, "Text08"));
+        title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 800, 300, 80), string.Empty, () => { }, "Text02"));
+        ClearQuestion(scene, canvas, title);
+        Button(scene, "TitleBackNoAds", canvas, new RectangleBox(40, 1010, 200, 70), "作品选择", btn.TitleBackNoAds);
+        title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(440, 1090, 180, 36), "Ver " + Desktop.DeviceInfo.AppVersion, 18);
 
         title.StartFade = FadeCover<Fade>(scene, "StartFade", canvas, 1f);
         title.EndFade = FadeCover<FadeOut>(scene, "EndFade", canvas, 1f);
     }
 
-    private static Text Caption(Engine.Core.GameObject button) => button.Transform.Children[0].GameObject.GetComponent<Text>()!;
+    // Clearing the progress asks first; the question and its way back are captions of the table.
+    private static void ClearQuestion(SceneBuilder scene, Engine.Core.GameObject canvas, KiTitle title)
+    {
+        var question = Box(scene, "ClearQuestion", canvas, new RectangleBox(60, 420, 520, 300), Night with { A = 0.95f }, active: false);
+        var open = Button(scene, "ClearOpen", canvas, new RectangleBox(440, 1010, 160, 70), string.Empty, () => question.SetActive(true), "Text05");
+        title.Text05 = CaptionOf(open);
+        title.Text06 = Label(scene, "Text06", question, new RectangleBox(20, 30, 480, 120), string.Empty, 28);
+        Button(scene, "ClearYes", question, new RectangleBox(40, 190, 200, 80), "删除", () => question.SetActive(false));
+        title.Text07 = CaptionOf(Button(scene, "ClearNo", question, new RectangleBox(280, 190, 200, 80), string.Empty, () => question.SetActive(false), "Text07"));
+    }
 }

@@ -50,15 +50,18 @@ public static class LayoutParts
     }
 
     /// <summary>A button with a caption; <paramref name="onClick"/> runs on a press and release.</summary>
-    public static Button Button(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string caption, Action onClick)
+    public static Button Button(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string caption, Action onClick, string captionName = "Caption")
     {
         var box = Box(scene, name, parent, rect, Dusk);
         box.GetComponent<Image>()!.RaycastTarget = true;
-        Label(scene, "Caption", box, new RectangleBox(0, 0, rect.Size.X, rect.Size.Y), caption, 26);
+        Label(scene, captionName, box, new RectangleBox(0, 0, rect.Size.X, rect.Size.Y), caption, 26);
         var button = box.AddComponent<Button>();
         button.Clicked += onClick;
         return button;
     }
+
+    /// <summary>The caption text of a button made by <see cref="Button"/>.</summary>
+    public static Text CaptionOf(Button button) => button.Transform.Children[0].GameObject.GetComponent<Text>()!;
 
     /// <summary>A hidden full-screen cover that fades when shown; presses go through it.</summary>
     public static GameObject FadeCover<T>(SceneBuilder scene, string name, GameObject canvas, float fadeTime)

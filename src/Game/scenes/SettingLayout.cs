@@ -5,7 +5,7 @@ using static Game.Scenes.LayoutParts;
 
 namespace Game.Scenes;
 
-/// <summary>The settings and menu screen: eight labels from the table, the way back and the links.</summary>
+/// <summary>The settings and menu screen: a heading and the menu's buttons, captioned from the table.</summary>
 public static class SettingLayout
 {
     public static void Build(SceneBuilder scene)
@@ -15,23 +15,27 @@ public static class SettingLayout
         var btn = setting.GameObject.AddComponent<BTN>();
         var canvas = Canvas(scene);
         Box(scene, "Backdrop", canvas, RectangleBox.FullScreen, LayoutParts.Night);
-        Label(scene, "Heading", canvas, new RectangleBox(0, 50, 640, 70), "菜单", 44);
+        setting.Text01 = Label(scene, "Text01", canvas, new RectangleBox(0, 60, 640, 80), string.Empty, 44);
 
-        var labels = new Text[8];
-        for (var i = 0; i < labels.Length; i++)
+        (string Name, Action Click)[] buttons =
+        [
+            ("MenuBack", btn.MenuBack),
+            ("TitleBack", btn.TitleBack),
+            ("GameSelectReset", btn.GameSelectReset),
+            ("Privacy", btn.PraivasyURL),
+            ("Author", btn.WRENFIELDURL),
+            ("Review", btn.ReviewURL),
+            ("Feedback", btn.MyTwitterURL),
+        ];
+        var captions = new Text[buttons.Length];
+        for (var i = 0; i < buttons.Length; i++)
         {
-            // Each label names a control that stands to its right.
-            labels[i] = Label(scene, $"Text{i + 1:00}", canvas, new RectangleBox(60, 160 + (i * 70), 300, 60), string.Empty, 28, TextAlign.MiddleLeft);
+            var top = 190 + (i * 105) + (i >= 3 ? 40 : 0);
+            captions[i] = CaptionOf(Button(scene, buttons[i].Name, canvas, new RectangleBox(120, top, 400, 80), string.Empty, buttons[i].Click, $"Text{i + 2:00}"));
         }
 
-        (setting.Text01, setting.Text02, setting.Text03, setting.Text04, setting.Text05, setting.Text06, setting.Text07, setting.Text08) =
-            (labels[0], labels[1], labels[2], labels[3], labels[4], labels[5], labels[6], labels[7]);
-
-        Button(scene, "MenuBack", canvas, new RectangleBox(60, 760, 520, 80), "返回故事", btn.MenuBack);
-        Button(scene, "TitleBack", canvas, new RectangleBox(60, 860, 250, 80), "标题画面", btn.TitleBack);
-        Button(scene, "GameSelectReset", canvas, new RectangleBox(330, 860, 250, 80), "作品选择", btn.GameSelectReset);
-        Button(scene, "Privacy", canvas, new RectangleBox(60, 980, 160, 70), "隐私政策", btn.PraivasyURL);
-        Button(scene, "Feedback", canvas, new RectangleBox(240, 980, 160, 70), "反馈", btn.MyTwitterURL);
-        Button(scene, "Music", canvas, new RectangleBox(420, 980, 160, 70), "音乐", btn.BGMURL);
+        (setting.Text02, setting.Text03, setting.Text04, setting.Text05, setting.Text06, setting.Text07, setting.Text08) =
+            (captions[0], captions[1], captions[2], captions[3], captions[4], captions[5], captions[6]);
+        Button(scene, "Music", canvas, new RectangleBox(120, 975, 400, 70), "音乐来源", btn.BGMURL);
     }
 }
