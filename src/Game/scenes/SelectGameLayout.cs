@@ -39,6 +39,7 @@ public static class SelectGameLayout
         }
 
         Links(scene, canvas, btn);
+        Button(scene, "Menu", canvas, new RectangleBox(500, 120, 120, 60), "设置", btn.Menu);
         select.Fade1 = FadeCover<Fade>(scene, "Fade1", canvas, 1f);
         select.Kyara = kyara;
         Assign(select, leads, music, panels);

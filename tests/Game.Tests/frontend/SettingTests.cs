@@ -23,9 +23,9 @@ public sealed class SettingTests : IDisposable
     [InlineData("GameSelectReset", GameScenes.SelectGame, false)]
     public void The_menu_leads_back_to_the_story_the_title_or_the_hub(string button, string scene, bool musicKept)
     {
-        _host.Load(GameScenes.KiTitle);
+        _host.Load(GameScenes.First);
         var music = Sound.Instance;
-        _host.Find("KiTitle").GetComponent<BTN>()!.Menu();
+        _host.Click("Menu");
         _host.Settle();
         Assert.Equal(GameScenes.Setting, _host.Runtime.Scenes.ActiveScene.Name);
         Select.MukiF = true;
