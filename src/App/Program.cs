@@ -2,5 +2,28 @@ namespace App;
 
 internal static class Program
 {
-    private static int Main() => 0;
+    public const int UsageError = 2;
+
+    private static int Main(string[] args)
+    {
+        AppOptions options;
+        try
+        {
+            options = CommandLine.Parse(args);
+        }
+        catch (CommandLineException exception)
+        {
+            Console.Error.WriteLine(exception.Message);
+            Console.Error.WriteLine("Try --help.");
+            return UsageError;
+        }
+
+        if (options.ShowHelp)
+        {
+            Console.WriteLine(CommandLine.Usage());
+            return 0;
+        }
+
+        return GameHost.Run(options);
+    }
 }

@@ -1,3 +1,4 @@
+using System.Drawing;
 using Engine.Core;
 
 namespace Engine.Platform;
@@ -6,6 +7,12 @@ namespace Engine.Platform;
 public sealed class HeadlessBackend : IBackend
 {
     public bool CloseRequested { get; private set; }
+
+    /// <summary>The screen size the game sees; tests set other proportions.</summary>
+    public Size ScreenSize { get; set; } = new(540, 960);
+
+    /// <summary>A clipboard of the process's own.</summary>
+    public string ClipboardText { get; set; } = string.Empty;
 
     public void RequestClose() => CloseRequested = true;
 

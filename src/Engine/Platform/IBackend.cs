@@ -1,3 +1,4 @@
+using System.Drawing;
 using Engine.Core;
 
 namespace Engine.Platform;
@@ -10,6 +11,16 @@ public interface IBackend : IDisposable
 {
     /// <summary>True once the user asked to close the window.</summary>
     bool CloseRequested { get; }
+
+    /// <summary>The drawable size of the window in pixels (what the game calls the screen).</summary>
+    Size ScreenSize => new(540, 960);
+
+    /// <summary>The system clipboard's text; empty when there is none.</summary>
+    string ClipboardText
+    {
+        get => string.Empty;
+        set { }
+    }
 
     /// <summary>Reads window events and input at the start of a frame and reports them to the runtime.</summary>
     void PollEvents(Runtime runtime);

@@ -25,7 +25,7 @@ public sealed class FontAtlas : IDisposable
     private const int _padding = 2;
     private const int _solidSize = 4;
 
-    private static readonly ConditionalWeakTable<Runtime, FontAtlas> _atlases = new();
+    private static readonly ConditionalWeakTable<Runtime, Lazy<FontAtlas>> _atlases = new();
 
     private readonly Dictionary<int, Glyph> _glyphs = [];
     private readonly HashSet<int> _reportedMissing = [];
@@ -93,8 +93,8 @@ public sealed class FontAtlas : IDisposable
     /// <summary>A texel inside an opaque block, for solid quads.</summary>
     public System.Numerics.Vector2 SolidUv => new(1.5f / Width, 1.5f / Height);
 
-    /// <summary>The atlas of a runtime, made on first use from its packaged default font.</summary>
-    public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, Load);
+    /// <summary>The atlas of a runtime, made on first use from its packaged default font (once, whichever thread asks first).</summary>
+    public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, r => new Lazy<FontAtlas>(() => Load(r))).Value;
 
     /// <summary>The coverage bytes (width × height, row by row).</summary>
     public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();

@@ -1,0 +1,16 @@
+namespace App;
+
+/// <summary>What the command line asked for.</summary>
+internal sealed class AppOptions
+{
+    public bool Headless { get; set; }
+
+    /// <summary>Exit after this many frames; null runs until the window closes or the game quits.</summary>
+    public int? Frames { get; set; }
+
+    public string? ScreenshotPath { get; set; }
+
+    public string? DataDirectory { get; set; }
+
+    public bool ShowHelp { get; set; }
+}

@@ -1,0 +1,72 @@
+using System.Globalization;
+
+namespace App;
+
+/// <summary>The command line: a table of options, parsed into <see cref="AppOptions"/>. Add an option by adding a row.</summary>
+internal static class CommandLine
+{
+    public static readonly IReadOnlyList<CommandLineOption> Options =
+    [
+        new("--headless", null, "no window and no sound; frames are stepped at 1/60 s", (o, _) => o.Headless = true),
+        new("--frames", "N", "exit after N frames", (o, v) => o.Frames = PositiveInt("--frames", v)),
+        new("--screenshot", "FILE", "with --frames, in the window: save the last frame as a PNG", (o, v) => o.ScreenshotPath = v),
+        new("--data-dir", "DIR", "keep preferences, progress and the log in DIR instead of the user's data folder", (o, v) => o.DataDirectory = v),
+        new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
+    ];
+
+    /// <summary>The options, or throws <see cref="CommandLineException"/> with a message for the user.</summary>
+    public static AppOptions Parse(IReadOnlyList<string> args)
+    {
+        var options = new AppOptions();
+        for (var i = 0; i < args.Count; i++)
+        {
+            var option = Options.FirstOrDefault(o => o.Name == args[i])
+                ?? throw new CommandLineException($"Unknown option '{args[i]}'.");
+            var value = string.Empty;
+            if (option.ValueName is not null)
+            {
+                if (i + 1 >= args.Count)
+                {
+                    throw new CommandLineException($"{option.Name} needs a value: {option.Name} {option.ValueName}.");
+                }
+
+                value = args[++i];
+            }
+
+            option.Apply(options, value);
+        }
+
+        Check(options);
+        return options;
+    }
+
+    public static string Usage()
+    {
+        var lines = new List<string> { "Usage: Qingdeng [options]", string.Empty, "Options:" };
+        foreach (var option in Options)
+        {
+            var left = option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
+            lines.Add($"  {left,-20} {option.Help}");
+        }
+
+        return string.Join(Environment.NewLine, lines);
+    }
+
+    private static void Check(AppOptions options)
+    {
+        if (options.ScreenshotPath is not null && options.Frames is null)
+        {
+            throw new CommandLineException("--screenshot needs --frames N: the screenshot is of the last frame.");
+        }
+
+        if (options.ScreenshotPath is not null && options.Headless)
+        {
+            throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless.");
+        }
+    }
+
+    private static int PositiveInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0
+            ? number
+            : throw new CommandLineException($"{name} takes a whole number above 0, not '{value}'.");
+}

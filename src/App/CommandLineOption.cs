@@ -1,0 +1,4 @@
+namespace App;
+
+/// <summary>One option of the command line: its name, the value it takes (if any), its help line and what it sets.</summary>
+internal sealed record CommandLineOption(string Name, string? ValueName, string Help, Action<AppOptions, string> Apply);

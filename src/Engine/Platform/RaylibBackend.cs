@@ -1,0 +1,209 @@
+using System.Drawing;
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// The desktop window through Raylib: a resizable window that remembers its size, fullscreen
+/// on F11 and Alt+Enter, F12 screenshots, input fed to the runtime's <see cref="InputSystem"/>,
+/// minimise, restore and focus reported to the runtime, and the frame drawn and paced.
+/// </summary>
+public sealed class RaylibBackend : IBackend
+{
+    public const int DefaultWidth = 540;
+    public const int DefaultHeight = 960;
+
+    private const string _widthKey = "window.width";
+    private const string _heightKey = "window.height";
+
+    private readonly string _title;
+    private readonly RaylibInput _input = new();
+    private RaylibRenderer? _renderer;
+    private Runtime? _runtime;
+    private Size _windowedSize;
+    private bool _minimised;
+    private bool _focused;
+    private int _frameRate = -1;
+    private string? _screenshotPath;
+
+    public RaylibBackend(string title)
+    {
+        _title = title;
+    }
+
+    public bool CloseRequested { get; private set; }
+
+    public bool IsOpen => _renderer is not null;
+
+    /// <summary>Frames drawn and shown so far.</summary>
+    public int FramesPresented { get; private set; }
+
+    public Size ScreenSize => IsOpen ? new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : new Size(DefaultWidth, DefaultHeight);
+
+    public string ClipboardText
+    {
+        get => IsOpen ? Raylib.GetClipboardText_() ?? string.Empty : string.Empty;
+        set
+        {
+            if (IsOpen)
+            {
+                Raylib.SetClipboardText(value);
+            }
+        }
+    }
+
+    /// <summary>Opens the window at the size remembered in the runtime's preferences. Fails with a clear message when there is no display.</summary>
+    public void Open(Runtime runtime)
+    {
+        if (Display.Problem() is { } problem)
+        {
+            throw new InvalidOperationException(problem);
+        }
+
+        _runtime = runtime;
+        var width = Math.Max(runtime.Preferences.GetInt(_widthKey, DefaultWidth), 160);
+        var height = Math.Max(runtime.Preferences.GetInt(_heightKey, DefaultHeight), 160);
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
+        Raylib.InitWindow(width, height, _title);
+        if (!Raylib.IsWindowReady())
+        {
+            throw new InvalidOperationException("The window could not be opened: the display refused an OpenGL context. Try --headless.");
+        }
+
+        Raylib.SetExitKey(KeyboardKey.Null);
+        Raylib.SetWindowMinSize(180, 320);
+        _windowedSize = new Size(width, height);
+        _focused = Raylib.IsWindowFocused();
+        _renderer = new RaylibRenderer(new RaylibTextures(runtime.Assets, runtime.Log));
+    }
+
+    /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
+    public void RequestScreenshot(string path) => _screenshotPath = path;
+
+    public void PollEvents(Runtime runtime)
+    {
+        if (!IsOpen)
+        {
+            return;
+        }
+
+        CloseRequested |= Raylib.WindowShouldClose();
+        TrackWindowState(runtime);
+        if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && RaylibInput.AltHeld))
+        {
+            ToggleFullscreen();
+        }
+
+        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        {
+            _screenshotPath ??= Screenshots.NextPath(runtime.DataPath, DateTime.Now);
+        }
+
+        if (Raylib.IsWindowResized() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            _windowedSize = new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        }
+
+        var size = ScreenSize;
+        _input.Poll(InputSystem.For(runtime), Letterbox.Fit(size.Width, size.Height));
+    }
+
+    public void Render(Runtime runtime)
+    {
+        if (_renderer is null)
+        {
+            return;
+        }
+
+        var frameRate = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : 60;
+        if (frameRate != _frameRate)
+        {
+            _frameRate = frameRate;
+            Raylib.SetTargetFPS(frameRate);
+        }
+
+        Raylib.BeginDrawing();
+        _renderer.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        if (_screenshotPath is not null)
+        {
+            SaveScreenshot(runtime, _screenshotPath);
+            _screenshotPath = null;
+        }
+
+        Raylib.EndDrawing();
+        FramesPresented++;
+    }
+
+    /// <summary>Remembers the windowed size in the preferences and closes the window.</summary>
+    public void Dispose()
+    {
+        if (_renderer is null)
+        {
+            return;
+        }
+
+        if (_runtime is not null)
+        {
+            _runtime.Preferences.SetInt(_widthKey, _windowedSize.Width);
+            _runtime.Preferences.SetInt(_heightKey, _windowedSize.Height);
+            _runtime.Preferences.Save();
+        }
+
+        _renderer.Dispose();
+        _renderer = null;
+        Raylib.CloseWindow();
+    }
+
+    private void TrackWindowState(Runtime runtime)
+    {
+        var minimised = Raylib.IsWindowMinimized();
+        if (minimised != _minimised)
+        {
+            _minimised = minimised;
+            _focused = !minimised;
+            if (minimised)
+            {
+                runtime.NotifyMinimised();
+            }
+            else
+            {
+                runtime.NotifyRestored();
+            }
+
+            return;
+        }
+
+        var focused = Raylib.IsWindowFocused();
+        if (focused != _focused && !minimised)
+        {
+            _focused = focused;
+            runtime.NotifyFocus(focused);
+        }
+    }
+
+    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
+
+    private static void SaveScreenshot(Runtime runtime, string path)
+    {
+        var full = Path.GetFullPath(path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+
+        // Flush what was drawn so the read-back sees this frame, not the last one.
+        Rlgl.DrawRenderBatchActive();
+        var image = Raylib.LoadImageFromScreen();
+        var saved = Raylib.ExportImage(image, full);
+        Raylib.UnloadImage(image);
+        if (saved)
+        {
+            runtime.Log.Info($"Screenshot saved to {full}");
+        }
+        else
+        {
+            runtime.Log.Error($"Screenshot could not be written to {full}");
+        }
+    }
+}

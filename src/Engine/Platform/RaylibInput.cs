@@ -1,0 +1,139 @@
+using Engine.Input;
+using Engine.Rendering;
+using Raylib_cs;
+using EngineGamepad = Engine.Input.GamepadButton;
+using RaylibGamepad = Raylib_cs.GamepadButton;
+
+namespace Engine.Platform;
+
+/// <summary>Reads Raylib's keyboard, mouse and first gamepad once a frame and queues what changed on the input system.</summary>
+internal sealed class RaylibInput
+{
+    private const float _stickPress = 0.5f;
+    private const float _stickRelease = 0.3f;
+
+    private static readonly (Key Key, KeyboardKey Raylib, KeyboardKey Alternative)[] _keys =
+    [
+        (Key.Space, KeyboardKey.Space, KeyboardKey.Null),
+        (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
+        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Null),
+        (Key.Backspace, KeyboardKey.Backspace, KeyboardKey.Null),
+        (Key.Left, KeyboardKey.Left, KeyboardKey.Null),
+        (Key.Right, KeyboardKey.Right, KeyboardKey.Null),
+        (Key.Up, KeyboardKey.Up, KeyboardKey.Null),
+        (Key.Down, KeyboardKey.Down, KeyboardKey.Null),
+        (Key.A, KeyboardKey.A, KeyboardKey.Null),
+        (Key.D, KeyboardKey.D, KeyboardKey.Null),
+        (Key.E, KeyboardKey.E, KeyboardKey.Null),
+        (Key.One, KeyboardKey.One, KeyboardKey.Kp1),
+        (Key.Two, KeyboardKey.Two, KeyboardKey.Kp2),
+        (Key.Three, KeyboardKey.Three, KeyboardKey.Kp3),
+        (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
+        (Key.F12, KeyboardKey.F12, KeyboardKey.Null),
+    ];
+
+    private static readonly (EngineGamepad Button, RaylibGamepad Raylib)[] _buttons =
+    [
+        (EngineGamepad.A, RaylibGamepad.RightFaceDown),
+        (EngineGamepad.B, RaylibGamepad.RightFaceRight),
+        (EngineGamepad.Start, RaylibGamepad.MiddleRight),
+        (EngineGamepad.DpadUp, RaylibGamepad.LeftFaceUp),
+        (EngineGamepad.StickLeft, RaylibGamepad.LeftFaceLeft),
+        (EngineGamepad.StickRight, RaylibGamepad.LeftFaceRight),
+    ];
+
+    private bool _stickLeft;
+    private bool _stickRight;
+
+    /// <summary>True while Alt is held, when Enter toggles fullscreen instead of reaching the game.</summary>
+    public static bool AltHeld => Raylib.IsKeyDown(KeyboardKey.LeftAlt) || Raylib.IsKeyDown(KeyboardKey.RightAlt);
+
+    public void Poll(InputSystem input, Letterbox box)
+    {
+        PollKeys(input);
+        PollPointer(input, box);
+        if (Raylib.IsGamepadAvailable(0))
+        {
+            PollGamepad(input);
+        }
+    }
+
+    private static void PollKeys(InputSystem input)
+    {
+        foreach (var (key, main, alternative) in _keys)
+        {
+            if (key == Key.Enter && AltHeld)
+            {
+                continue;
+            }
+
+            if (Raylib.IsKeyPressed(main) || (alternative != KeyboardKey.Null && Raylib.IsKeyPressed(alternative)))
+            {
+                input.KeyDown(key);
+            }
+            else if (Raylib.IsKeyReleased(main) || (alternative != KeyboardKey.Null && Raylib.IsKeyReleased(alternative)))
+            {
+                input.KeyUp(key);
+            }
+        }
+
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            input.TypeCharacter(c);
+        }
+
+        var control = Raylib.IsKeyDown(KeyboardKey.LeftControl) || Raylib.IsKeyDown(KeyboardKey.RightControl);
+        if (control && Raylib.IsKeyPressed(KeyboardKey.V))
+        {
+            input.Paste(Raylib.GetClipboardText_() ?? string.Empty);
+        }
+    }
+
+    private static void PollPointer(InputSystem input, Letterbox box)
+    {
+        if (Raylib.IsMouseButtonPressed(MouseButton.Left))
+        {
+            input.PointerDown(box.ToCanvas(Raylib.GetMousePosition()));
+        }
+        else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
+        {
+            input.PointerUp(box.ToCanvas(Raylib.GetMousePosition()));
+        }
+    }
+
+    private void PollGamepad(InputSystem input)
+    {
+        foreach (var (button, raylib) in _buttons)
+        {
+            if (Raylib.IsGamepadButtonPressed(0, raylib))
+            {
+                input.GamepadDown(button);
+            }
+            else if (Raylib.IsGamepadButtonReleased(0, raylib))
+            {
+                input.GamepadUp(button);
+            }
+        }
+
+        var x = Raylib.GetGamepadAxisMovement(0, GamepadAxis.LeftX);
+        _stickLeft = Stick(input, EngineGamepad.StickLeft, _stickLeft, -x);
+        _stickRight = Stick(input, EngineGamepad.StickRight, _stickRight, x);
+    }
+
+    private static bool Stick(InputSystem input, EngineGamepad button, bool held, float amount)
+    {
+        if (!held && amount > _stickPress)
+        {
+            input.GamepadDown(button);
+            return true;
+        }
+
+        if (held && amount < _stickRelease)
+        {
+            input.GamepadUp(button);
+            return false;
+        }
+
+        return held;
+    }
+}

@@ -1,0 +1,274 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.Text;
+using Engine.UI;
+using Raylib_cs;
+using EngineColor = Engine.Rendering.Color;
+using RlColor = Raylib_cs.Color;
+using UiImage = Engine.UI.Image;
+
+namespace Engine.Platform;
+
+/// <summary>
+/// Draws one frame through Raylib: every active camera by depth into its viewport with the
+/// sprites by sorting order, black bars around the letterboxed design canvas, then every
+/// canvas by sort order with its graphics' meshes as textured triangles.
+/// </summary>
+internal sealed class RaylibRenderer : IDisposable
+{
+    private const int _quadsMode = 0x0007;
+    private const int _verticesPerBatch = 6000;
+
+    private static readonly RlColor _placeholderFill = new(58, 62, 80, 255);
+    private static readonly RlColor _placeholderEdge = new(160, 168, 196, 255);
+
+    private readonly RaylibTextures _textures;
+    private readonly List<(Camera Camera, int Index)> _cameras = [];
+    private readonly List<(SpriteRenderer Renderer, int Index)> _sprites = [];
+    private readonly List<Canvas> _canvases = [];
+    private readonly List<Graphic> _graphics = [];
+    private readonly List<UiVertex> _labelMesh = [];
+    private readonly TextLayout _labelLayout = new();
+
+    public RaylibRenderer(RaylibTextures textures)
+    {
+        _textures = textures;
+    }
+
+    public void Draw(Runtime runtime, int width, int height)
+    {
+        Raylib.ClearBackground(RlColor.Black);
+        CollectWorld(runtime);
+        foreach (var (camera, _) in _cameras)
+        {
+            DrawCamera(runtime, camera, width, height);
+        }
+
+        var box = Letterbox.Fit(width, height);
+        DrawBars(box, width, height);
+        DrawUi(runtime, box);
+        _textures.EndFrame();
+    }
+
+    public void Dispose() => _textures.Dispose();
+
+    private void CollectWorld(Runtime runtime)
+    {
+        _cameras.Clear();
+        _sprites.Clear();
+        CollectWorld(runtime.Scenes.ActiveScene);
+        CollectWorld(runtime.Scenes.PersistentScene);
+        _cameras.Sort(static (a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Index.CompareTo(b.Index));
+        _sprites.Sort(static (a, b) => CompareSprites(a.Renderer, a.Index, b.Renderer, b.Index));
+    }
+
+    private void CollectWorld(Scene scene)
+    {
+        var objects = scene.Objects;
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (!objects[i].ActiveInHierarchy)
+            {
+                continue;
+            }
+
+            var components = objects[i].Components;
+            for (var c = 0; c < components.Count; c++)
+            {
+                switch (components[c])
+                {
+                    case Camera { Enabled: true } camera:
+                        _cameras.Add((camera, _cameras.Count));
+                        break;
+                    case SpriteRenderer { Enabled: true } sprite:
+                        _sprites.Add((sprite, _sprites.Count));
+                        break;
+                }
+            }
+        }
+    }
+
+    // Sorting order first; then farther objects (larger z) first, then creation order.
+    private static int CompareSprites(SpriteRenderer a, int indexA, SpriteRenderer b, int indexB)
+    {
+        if (a.SortingOrder != b.SortingOrder)
+        {
+            return a.SortingOrder.CompareTo(b.SortingOrder);
+        }
+
+        var z = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
+        return z != 0 ? z : indexA.CompareTo(indexB);
+    }
+
+    private void DrawCamera(Runtime runtime, Camera camera, int width, int height)
+    {
+        var viewport = camera.Viewport;
+        var area = new Rectangle(viewport.X * width, (1f - viewport.Y - viewport.Height) * height, viewport.Width * width, viewport.Height * height);
+        if (area.Width < 1 || area.Height < 1)
+        {
+            return;
+        }
+
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        if (camera.BackgroundColor.A > 0)
+        {
+            Raylib.DrawRectangleRec(area, ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
+        }
+
+        var pixelsPerUnit = area.Height / (2f * MathF.Max(camera.OrthographicSize, 0.0001f));
+        var eye = camera.Transform.Position;
+        var centre = new Vector2(area.X + (area.Width / 2f), area.Y + (area.Height / 2f));
+        foreach (var (sprite, _) in _sprites)
+        {
+            DrawSprite(runtime, sprite, centre, new Vector2(eye.X, eye.Y), pixelsPerUnit);
+        }
+
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawSprite(Runtime runtime, SpriteRenderer sprite, Vector2 centre, Vector2 eye, float pixelsPerUnit)
+    {
+        var position = sprite.Transform.Position;
+        var scale = sprite.Transform.LossyScale;
+        var size = new Vector2(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y) * pixelsPerUnit;
+        var middle = new Vector2(centre.X + ((position.X - eye.X) * pixelsPerUnit), centre.Y - ((position.Y - eye.Y) * pixelsPerUnit));
+        var dest = new Rectangle(middle.X - (MathF.Abs(size.X) / 2f), middle.Y - (MathF.Abs(size.Y) / 2f), MathF.Abs(size.X), MathF.Abs(size.Y));
+        var texture = sprite.Sprite is null ? null : _textures.Sprite(sprite.Sprite.AssetPath, dest.Width, dest.Height);
+        if (texture is not { } art)
+        {
+            DrawPlaceholder(runtime, dest, sprite.PlaceholderLabel ?? LabelOf(sprite.Sprite) ?? sprite.Name, sprite.Material.Color);
+            return;
+        }
+
+        var source = new Rectangle(0, 0, art.Width * MathF.Sign(size.X), art.Height * MathF.Sign(size.Y));
+        Raylib.DrawTexturePro(art, source, dest, Vector2.Zero, 0f, ToRaylib(sprite.Material.Color));
+    }
+
+    private static void DrawBars(Letterbox box, int width, int height)
+    {
+        var canvas = box.ScreenRect;
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, canvas.Left, height), RlColor.Black);
+        Raylib.DrawRectangleRec(new Rectangle(canvas.Right, 0, width - canvas.Right, height), RlColor.Black);
+        Raylib.DrawRectangleRec(new Rectangle(0, 0, width, canvas.Top), RlColor.Black);
+        Raylib.DrawRectangleRec(new Rectangle(0, canvas.Bottom, width, height - canvas.Bottom), RlColor.Black);
+    }
+
+    private void DrawUi(Runtime runtime, Letterbox box)
+    {
+        var area = box.ScreenRect;
+        Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
+        Rlgl.DisableBackfaceCulling();
+        UiTree.CollectCanvases(runtime, _canvases);
+        foreach (var canvas in _canvases)
+        {
+            UiTree.CollectGraphics(canvas, _graphics);
+            foreach (var graphic in _graphics)
+            {
+                DrawGraphic(runtime, graphic, box);
+            }
+        }
+
+        Rlgl.EnableBackfaceCulling();
+        Raylib.EndScissorMode();
+    }
+
+    private void DrawGraphic(Runtime runtime, Graphic graphic, Letterbox box)
+    {
+        var tint = graphic.Material.Color;
+        tint = tint.WithAlpha(tint.A * CanvasGroup.EffectiveAlpha(graphic.GameObject));
+        if (tint.A <= 0f)
+        {
+            return;
+        }
+
+        var texture = _textures.White;
+        if (graphic is Engine.UI.Text)
+        {
+            texture = _textures.Atlas(FontAtlas.For(runtime));
+        }
+        else if (graphic is UiImage { Sprite: { } sprite } image)
+        {
+            var rect = image.GetComponent<UiRect>()?.CanvasRect ?? default;
+            if (_textures.Sprite(sprite.AssetPath, rect.Width * box.Scale, rect.Height * box.Scale) is not { } art)
+            {
+                var screen = box.ToScreen(new Vector2(rect.X, rect.Y));
+                DrawPlaceholder(runtime, new Rectangle(screen.X, screen.Y, rect.Width * box.Scale, rect.Height * box.Scale), LabelOf(sprite)!, tint.Multiply(image.Color));
+                return;
+            }
+
+            texture = art;
+        }
+
+        DrawMesh(graphic.GetMesh(), texture, tint, box.Scale, box.Offset);
+    }
+
+    // Rlgl keeps a draw's texture right only in quads mode (the mode its own sprites use), so
+    // triangles go out as quads: a mesh quad as one, any other triangle with its last corner doubled.
+    private static void DrawMesh(IReadOnlyList<UiVertex> mesh, Texture2D texture, EngineColor tint, float scale, Vector2 offset)
+    {
+        var paint = new Paint(Clamp01(tint.R), Clamp01(tint.G), Clamp01(tint.B), Clamp01(tint.A), scale, offset);
+        var whole = mesh.Count - (mesh.Count % 3);
+        for (var start = 0; start < whole; start += _verticesPerBatch)
+        {
+            var end = Math.Min(start + _verticesPerBatch, whole);
+            Rlgl.CheckRenderBatchLimit((end - start) * 4 / 3);
+            Rlgl.SetTexture(texture.Id);
+            Rlgl.Begin(_quadsMode);
+            var i = start;
+            while (i < end)
+            {
+                if (i + 6 <= end && mesh[i + 3] == mesh[i] && mesh[i + 4] == mesh[i + 2])
+                {
+                    Emit(mesh[i], paint);
+                    Emit(mesh[i + 1], paint);
+                    Emit(mesh[i + 2], paint);
+                    Emit(mesh[i + 5], paint);
+                    i += 6;
+                    continue;
+                }
+
+                Emit(mesh[i], paint);
+                Emit(mesh[i + 1], paint);
+                Emit(mesh[i + 2], paint);
+                Emit(mesh[i + 2], paint);
+                i += 3;
+            }
+
+            Rlgl.End();
+        }
+
+        Rlgl.SetTexture(0);
+    }
+
+    private static void Emit(in UiVertex v, in Paint paint)
+    {
+        Rlgl.Color4ub((byte)(v.R * paint.R), (byte)(v.G * paint.G), (byte)(v.B * paint.B), (byte)(v.A * paint.A));
+        Rlgl.TexCoord2f(v.Uv.X, v.Uv.Y);
+        Rlgl.Vertex2f(paint.Offset.X + (v.Position.X * paint.Scale), paint.Offset.Y + (v.Position.Y * paint.Scale));
+    }
+
+    private void DrawPlaceholder(Runtime runtime, Rectangle dest, string label, EngineColor tint)
+    {
+        var color = ToRaylib(tint);
+        Raylib.DrawRectangleRec(dest, Multiply(_placeholderFill, color));
+        Raylib.DrawRectangleLinesEx(dest, 2f, Multiply(_placeholderEdge, color));
+        var atlas = FontAtlas.For(runtime);
+        var fontSize = Math.Clamp(dest.Height / 4f, 8f, 22f);
+        _labelMesh.Clear();
+        var rect = new System.Drawing.RectangleF(dest.X + 4, dest.Y + 4, Math.Max(dest.Width - 8, 1), Math.Max(dest.Height - 8, 1));
+        _labelLayout.Build(label, atlas, new TextStyle(fontSize, 1f, TextAlign.MiddleCenter, true, EngineColor.White), rect, _labelMesh);
+        DrawMesh(_labelMesh, _textures.Atlas(atlas), tint.WithAlpha(1f), 1f, Vector2.Zero);
+    }
+
+    private static string? LabelOf(Sprite? sprite) => sprite is null ? null : Path.GetFileNameWithoutExtension(sprite.AssetPath);
+
+    private static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
+
+    private static RlColor ToRaylib(EngineColor color) =>
+        new(UiQuad.ToByte(color.R), UiQuad.ToByte(color.G), UiQuad.ToByte(color.B), UiQuad.ToByte(color.A));
+
+    private static RlColor Multiply(RlColor a, RlColor b) =>
+        new((byte)(a.R * b.R / 255), (byte)(a.G * b.G / 255), (byte)(a.B * b.B / 255), (byte)(a.A * b.A / 255));
+}
