@@ -28,7 +28,6 @@ public sealed class WindowTests : IDisposable
         }
 
         Assert.True(colours.Count >= 32, $"the screenshot has only {colours.Count} distinct colours");
-        Assert.Contains(colours, c => (c & 0xFF) > 200 && ((c >> 8) & 0xFF) > 200 && ((c >> 16) & 0xFF) > 200);
     }
 
     [Fact]

@@ -7,7 +7,7 @@ namespace Engine.Tests.Rendering;
 public sealed class SpriteRasterizerTests : IDisposable
 {
     // Left half red, right half transparent.
-    private const string HalfRed = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="5" height="10" fill="#ff0000"/></svg>""";
+    private const string _halfRed = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="5" height="10" fill="#ff0000"/></svg>""";
 
     private readonly SpriteRasterizer _rasterizer = new();
 
@@ -16,7 +16,7 @@ public sealed class SpriteRasterizerTests : IDisposable
     [InlineData(200, 40)]
     public void An_svg_is_drawn_at_the_size_asked_for(int width, int height)
     {
-        var image = _rasterizer.Rasterize("art/half.svg", Encoding.UTF8.GetBytes(HalfRed), width, height)!;
+        var image = _rasterizer.Rasterize("art/half.svg", Encoding.UTF8.GetBytes(_halfRed), width, height)!;
 
         Assert.Equal((width, height), (image.Width, image.Height));
         Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(image, 1, height / 2));
