@@ -28,8 +28,20 @@ public sealed class AudioSource : Component
 
     internal AudioClip? VoiceClip { get; set; }
 
-    /// <summary>Starts the clip from its beginning; does nothing without a clip, or when the clip cannot be read (logged once).</summary>
-    public void Play() => Runtime.Audio.Play(this);
+    /// <summary>
+    /// Starts the clip from its beginning. Does nothing without a clip, when the clip cannot
+    /// be read (logged once), or while the source is hidden or disabled (logged).
+    /// </summary>
+    public void Play()
+    {
+        if (!IsActiveAndEnabled)
+        {
+            Runtime.Log.Warning($"Audio source on '{Name}' was asked to play while hidden or disabled; it stays silent.");
+            return;
+        }
+
+        Runtime.Audio.Play(this);
+    }
 
     public void Stop() => Voice?.Stop();
 

@@ -126,7 +126,11 @@ public sealed class Runtime : IDisposable
         return gameObject;
     }
 
-    /// <summary>Runs one frame: events, Start, Update, timed calls, routines, tweens, LateUpdate, drawing, end of frame, scene load.</summary>
+    /// <summary>
+    /// Runs one frame: web completions, window events and input, physics steps, Start,
+    /// Update, timed calls, routines, tweens, LateUpdate, audio, drawing, end-of-frame
+    /// routines, deferred destroys and the scene load asked for during the frame.
+    /// </summary>
     public void Frame()
     {
         Time.BeginFrame();

@@ -65,6 +65,8 @@ public sealed class AudioSourceTests : IDisposable
 
         gameObject.SetActive(false);
         Assert.False(source.IsPlaying);
+        source.Play();
+        Assert.False(source.IsPlaying);
         gameObject.SetActive(true);
         Assert.Equal(2, voice.Plays);
 
