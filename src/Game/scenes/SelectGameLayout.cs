@@ -33,13 +33,14 @@ public static class SelectGameLayout
         for (var slot = 1; slot <= Select.SlotCount; slot++)
         {
             var title = _slotTitles[slot - 1];
-            leads[slot - 1] = Picture(scene, $"Lead{slot:00}", kyara, new Vector2(3.2f, 4.8f), slot == 1 ? "桐羽" : $"封面 · {title}", active: false);
+            leads[slot - 1] = Picture(scene, $"Lead{slot:00}", kyara, new Vector2(3.2f, 4.6f), slot == 1 ? "桐羽" : $"封面 · {title}", active: false);
+            leads[slot - 1].Transform.LocalPosition = new Vector3(0, 1.4f, 0);
             music[slot - 1] = Music(scene, $"sound/select/slot{slot:00}.wav", active: false);
             panels[slot - 1] = Panel(scene, canvas, btn, slot, title);
         }
 
         Links(scene, canvas, btn);
-        Button(scene, "Menu", canvas, new RectangleBox(500, 120, 120, 60), "设置", btn.Menu);
+        Button(scene, "Menu", canvas, new RectangleBox(520, 40, 100, 60), "设置", btn.Menu);
         select.Fade1 = FadeCover<Fade>(scene, "Fade1", canvas, 1f);
         select.Kyara = kyara;
         Assign(select, leads, music, panels);
