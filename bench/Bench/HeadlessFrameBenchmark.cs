@@ -10,7 +10,7 @@ namespace Bench;
 
 /// <summary>
 /// One headless frame of a scene of 500 active objects whose components update, follow and
-/// push, against a frame of an empty scene as the reference.
+/// push or run a routine, against a frame of an empty scene as the reference.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -81,10 +81,13 @@ public class HeadlessFrameBenchmark
         {
             var gameObject = builder.Create($"Object{i}");
             gameObject.Transform.LocalPosition = new Vector3(i, 0, 0);
-            switch (i % 4)
+            switch (i % 5)
             {
                 case 0:
                     gameObject.AddComponent<Drifter>();
+                    break;
+                case 4:
+                    gameObject.AddComponent<Ticker>();
                     break;
                 case 1:
                     gameObject.AddComponent(new Follower { Target = leader.Transform });
