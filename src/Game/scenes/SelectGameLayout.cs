@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Scenes;
+using Game.Framework.Startup;
 using Game.Frontend;
 using static Game.Scenes.LayoutParts;
 
@@ -18,6 +19,7 @@ public static class SelectGameLayout
 
     public static void Build(SceneBuilder scene)
     {
+        LumoraRecLayout.AddTo(scene);
         Camera(scene);
         Picture(scene, "Backdrop", null, new Vector2(12, 12), "夜色", order: -10);
         var select = scene.Create("Select").AddComponent<Select>();

@@ -2,8 +2,14 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Timing;
+using Game.Ads;
+using Game.Compliance.Core;
+using Game.Desktop;
+using Game.Framework.Bridge;
 using Game.Framework.Events;
 using Game.Framework.Prefs;
+using Game.Framework.Startup;
+using Game.Framework.Trackers;
 
 namespace Game.Tests.Framework;
 
@@ -12,6 +18,10 @@ internal sealed class FrameworkGame : IDisposable
 {
     private readonly string _root;
     private readonly bool _ownsRoot;
+    private readonly IAdPolicy _adPolicy = AdPolicy.Current;
+    private readonly IHouseAdView _houseAds = HouseAdView.Current;
+    private readonly IAntiAddictionKit _kit = AntiAddictionKit.Implementation;
+    private readonly INativeCore _native = TSCoreUtils.Native;
 
     public FrameworkGame(string? root = null, SceneRegistry? scenes = null)
     {
@@ -23,7 +33,12 @@ internal sealed class FrameworkGame : IDisposable
         Log.Written += Lines.Add;
         Runtime = new Runtime(new RuntimeOptions { Clock = Clock, DataPath = DataPath, AssetsFolder = AssetsPath, Log = Log, Scenes = scenes });
         GameRuntime.Current = Runtime;
+        TSCoreUtils.Native = new DesktopNativeCore(Clipboard);
+        NetworkReachability.Override(() => true);
     }
+
+    /// <summary>Takes the share text instead of the system clipboard.</summary>
+    public RecordingClipboard Clipboard { get; } = new();
 
     public string Root => _root;
 
@@ -65,6 +80,11 @@ internal sealed class FrameworkGame : IDisposable
     public void Dispose()
     {
         ResetStatics();
+        AdPolicy.Current = _adPolicy;
+        HouseAdView.Current = _houseAds;
+        AntiAddictionKit.Implementation = _kit;
+        TSCoreUtils.Native = _native;
+        NetworkReachability.Override(null);
         Runtime.Dispose();
         if (_ownsRoot && Directory.Exists(_root))
         {
@@ -76,5 +96,9 @@ internal sealed class FrameworkGame : IDisposable
     {
         GameEventMgr.Instance.Dispose();
         XVaultPrefs.Reset();
+        TesseraSystem.Reset();
+        LumoraRec.Reset();
+        GameConsts.Reset();
+        AnalyticsSdk.Reset();
     }
 }

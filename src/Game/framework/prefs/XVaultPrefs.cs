@@ -14,6 +14,7 @@ public static class XVaultPrefs
 
     private static bool _isLoaded;
     private static XVaultPrefsSaveModel? _saveModel;
+    private static Engine.Core.Runtime? _runtime;
 
     internal static XVaultPrefsSaveModel Model
     {
@@ -28,13 +29,14 @@ public static class XVaultPrefs
 
     public static void PreCheckSaveData()
     {
-        if (_isLoaded)
+        // The store lives in one running game's data folder; a new runtime loads its own.
+        if (_isLoaded && _runtime == GameRuntime.Current)
         {
             return;
         }
 
         _ = XVaultPrefsAppListener.Instance;
-        var runtime = GameRuntime.Current;
+        var runtime = _runtime = GameRuntime.Current;
         _saveModel = new XVaultPrefsSaveModel(runtime.Preferences, runtime.Log);
         _saveModel.LoadFromData(GetSaveDirectory(), SaveFileName);
         _isLoaded = true;
@@ -99,6 +101,7 @@ public static class XVaultPrefs
     {
         _isLoaded = false;
         _saveModel = null;
+        _runtime = null;
     }
 
     private static bool TrySet(string key, Action<XVaultPrefsSaveModel> set)

@@ -1,0 +1,7 @@
+namespace Game.Ads;
+
+/// <summary>The house-ad dialog the start-up opens; the house-ad view installs itself here.</summary>
+public static class HouseAdView
+{
+    public static IHouseAdView Current { get; set; } = new LoggingHouseAdView();
+}

@@ -1,0 +1,60 @@
+using System.Reflection;
+using System.Text;
+using Game.Framework.Bridge;
+using Game.Framework.Events;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// The desktop's answers to the framework's platform calls: packaged files from the game's
+/// assets, a hash of the machine's id, the assembly's name and version, an in-game alert,
+/// the share text on the clipboard with a toast, and quitting by closing the window.
+/// </summary>
+public sealed class DesktopNativeCore(IClipboard clipboard) : INativeCore
+{
+    public const string CopiedToast = "已复制到剪贴板";
+    public const string NotCopiedToast = "无法复制到剪贴板";
+
+    public DesktopNativeCore()
+        : this(new SystemClipboard())
+    {
+    }
+
+    public string ReadTextFileFromAssets(string fileName) => GameRuntime.Current.Assets.ReadAllText(fileName);
+
+    public string GetDeviceCRC() => MachineIdentity.DeviceHash();
+
+    public string GetAppName() => AppAssembly().GetName().Name ?? throw new InvalidOperationException("The game's assembly has no name.");
+
+    public string GetAppVersion() =>
+        AppAssembly().GetName().Version?.ToString() ?? throw new InvalidOperationException("The game's assembly has no version.");
+
+    public string EncodeBase64(string value) => Convert.ToBase64String(Encoding.UTF8.GetBytes(value));
+
+    public string DecodeBase64(string value) => Encoding.UTF8.GetString(Convert.FromBase64String(value));
+
+    /// <summary>There is no share sheet: the text goes to the clipboard (a picture is not passed on).</summary>
+    public void OpenShareDialog(string text, string imagePath)
+    {
+        var copied = clipboard.SetText(text);
+        if (!copied)
+        {
+            FrameworkLog.Warning("[TSCoreUtils]No clipboard took the share text");
+        }
+
+        Toast.Show(GameRuntime.Current, copied ? CopiedToast : NotCopiedToast);
+    }
+
+    public void ShowAlertDialog(string title, string desc) => AlertDialog.Show(GameRuntime.Current, title, desc);
+
+    /// <summary>The host closes the window once the quit notifications went out.</summary>
+    public void ExecApplicationQuit() => GameRuntime.Current.RequestQuit();
+
+    public bool JoinQQGroup() => false;
+
+    public void BroadcastCommand(int code, string command) => FrameworkLog.Info($"[TSCoreUtils]broadcastCommand {code} {command}");
+
+    public bool IsAppOnDevice(string packageName) => false;
+
+    private static Assembly AppAssembly() => Assembly.GetEntryAssembly() ?? typeof(DesktopNativeCore).Assembly;
+}

@@ -1,0 +1,74 @@
+using System.Text;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using Game.Desktop;
+using Game.Framework.Events;
+
+namespace Game.Framework.Bridge;
+
+/// <summary>The framework's JSON: public fields and properties, byte-order marks trimmed, optionally carried as Base64.</summary>
+public static class FrameworkUtils
+{
+    public const string PlayerUuidKey = "player-uuid";
+
+    private const char _byteOrderMark = '\uFEFF';
+
+    private static readonly JsonSerializerOptions _compact = new() { IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions _indented = new(_compact) { WriteIndented = true };
+
+    public static string JsonSerialize(object inputClass, bool isIntend) =>
+        JsonSerializer.Serialize(inputClass, inputClass.GetType(), isIntend ? _indented : _compact);
+
+    /// <summary>The object of <paramref name="json"/>; default for empty text. A parse failure reaches the caller.</summary>
+    public static T? JsonDeserialize<T>(string? json)
+    {
+        var text = json?.Trim(_byteOrderMark);
+        return string.IsNullOrEmpty(text) ? default : JsonSerializer.Deserialize<T>(text, _compact);
+    }
+
+    /// <summary>Compact JSON as Base64 of its UTF-8; empty text on any failure.</summary>
+    public static string JsonSerializeWithBase64(object inputClass)
+    {
+        try
+        {
+            return Convert.ToBase64String(Encoding.UTF8.GetBytes(JsonSerialize(inputClass, false)));
+        }
+        catch (Exception exception)
+        {
+            FrameworkLog.Warning($"[FrameworkUtils]JsonSerializeWithBase64 failed: {exception.Message}");
+            return string.Empty;
+        }
+    }
+
+    /// <summary>The object carried by <paramref name="b"/>; default on any failure.</summary>
+    public static T? JsonDeserializeWithBase64<T>(string? b)
+    {
+        try
+        {
+            var text = Encoding.UTF8.GetString(Convert.FromBase64String(b?.Trim(_byteOrderMark) ?? string.Empty));
+            return JsonDeserialize<T>(text);
+        }
+        catch (Exception exception)
+        {
+            FrameworkLog.Warning($"[FrameworkUtils]JsonDeserializeWithBase64 failed: {exception.Message}");
+            return default;
+        }
+    }
+
+    /// <summary>An identifier of this installation, made once and kept in the engine's preferences store.</summary>
+    public static string GetRandomUserId()
+    {
+        var preferences = GameRuntime.Current.Preferences;
+        var stored = preferences.GetString(PlayerUuidKey);
+        if (stored.Length > 0)
+        {
+            FrameworkLog.Info($"[FrameworkUtils]player-uuid {stored}");
+            return stored;
+        }
+
+        var id = DesktopPlatform.UserIdPrefix + Guid.NewGuid().ToString("N");
+        preferences.SetString(PlayerUuidKey, id);
+        preferences.Save();
+        return id;
+    }
+}

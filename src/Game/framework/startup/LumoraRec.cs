@@ -1,0 +1,150 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+using Game.Ads;
+using Game.Compliance.Core;
+using Game.Compliance.Net;
+using Game.Desktop;
+using Game.Framework.Bridge;
+using Game.Framework.Events;
+using Game.Framework.Prefs;
+using Game.Framework.Trackers;
+
+namespace Game.Framework.Startup;
+
+/// <summary>
+/// The framework's start-up object in the first scene: it brings up the framework's services,
+/// shows the banner after 8 s, starts the compliance kit after 6 s and, once the player may
+/// play, counts the launch and shows the house ads or the rating prompt.
+/// </summary>
+public sealed class LumoraRec : Component, IAntiAddictionCallback
+{
+    public const string StartTimesKey = "APPSTART_TIMES";
+    public const string RefocusedName = "LumoraRec->OnGameRefocused";
+    public const float BannerDelay = 8f;
+    public const float FcmDelay = 6f;
+    public const int MaxStartTimes = 100;
+
+    private static LumoraRec? _rec;
+
+    private bool _isShownAd;
+    private int _count;
+
+    /// <summary>The start count of the last start-count run.</summary>
+    public static int app_start_times { get; private set; }
+
+    public static LumoraRec? Instance
+    {
+        get
+        {
+            if (_rec is null || _rec.IsDestroyed || _rec.Runtime != GameRuntime.Current)
+            {
+                _rec = GameRuntime.Current.Scenes.FindObjectOfType<LumoraRec>();
+                if (_rec is null)
+                {
+                    FrameworkLog.Error(nameof(LumoraRec) + "is nothing");
+                }
+            }
+
+            return _rec;
+        }
+    }
+
+    public static void ShowLumoraAd()
+    {
+        if (!TSCoreUtils.GetGameConf().ShowLumoraAd)
+        {
+            return;
+        }
+
+        HouseAdView.Current.ShowWebviewInformation(GameConsts.BUNDLE_ID, TesseraTrackerMgr.Instance.GetChannelID(), DesktopPlatform.RuntimePlatformCode, static () => { });
+    }
+
+    public void fcm()
+    {
+        if (!TSCoreUtils.GetGameConf().ShowFcm)
+        {
+            return;
+        }
+
+        AntiAddictionKit.init(GameConsts.BUNDLE_ID, this);
+        Login();
+    }
+
+    public void Login() =>
+        AntiAddictionKit.login(new SrvLoginListener(_ => StartRoutine(TryRateStars()), _ => FrameworkLog.Warning("登陆失败")));
+
+    public void ShowBanner() => AdPolicy.Current.ShowBanner();
+
+    /// <summary>Counts this launch (at most 100) and shows the house ads from the third on, the rating prompt at the sixth and seventh.</summary>
+    public IEnumerator TryRateStars()
+    {
+        if (!NetworkReachability.IsInternetReachable)
+        {
+            yield break;
+        }
+
+        yield return new WaitForSeconds(2f);
+        var n = XVaultPrefs.GetInt(StartTimesKey, 0) + 1;
+        app_start_times = n;
+        if (n >= 3)
+        {
+            if (n is 6 or 7)
+            {
+                TesseraAppRate.ShowRateApp();
+            }
+            else
+            {
+                ShowLumoraAd();
+            }
+        }
+
+        n = Math.Min(n, MaxStartTimes);
+        XVaultPrefs.SetInt(StartTimesKey, n);
+        XVaultPrefs.Save();
+        FrameworkLog.Info("app start times" + n);
+    }
+
+    public void OnGameRefocused()
+    {
+        _count++;
+        if (_count > 1 && !_isShownAd)
+        {
+            FrameworkLog.Info("OnGameRefocused");
+            _isShownAd = true;
+        }
+    }
+
+    public void DeleteAllRealName() => AntiAddictionKit.DeleteData();
+
+    public void onAntiAddictionResult(int resultCode, string msg)
+    {
+    }
+
+    public void onQuitGameProcess() => TSCoreUtils.ExecApplicationQuit();
+
+    internal static void Reset()
+    {
+        _rec = null;
+        app_start_times = 0;
+    }
+
+    protected override void Awake()
+    {
+        if (Instance != this)
+        {
+            Runtime.Scenes.Destroy(GameObject);
+            return;
+        }
+
+        Runtime.Scenes.DontDestroyOnLoad(GameObject);
+        TesseraSystem.InitAllSystem();
+        XVaultPrefs.Init();
+        TesseraAppRate.Init();
+        TSAppState.Instance.Initialize();
+        TSAppState.BindEvent_OnGameIsFocused(OnGameRefocused, RefocusedName);
+        Invoke(ShowBanner, BannerDelay);
+        AdPolicy.Current.Init();
+        Invoke(fcm, FcmDelay);
+    }
+}
