@@ -20,6 +20,8 @@ public static class GameScenes
         registry.Register(SelectGame, SelectGameLayout.Build);
         registry.Register(KiTitle, KiTitleLayout.Build);
         registry.Register(Setting, SettingLayout.Build);
+        registry.Register(KiMain, KiMainLayout.Build);
+        registry.Register(Item, ItemLayout.Build);
         return registry;
     }
 }

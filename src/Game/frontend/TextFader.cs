@@ -1,0 +1,68 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Frontend;
+
+/// <summary>
+/// Reveals a wrapped text letter by letter, each letter fading in over
+/// <see cref="CharFadeDuration"/>. Enabled means the reveal is still running; it disables
+/// itself at the end, and disabling it from outside shows the whole text at once.
+/// </summary>
+public sealed class TextFader : Component
+{
+    /// <summary>Texts longer than this end their reveal one letter early; the last letter comes with the rest.</summary>
+    public const int ShortTextLength = 20;
+
+    public float CharFadeDuration = 0.1f;
+
+    public int currentLetterIndex;
+
+    public float currentCharFadeTime;
+
+    private LetterLimiter? _limiter;
+    private LetterAlpha? _fader;
+    private WrappedText? _label;
+
+    /// <summary>Starts the reveal again from the first letter on the next frame.</summary>
+    public void PerformAnimation()
+    {
+        currentLetterIndex = 0;
+        currentCharFadeTime = 0;
+    }
+
+    protected override void OnEnable()
+    {
+        _limiter ??= GetComponent<LetterLimiter>() ?? GameObject.AddComponent<LetterLimiter>();
+        _fader ??= GetComponent<LetterAlpha>() ?? GameObject.AddComponent<LetterAlpha>();
+        _limiter.Enabled = true;
+        _fader.Enabled = true;
+        _label = GetComponent<WrappedText>();
+    }
+
+    protected override void OnDisable()
+    {
+        _limiter?.Enabled = false;
+        _fader?.Enabled = false;
+    }
+
+    protected override void Update()
+    {
+        _limiter!.Count = currentLetterIndex + 1;
+        currentCharFadeTime += Runtime.Time.DeltaTime;
+        var progress = currentCharFadeTime / CharFadeDuration;
+        if (progress < 1)
+        {
+            _fader!.Set(currentLetterIndex, (byte)(int)(progress * 255));
+            return;
+        }
+
+        _fader!.Set(currentLetterIndex, 255);
+        currentLetterIndex++;
+        currentCharFadeTime = 0;
+        var length = _label?.SourceText.Length ?? 0;
+        if (currentLetterIndex >= (length > ShortTextLength ? length - 1 : length))
+        {
+            Enabled = false;
+        }
+    }
+}

@@ -1,0 +1,44 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Story;
+using static Game.Scenes.LayoutKit;
+
+namespace Game.Scenes;
+
+/// <summary>The item screen: seventeen slots in a grid, hidden until their find, the description below, and the way back.</summary>
+public static class ItemLayout
+{
+    private const int _columns = 3;
+    private static readonly Color _slotFill = new(0.16f, 0.18f, 0.26f, 0.95f);
+
+    public static void Build(SceneBuilder builder)
+    {
+        var kiBtn = builder.Create("KiBTN").AddComponent(new KiBTN());
+        var canvas = Canvas(builder, "Canvas", 0);
+        Box(builder, "Background", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, new Color(0.06f, 0.07f, 0.1f));
+        var item = new Item { ItemObj = new GameObject[17], Texts = new Text[17] };
+        Action[] select =
+        [
+            kiBtn.Item01, kiBtn.Item02, kiBtn.Item03, kiBtn.Item04, kiBtn.Item05, kiBtn.Item06, kiBtn.Item07, kiBtn.Item08, kiBtn.Item09,
+            kiBtn.Item10, kiBtn.Item11, kiBtn.Item12, kiBtn.Item13, kiBtn.Item14, kiBtn.Item15, kiBtn.Item16, kiBtn.Item17,
+        ];
+        for (var n = 1; n <= 17; n++)
+        {
+            var (column, row) = ((n - 1) % _columns, (n - 1) / _columns);
+            var slot = Button(builder, $"ItemObj{n:00}", canvas, 30 + (column * 200), 120 + (row * 110), 180, 96, _slotFill, string.Empty);
+            slot.Clicked += select[n - 1];
+            slot.GameObject.SetActive(false);
+            item.ItemObj[n - 1] = slot.GameObject;
+            item.Texts[n - 1] = Label(builder, $"Text{n:00}", slot.GameObject, 8, 0, 164, 96, string.Empty, 24, TextAlign.MiddleCenter);
+        }
+
+        var description = Box(builder, "ItemTxtBox", canvas, 20, 800, 600, 220, Panel);
+        description.AddComponent(new Button()).Clicked += kiBtn.Item00;
+        item.ItemTxt = Label(builder, "ItemTxt", description, 20, 20, 560, 180, string.Empty, 26);
+        Button(builder, "KiKiMainBTN", canvas, 20, 1040, 200, 76, _slotFill, "返回", Key.Escape, Key.Backspace).Clicked += kiBtn.KiKiMain;
+        builder.Create("Item").AddComponent(item);
+    }
+}

@@ -1,0 +1,225 @@
+using System.Numerics;
+using Engine.Animation;
+using Engine.Core;
+using Engine.Input;
+using Engine.Physics;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Frontend;
+using Game.Story;
+using static Game.Scenes.LayoutKit;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// The story scene. Why the driver, the walker and the exploration controls sit where they do:
+/// the hot-spot ranges are in the driver's horizontal coordinate and must be where the player
+/// stands, yet the driver must run on every row while the walker is hidden on most. So the
+/// driver is its own always-active object at y = 0 (moves keep the characters' height) that
+/// takes the walker's x every frame before its check; the exploration button, the next-page
+/// button and the exploration panel are children of the walking controls, so they show only
+/// with them; and the walker's layout place is x = 0, inside no immediate spot, so a story row
+/// drawn over a room never walks the player out of it. Rooms span x = -6 … 9 world units.
+/// </summary>
+public static class KiMainLayout
+{
+    public const float FloorY = -2.2f;
+
+    private static readonly Color _clear = new(0, 0, 0, 0);
+    private static readonly Color _buttonFill = new(0.15f, 0.17f, 0.25f, 0.9f);
+
+    public static void Build(SceneBuilder builder)
+    {
+        var driver = builder.Create(KiMain.SceneName);
+        var kiMain = new KiMain();
+        var kiBtn = builder.Create("KiBTN").AddComponent(new KiBTN());
+        World(builder, kiMain);
+        Pictures(builder, kiMain);
+        var ui = Canvas(builder, "UiCanvas", 10);
+        TextBoxes(builder, ui, kiMain, kiBtn);
+        Choices(builder, ui, kiMain, kiBtn);
+        Exploring(builder, ui, kiMain, kiBtn);
+        TopBar(builder, ui, kiBtn);
+        Overlays(builder, kiMain);
+        Cues(builder, kiMain);
+        kiBtn.TextFader = kiMain.TextFader;
+        driver.AddComponent(kiMain);
+    }
+
+    private static void World(SceneBuilder builder, KiMain kiMain)
+    {
+        foreach (var room in Stage.Rooms.Values)
+        {
+            kiMain.StageObjects[room] = Sprite(builder, room, new Vector3(1.5f, 0, 0), new Vector2(17, 10), 0, new Color(0.18f, 0.2f, 0.3f));
+        }
+
+        kiMain.Kiriha = Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY + 0.4f, 0), new Vector2(1.6f, 3.6f), 5, new Color(0.75f, 0.5f, 0.6f));
+        kiMain.Mataro = Walker(builder);
+        kiMain.SayuObj = Sprite(builder, "SayuObj", new Vector3(2.5f, FloorY, 0), new Vector2(1, 1), 3, new Color(0.8f, 0.7f, 0.3f));
+        var camera = builder.Create("Main Camera");
+        camera.Transform.Position = new Vector3(1, 0, -10);
+        camera.AddComponent(new Camera { OrthographicSize = 5 });
+        camera.AddComponent(new CameraAspectComponents());
+        camera.AddComponent(new CameraAspectComponents2());
+        camera.AddComponent(new CameraController { player = kiMain.Mataro });
+    }
+
+    private static GameObject Walker(SceneBuilder builder)
+    {
+        var walker = Sprite(builder, "Mataro", new Vector3(0, FloorY, 0), new Vector2(0.8f, 1.6f), 6, new Color(0.4f, 0.55f, 0.8f));
+        walker.Transform.LocalScale = new Vector3(2, 2, 2);
+        var body = walker.AddComponent(new Rigidbody2D { LinearDamping = 4f });
+        var animator = walker.AddComponent(new Animator());
+        walker.AddComponent(new PlayerController { rigid2D = body, animator = animator });
+        return walker;
+    }
+
+    private static void Pictures(SceneBuilder builder, KiMain kiMain)
+    {
+        var canvas = Canvas(builder, "PictureCanvas", 0);
+        var pictureColor = new Color(0.1f, 0.08f, 0.12f);
+        foreach (var name in Stage.Cards.Values.Concat(Stage.Pictures.Values))
+        {
+            kiMain.StageObjects[name] = Picture(builder, name, canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, pictureColor);
+        }
+
+        kiMain.Kyara = Box(builder, "Kyara", canvas, 120, 140, 400, 600, new Color(0.2f, 0.18f, 0.24f, 0.6f), active: false);
+        foreach (var name in Stage.Portraits.Values)
+        {
+            kiMain.StageObjects[name] = Picture(builder, name, kiMain.Kyara, 0, 0, 400, 600, new Color(0.55f, 0.45f, 0.5f));
+        }
+
+        // Drawn over the expression: white, clear until a portrait-fade word raises a flag.
+        var veil = Box(builder, "KyaraFade", kiMain.Kyara, 0, 0, 400, 600, Color.White);
+        veil.GetComponent<Image>()!.Material.Color = _clear;
+        kiMain.Kyara.AddComponent(new KFadeT { fadeObj = veil, fadeTime = 1f });
+    }
+
+    private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
+    {
+        kiMain.MainTextObj = Box(builder, "MainTextObj", ui, 20, 830, 600, 270, Panel, active: false);
+        kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, 540, 220);
+        kiMain.TextFader = kiMain.MainText.GameObject.AddComponent(new TextFader());
+        kiMain.MainText3 = Wrapped(builder, "MainText3", kiMain.MainTextObj, 30, 30, 540, 220);
+        kiMain.MainTextTap = TapArea(builder, "MainTextTap", kiMain.MainTextObj, 600, 270, kiBtn);
+
+        kiMain.CenterTextObj = Box(builder, "CenterTextObj", ui, 40, 260, 560, 560, Panel, active: false);
+        kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, 500, 500);
+        kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
+        kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, kiBtn);
+
+        kiMain.DailyTextObj = Box(builder, "DailyTextObj", ui, 60, 180, 520, 640, new Color(0.86f, 0.82f, 0.7f, 0.95f), active: false);
+        kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, 460, 580);
+        kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
+
+        kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", "桐羽");
+        kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", "又太郎");
+        kiMain.YukimaruSerif = Plate(builder, ui, "YukimaruSerif", "雪丸");
+        kiMain.NextObj = Box(builder, "NextObj", ui, 572, 1060, 32, 32, Ink, active: false);
+    }
+
+    // A tap area over its text box, as its child: it exists only while the box is shown.
+    private static GameObject TapArea(SceneBuilder builder, string name, GameObject box, float w, float h, KiBTN kiBtn)
+    {
+        var tap = Button(builder, name, box, 0, 0, w, h, _clear, string.Empty, Key.Space, Key.Enter);
+        tap.Clicked += kiBtn.NextPage;
+        return tap.GameObject;
+    }
+
+    private static GameObject Plate(SceneBuilder builder, GameObject ui, string name, string speaker)
+    {
+        var plate = Box(builder, name, ui, 20, 776, 220, 54, _buttonFill, active: false);
+        Label(builder, name + "Name", plate, 0, 0, 220, 54, speaker, 30, TextAlign.MiddleCenter);
+        return plate;
+    }
+
+    private static void Choices(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
+    {
+        kiMain.SentakuObj = Box(builder, "SentakuObj", ui, 40, 240, 560, 700, Panel, active: false);
+        kiMain.SentakuText = Wrapped(builder, "SentakuText", kiMain.SentakuObj, 30, 30, 500, 220);
+        Action[] answers = [kiBtn.Sentaku1, kiBtn.Sentaku2, kiBtn.Sentaku3];
+        Key[] keys = [Key.One, Key.Two, Key.Three];
+        var groups = new GameObject[3];
+        var captions = new Text[3][];
+        for (var count = 1; count <= 3; count++)
+        {
+            groups[count - 1] = Box(builder, $"Sentaku{count}", kiMain.SentakuObj, 0, 280, 560, 400, active: false);
+            captions[count - 1] = new Text[count];
+            for (var answer = 0; answer < count; answer++)
+            {
+                var button = Button(builder, $"SentakuBTN{count}{answer + 1}", groups[count - 1], 40, answer * 130, 480, 100, _buttonFill, string.Empty, keys[answer]);
+                button.Clicked += answers[answer];
+                captions[count - 1][answer] = Label(builder, $"SentakuTxt{count}{answer + 1}", button.GameObject, 0, 0, 480, 100, string.Empty, 30, TextAlign.MiddleCenter);
+            }
+        }
+
+        (kiMain.Sentaku1, kiMain.Sentaku2, kiMain.Sentaku3) = (groups[0], groups[1], groups[2]);
+        kiMain.SentakuTxt11 = captions[0][0];
+        (kiMain.SentakuTxt21, kiMain.SentakuTxt22) = (captions[1][0], captions[1][1]);
+        (kiMain.SentakuTxt31, kiMain.SentakuTxt32, kiMain.SentakuTxt33) = (captions[2][0], captions[2][1], captions[2][2]);
+    }
+
+    private static void Exploring(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
+    {
+        kiMain.IdoObj = Box(builder, "IdoObj", ui, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, active: false);
+        var left = Button(builder, "HidariBTN", kiMain.IdoObj, 30, 1000, 120, 110, _buttonFill, "◀", Key.Left, Key.A);
+        left.Pressed += kiBtn.Hidari;
+        left.Released += kiBtn.Hidari2;
+        var right = Button(builder, "MigiBTN", kiMain.IdoObj, 490, 1000, 120, 110, _buttonFill, "▶", Key.Right, Key.D);
+        right.Pressed += kiBtn.Migi;
+        right.Released += kiBtn.Migi2;
+
+        var examine = Button(builder, "TansakuGo", kiMain.IdoObj, 190, 1000, 260, 110, _buttonFill, string.Empty, Key.Up, Key.E);
+        examine.Clicked += kiBtn.TansakuGo;
+        examine.GameObject.SetActive(false);
+        kiMain.TansakuGo = examine.GameObject;
+        kiMain.TansakuText = Label(builder, "TansakuText", kiMain.TansakuGo, 0, 0, 260, 110, string.Empty, 28, TextAlign.MiddleCenter);
+
+        kiMain.TextObj = Box(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Panel, active: false);
+        kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, 540, 220);
+        var next = Button(builder, "PageObj", kiMain.IdoObj, 470, 900, 140, 70, _buttonFill, "▼", Key.Up, Key.E);
+        next.Clicked += kiBtn.PageNext;
+        next.GameObject.SetActive(false);
+        kiMain.PageObj = next.GameObject;
+    }
+
+    private static void TopBar(SceneBuilder builder, GameObject ui, KiBTN kiBtn)
+    {
+        var back = Button(builder, "BackBTN", ui, 20, 20, 130, 64, _buttonFill, "返回", Key.Backspace);
+        back.Clicked += kiBtn.BackPage;
+
+        // Row 0 has no row before it.
+        back.GameObject.SetActive(Select.I > 0);
+        Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品").Clicked += kiBtn.ItemGo;
+        Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音").Clicked += kiBtn.SoundFade;
+        Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单", Key.Escape).Clicked += kiBtn.Menu;
+    }
+
+    private static void Overlays(SceneBuilder builder, KiMain kiMain)
+    {
+        var canvas = Canvas(builder, "FadeCanvas", 20);
+        kiMain.Fade1 = Box(builder, "Fade1", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Color.Black, active: false);
+        kiMain.Fade1.AddComponent(new Fade { fadeObj = kiMain.Fade1, fadeTime = 1f });
+        kiMain.Fade2 = Box(builder, "Fade2", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Color.Black, active: false);
+        kiMain.Fade2.AddComponent(new FadeOut { fadeObj = kiMain.Fade2, fadeTime = 1f });
+        ErrorPanel.Build(builder, kiMain);
+    }
+
+    private static void Cues(SceneBuilder builder, KiMain kiMain)
+    {
+        var cues = builder.Create("Cues");
+        foreach (var name in Stage.Music.Values)
+        {
+            kiMain.StageObjects[name] = Cue(builder, name, cues, loop: true);
+        }
+
+        foreach (var name in Stage.Sounds.Values)
+        {
+            kiMain.StageObjects[name] = Cue(builder, name, cues, loop: false);
+        }
+
+        kiMain.Door06 = Cue(builder, "Door06", cues, loop: false);
+        kiMain.CallOto = Cue(builder, "CallOto", cues, loop: false);
+    }
+}

@@ -1,0 +1,101 @@
+using System.Numerics;
+using Engine.Audio;
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+
+namespace Game.Scenes;
+
+/// <summary>Small builders the scene layouts share: UI boxes, labels, buttons, world placeholders and cue objects.</summary>
+internal static class LayoutKit
+{
+    public static readonly Color Panel = new(0.05f, 0.06f, 0.1f, 0.85f);
+    public static readonly Color Ink = new(0.95f, 0.93f, 0.88f);
+
+    public static GameObject Canvas(SceneBuilder builder, string name, int sortOrder)
+    {
+        var gameObject = builder.Create(name);
+        gameObject.AddComponent(new Canvas { SortOrder = sortOrder });
+        gameObject.AddComponent(new UiRect { Size = new Vector2(Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight) });
+        return gameObject;
+    }
+
+    /// <summary>A UI box at (x, y) of its parent's box, w × h design pixels; with a colour it draws a plain image.</summary>
+    public static GameObject Box(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, Color? color = null, bool active = true)
+    {
+        var gameObject = builder.Create(name, parent, active);
+        gameObject.AddComponent(new UiRect { Position = new Vector2(x, y), Size = new Vector2(w, h) });
+        if (color is { } fill)
+        {
+            gameObject.AddComponent(new Image { Color = fill, RaycastTarget = false });
+        }
+
+        return gameObject;
+    }
+
+    /// <summary>A full-box placeholder picture with its name written on it, until the art lands.</summary>
+    public static GameObject Picture(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, Color color)
+    {
+        var picture = Box(builder, name, parent, x, y, w, h, color, active: false);
+        Label(builder, name + "Label", picture, 0, 0, w, h, name, 28, TextAlign.MiddleCenter);
+        return picture;
+    }
+
+    public static T Label<T>(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, string text, float fontSize, TextAlign align, T label)
+        where T : Text
+    {
+        var gameObject = Box(builder, name, parent, x, y, w, h);
+        label.Value = text;
+        label.FontSize = fontSize;
+        label.Alignment = align;
+        label.Color = Ink;
+        label.RaycastTarget = false;
+        return gameObject.AddComponent(label);
+    }
+
+    public static Text Label(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, string text, float fontSize = 30, TextAlign align = TextAlign.UpperLeft) =>
+        Label(builder, name, parent, x, y, w, h, text, fontSize, align, new Text());
+
+    public static WrappedText Wrapped(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, float fontSize = 30) =>
+        Label(builder, name, parent, x, y, w, h, string.Empty, fontSize, TextAlign.UpperLeft, new WrappedText());
+
+    /// <summary>A pressable box; <paramref name="fill"/> clear makes an invisible tap area.</summary>
+    public static Button Button(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, Color fill, string caption, params Key[] keys)
+    {
+        var gameObject = builder.Create(name, parent);
+        gameObject.AddComponent(new UiRect { Position = new Vector2(x, y), Size = new Vector2(w, h) });
+        gameObject.AddComponent(new Image { Color = fill });
+        var button = gameObject.AddComponent(new Button());
+        if (keys.Length > 0)
+        {
+            gameObject.AddComponent(new KeyBinding { Keys = keys });
+        }
+
+        if (caption.Length > 0)
+        {
+            Label(builder, name + "Caption", gameObject, 0, 0, w, h, caption, 28, TextAlign.MiddleCenter);
+        }
+
+        return button;
+    }
+
+    /// <summary>A world object drawn as a labelled placeholder of <paramref name="size"/> world units.</summary>
+    public static GameObject Sprite(SceneBuilder builder, string name, Vector3 position, Vector2 size, int order, Color color, bool active = false, GameObject? parent = null)
+    {
+        var gameObject = builder.Create(name, parent, active);
+        gameObject.Transform.Position = position;
+        var renderer = gameObject.AddComponent(new SpriteRenderer { Size = size, SortingOrder = order, PlaceholderLabel = name });
+        renderer.Material.Color = color;
+        return gameObject;
+    }
+
+    /// <summary>A hidden object whose sound plays when it is shown.</summary>
+    public static GameObject Cue(SceneBuilder builder, string name, GameObject parent, bool loop)
+    {
+        var gameObject = builder.Create(name, parent, active: false);
+        gameObject.AddComponent(new AudioSource { Clip = new AudioClip($"sound/{name}.wav"), Loop = loop });
+        return gameObject;
+    }
+}

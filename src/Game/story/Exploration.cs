@@ -1,0 +1,172 @@
+using Game.Frontend;
+
+namespace Game.Story;
+
+/// <summary>
+/// The exploration check of the story driver: in a room, the hot spot under the driver's
+/// horizontal position offers its button, reads its pages, moves through a doorway or
+/// hands over a diary page. The blocks below are the vocabulary of <see cref="Rooms"/>.
+/// </summary>
+internal sealed class Exploration(KiMain kiMain)
+{
+    /// <summary>The row of the button captions: examine, take the page, two doorway captions.</summary>
+    public const int CaptionRow = 587;
+
+    public static int Stage => StoryProgress.GetInt(StoryProgress.DiaryInt);
+
+    public static int Page => KiMain.PageInt;
+
+    public KiMain KiMain => kiMain;
+
+    /// <summary>Field 1 to 4 (the spare columns) of row <paramref name="row"/>.</summary>
+    public static string Field(int row, int field)
+    {
+        var param = KiMain.Row(row);
+        return field switch
+        {
+            1 => param.Else1,
+            2 => param.Else2,
+            3 => param.Else3,
+            4 => param.Else4,
+            _ => throw new ArgumentOutOfRangeException(nameof(field), field, "Spare columns are numbered 1 to 4."),
+        };
+    }
+
+    public void Check(float x)
+    {
+        if (!Rooms.ByBackground.TryGetValue(KiMain.CurrentRow.Haikei, out var spots))
+        {
+            return;
+        }
+
+        var spot = Find(spots, x);
+        if (spot is null)
+        {
+            Leave();
+            return;
+        }
+
+        if (spot.Kind is SpotKind.Immediate or SpotKind.Custom)
+        {
+            spot.Act(this);
+            return;
+        }
+
+        if (!KiMain.TansakuGoF)
+        {
+            Offer(Field(spot.CaptionField.Row, spot.CaptionField.Field));
+            return;
+        }
+
+        if (spot.Kind == SpotKind.Text)
+        {
+            kiMain.TansakuGo.SetActive(false);
+            kiMain.TextObj.SetActive(true);
+        }
+
+        spot.Act(this);
+    }
+
+    public void Offer(string caption)
+    {
+        kiMain.TansakuGo.SetActive(true);
+        kiMain.TansakuText.Value = caption;
+    }
+
+    /// <summary>Shows a page of text; <paramref name="more"/> offers the next-page button.</summary>
+    public void Read(string text, bool more = false)
+    {
+        kiMain.TansakuGo.SetActive(false);
+        kiMain.TextObj.SetActive(true);
+        kiMain.Text.SourceText = text;
+        kiMain.PageObj.SetActive(more);
+    }
+
+    public void Read((int Row, int Field) text, bool more = false) => Read(Field(text.Row, text.Field), more);
+
+    public void SetText((int Row, int Field) text) => kiMain.Text.SourceText = Field(text.Row, text.Field);
+
+    public void Leave()
+    {
+        kiMain.Text.SourceText = string.Empty;
+        kiMain.TansakuText.Value = string.Empty;
+        KiMain.TansakuGoF = false;
+        kiMain.TansakuGo.SetActive(false);
+        kiMain.TextObj.SetActive(false);
+        KiMain.PageInt = 1;
+        kiMain.PageObj.SetActive(false);
+    }
+
+    public static void Move(int offset, int entry) => MoveTo(Select.I + offset, entry);
+
+    public static void MoveTo(int row, int entry)
+    {
+        Select.I = row;
+        KiMain.Ido = entry;
+        KiMain.LoadStory();
+    }
+
+    /// <summary>Leaves the room with the music stopped.</summary>
+    public static void MoveQuietly(int offset, int entry)
+    {
+        Sound.DeleteInstance();
+        Move(offset, entry);
+    }
+
+    public void FoundPage(int newStage, int offset, int entry)
+    {
+        HidePanels();
+        StoryProgress.SetInt(StoryProgress.DiaryInt, newStage);
+        Move(offset, entry);
+    }
+
+    public void Take()
+    {
+        kiMain.TextObj.SetActive(false);
+        kiMain.PageObj.SetActive(false);
+        Offer(Field(CaptionRow, 2));
+    }
+
+    /// <summary>A diary page over two pages of text: read, read, take, then <paramref name="found"/>.</summary>
+    public void LongFind(int row, Action found)
+    {
+        switch (Page)
+        {
+            case 2: Read((row, 1), more: true); break;
+            case 3: Read((row, 2), more: true); break;
+            case 4: Take(); break;
+            case 5: found(); break;
+        }
+    }
+
+    /// <summary>A diary page over one page of text: read, take, then <paramref name="found"/>.</summary>
+    public void ShortFind((int Row, int Field) text, Action found)
+    {
+        switch (Page)
+        {
+            case 2: Read(text, more: true); break;
+            case 3: Take(); break;
+            case 4: found(); break;
+        }
+    }
+
+    public void HidePanels()
+    {
+        kiMain.TextObj.SetActive(false);
+        kiMain.PageObj.SetActive(false);
+        kiMain.TansakuGo.SetActive(false);
+    }
+
+    private static HotSpot? Find(HotSpot[] spots, float x)
+    {
+        foreach (var spot in spots)
+        {
+            if (spot.Contains(x))
+            {
+                return spot;
+            }
+        }
+
+        return null;
+    }
+}

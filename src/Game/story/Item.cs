@@ -1,0 +1,62 @@
+using Engine.Core;
+using Engine.UI;
+
+namespace Game.Story;
+
+/// <summary>The item screen: names the seventeen finds, shows those the diary hunt has reached, and describes the one selected.</summary>
+public sealed class Item : Component
+{
+    public const string SceneName = "Item";
+    public const int NameRow = 616;
+    public const int DescriptionRow = 621;
+
+    // Stage each slot needs; the last slot needs the shed's item instead.
+    private static readonly int[] _thresholds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 13, 14, 15, 18, 10];
+
+    public Text ItemTxt = null!;
+
+    /// <summary>Slots 1 to 17 (index 0 is slot 1).</summary>
+    public GameObject[] ItemObj = [];
+
+    /// <summary>Name labels 1 to 17 (index 0 is item 1).</summary>
+    public Text[] Texts = [];
+
+    /// <summary>The item selected; 0 for none.</summary>
+    public static int ItemInt { get; set; }
+
+    /// <summary>Item <paramref name="number"/>'s text from the four rows starting at <paramref name="firstRow"/>, four items to a row.</summary>
+    public static string Describe(int firstRow, int number) =>
+        number is >= 1 and <= 17 ? Exploration.Field(firstRow + ((number - 1) / 4), ((number - 1) % 4) + 1) : string.Empty;
+
+    protected override void Start()
+    {
+        ItemInt = 0;
+        for (var n = 1; n <= Texts.Length; n++)
+        {
+            Texts[n - 1].Value = Describe(NameRow, n);
+        }
+    }
+
+    protected override void Update()
+    {
+        var description = Describe(DescriptionRow, ItemInt);
+        if (ItemTxt.Value != description)
+        {
+            ItemTxt.Value = description;
+        }
+
+        var stage = StoryProgress.GetInt(StoryProgress.DiaryInt);
+        for (var slot = 0; slot < _thresholds.Length; slot++)
+        {
+            if (stage >= _thresholds[slot])
+            {
+                ItemObj[slot].SetActive(true);
+            }
+        }
+
+        if (StoryProgress.GetBool(StoryProgress.Kaityu))
+        {
+            ItemObj[16].SetActive(true);
+        }
+    }
+}

@@ -1,0 +1,215 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+using Game.Ads;
+using Game.Frontend;
+
+namespace Game.Story;
+
+/// <summary>
+/// The story scene's driver. The scene is loaded anew for every row: at start it presents
+/// row <see cref="Select.I"/> once, then late in every frame it runs the row's timers, the
+/// next indicator and the exploration check. Its fields are the scene objects it drives,
+/// set by the scene layout.
+/// </summary>
+public sealed class KiMain : Component
+{
+    public const string SceneName = "KiMain";
+    public const string TitleScene = "KiTitle";
+
+    public GameObject MainTextObj = null!;
+    public WrappedText MainText = null!;
+    public WrappedText MainText3 = null!;
+    public GameObject CenterTextObj = null!;
+    public WrappedText CenterText = null!;
+    public GameObject DailyTextObj = null!;
+    public WrappedText MainText2 = null!;
+    public TextFader TextFader = null!;
+    public TextFader CenterTextFader = null!;
+    public GameObject KirihaSerif = null!;
+    public GameObject MataroSerif = null!;
+    public GameObject YukimaruSerif = null!;
+    public GameObject SentakuObj = null!;
+    public WrappedText SentakuText = null!;
+    public GameObject Sentaku1 = null!;
+    public GameObject Sentaku2 = null!;
+    public GameObject Sentaku3 = null!;
+    public Text SentakuTxt11 = null!;
+    public Text SentakuTxt21 = null!;
+    public Text SentakuTxt22 = null!;
+    public Text SentakuTxt31 = null!;
+    public Text SentakuTxt32 = null!;
+    public Text SentakuTxt33 = null!;
+    public GameObject Kyara = null!;
+    public GameObject Kiriha = null!;
+    public GameObject Mataro = null!;
+    public GameObject IdoObj = null!;
+    public GameObject TextObj = null!;
+    public GameObject Fade1 = null!;
+    public GameObject Fade2 = null!;
+    public GameObject MainTextTap = null!;
+    public GameObject CenterTextTap = null!;
+    public GameObject NextObj = null!;
+    public GameObject TansakuGo = null!;
+    public Text TansakuText = null!;
+    public GameObject PageObj = null!;
+    public WrappedText Text = null!;
+    public GameObject SayuObj = null!;
+    public GameObject Door06 = null!;
+    public GameObject CallOto = null!;
+
+    /// <summary>The panel shown instead of the row when the table or the row cannot be read.</summary>
+    public GameObject ErrorObj = null!;
+    public Text ErrorText = null!;
+
+    /// <summary>Rooms, cards, pictures, expressions, diary pages and cue objects by name.</summary>
+    public Dictionary<string, GameObject> StageObjects = new(StringComparer.Ordinal);
+
+    public float T01_1 = 0.1f;
+    public float T2_1 = 2f;
+    public float T3_1 = 3f;
+
+    private Exploration? _exploration;
+    private bool _presented;
+
+    /// <summary>The script table as last loaded.</summary>
+    public static Entity_Sheet1? Es { get; set; }
+
+    /// <summary>The exploration button was pressed at the current hot spot.</summary>
+    public static bool TansakuGoF { get; set; }
+
+    /// <summary>Page of the exploration text being read; 1 when nothing was pressed.</summary>
+    public static int PageInt { get; set; } = 1;
+
+    /// <summary>Where the walker enters the next room.</summary>
+    public static int Ido { get; set; }
+
+    /// <summary>The current row.</summary>
+    public static Param CurrentRow => Row(Select.I);
+
+    public static Param Row(int index) =>
+        (Es ?? throw new InvalidOperationException("The script table is not loaded: open the story scene first.")).Row(index);
+
+    /// <summary>Loads the table into <see cref="Es"/>; a table that cannot be read leaves it empty and throws.</summary>
+    public static void LoadTable(Runtime runtime)
+    {
+        Es = null;
+        Es = ScriptTable.Load(runtime.Assets);
+    }
+
+    /// <summary>The page turn: applies the row's jump word (or steps one row) and reloads the story.</summary>
+    public static void NextPage()
+    {
+        if (CurrentRow.Else3.Length > 0)
+        {
+            JumpGo();
+        }
+        else
+        {
+            Select.I += 1;
+        }
+
+        LoadStory();
+    }
+
+    /// <summary>Moves the current row by the row's jump word; does not load the scene.</summary>
+    public static void JumpGo()
+    {
+        var (offset, interstitial) = JumpTable.Lookup(CurrentRow.Else3);
+        Select.I += offset;
+        if (interstitial)
+        {
+            AdPolicy.Current.ShowInterstitial();
+        }
+    }
+
+    public static void LoadStory() => GameRuntime.Current.Scenes.LoadScene(SceneName);
+
+    /// <summary>Moves a character by <paramref name="dx"/> at the driver's height, from wherever it stands.</summary>
+    public void MoveCharacter(GameObject character, float dx) =>
+        character.Transform.Translate(new Vector3(dx, Transform.Position.Y, 0));
+
+    public void Show(string stageObject) => StageObjects[stageObject].SetActive(true);
+
+    protected override void Start()
+    {
+        try
+        {
+            new RowPresenter(this).Present();
+            _presented = true;
+            _exploration = new Exploration(this);
+        }
+        catch (Exception exception) when (exception is ScriptTableException or RowOutOfRangeException)
+        {
+            ShowError(exception);
+        }
+    }
+
+    protected override void LateUpdate()
+    {
+        if (!_presented)
+        {
+            return;
+        }
+
+        // The hot-spot ranges are where the player stands; the driver stands there too.
+        var position = Transform.Position;
+        Transform.Position = position with { X = Mataro.Transform.Position.X };
+        RunTimedWord(Runtime.Time.DeltaTime);
+        T01_1 -= Runtime.Time.DeltaTime;
+        if (T01_1 > 0)
+        {
+            return;
+        }
+
+        T01_1 = 0.1f;
+        NextObj.SetActive(!TextFader.Enabled);
+        _exploration!.Check(Transform.Position.X);
+    }
+
+    private void RunTimedWord(float deltaTime)
+    {
+        switch (CurrentRow.ManageScene)
+        {
+            case SceneWords.Wait or SceneWords.WaitS or SceneWords.CGS:
+                HideTaps();
+                T3_1 -= deltaTime;
+                TurnPageWhenDue(T3_1);
+                break;
+            case SceneWords.E:
+                HideTaps();
+                T2_1 -= deltaTime;
+                TurnPageWhenDue(T2_1);
+                break;
+            case SceneWords.EndGame:
+                HideTaps();
+                TextFader.Enabled = false;
+                CenterTextFader.Enabled = false;
+                AdPolicy.Current.ShowInterstitial();
+                T3_1 -= deltaTime;
+                TurnPageWhenDue(T3_1);
+                break;
+        }
+    }
+
+    private static void TurnPageWhenDue(float timer)
+    {
+        if (timer <= 0)
+        {
+            NextPage();
+        }
+    }
+
+    private void HideTaps()
+    {
+        MainTextTap.SetActive(false);
+        CenterTextTap.SetActive(false);
+    }
+
+    private void ShowError(Exception exception)
+    {
+        Runtime.Log.Error($"[KiMain] The story cannot show row {Select.I}: {exception.Message}");
+        ErrorText.Value = exception.Message;
+        ErrorObj.SetActive(true);
+    }
+}

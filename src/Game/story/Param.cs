@@ -1,0 +1,42 @@
+namespace Game.Story;
+
+/// <summary>One row of the script table. Every text field is present; an unset cell is the empty string.</summary>
+public sealed class Param
+{
+    /// <summary>The row number as authored; rows are addressed by position, so nothing reads it.</summary>
+    public int Index;
+
+    public string MainText = string.Empty;
+
+    public string Sentaku1 = string.Empty;
+
+    public string Sentaku2 = string.Empty;
+
+    public string Sentaku3 = string.Empty;
+
+    public string Serif = string.Empty;
+
+    public string Haikei = string.Empty;
+
+    public string HFade = string.Empty;
+
+    public string Kyara = string.Empty;
+
+    public string KFade = string.Empty;
+
+    public string BGM = string.Empty;
+
+    public string BFade = string.Empty;
+
+    public string SE = string.Empty;
+
+    public string ManageScene = string.Empty;
+
+    public string Else1 = string.Empty;
+
+    public string Else2 = string.Empty;
+
+    public string Else3 = string.Empty;
+
+    public string Else4 = string.Empty;
+}

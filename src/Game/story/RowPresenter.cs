@@ -1,0 +1,333 @@
+using Engine.UI;
+using Game.Frontend;
+
+namespace Game.Story;
+
+/// <summary>
+/// Presents the current row on a freshly loaded story scene, in a fixed order of steps:
+/// a later step may hide or show what an earlier one set, and the order decides.
+/// </summary>
+internal sealed class RowPresenter(KiMain kiMain)
+{
+    public const string Kiriha = "きりは";
+    public const string Mataro = "またろー";
+    public const string Yukimaru = "ゆきまる";
+    public const string Both = "二人";
+    public const string ChoiceE = "ChoiceE";
+    public const string EndChoice = "EndChoice";
+    public const string NoChoice = "null";
+    public const int EndChoiceRow = 586;
+
+    private static Param Row => KiMain.CurrentRow;
+
+    public void Present()
+    {
+        HideBoxesAndLoad();
+        Characters();
+        MovementWord();
+        TextBox();
+        SpeakerPlate();
+        Background();
+        PortraitFade();
+        Portrait();
+        ChoicePanel();
+        SceneWord();
+        RememberedEndChoice();
+        Cue(Stage.Music, Row.BGM);
+        MusicFade();
+        Cue(Stage.Sounds, Row.SE);
+    }
+
+    private void HideBoxesAndLoad()
+    {
+        kiMain.DailyTextObj.SetActive(false);
+        kiMain.MainTextObj.SetActive(false);
+        kiMain.CenterTextObj.SetActive(false);
+        kiMain.SentakuObj.SetActive(false);
+        kiMain.Kyara.SetActive(false);
+        KiMain.TansakuGoF = false;
+        KiMain.LoadTable(kiMain.Runtime);
+    }
+
+    private void Characters()
+    {
+        switch (Row.Else2)
+        {
+            case Kiriha:
+                kiMain.Kiriha.SetActive(true);
+                break;
+            case Mataro:
+                kiMain.Mataro.SetActive(true);
+                break;
+            case Both:
+                kiMain.Kiriha.SetActive(true);
+                kiMain.Mataro.SetActive(true);
+                MoveKirihaBesideMataro();
+                break;
+        }
+    }
+
+    private void MoveKirihaBesideMataro()
+    {
+        float? dx = Row.Haikei switch
+        {
+            RoomNames.Roka1 => -4.2f,
+            RoomNames.Living => 0f,
+            RoomNames.Garden => -4.7f,
+            _ => null,
+        };
+        if (dx is { } move)
+        {
+            kiMain.MoveCharacter(kiMain.Kiriha, move);
+        }
+    }
+
+    private void MovementWord()
+    {
+        switch (Row.Else3)
+        {
+            case "移動":
+                ShowWalker();
+                kiMain.TextObj.SetActive(false);
+                break;
+            case "後ろ移動":
+                ShowWalker();
+                kiMain.MoveCharacter(kiMain.Mataro, 7f);
+                break;
+            case "きりは移動":
+                ShowWalker();
+                kiMain.MoveCharacter(kiMain.Mataro, 3.2f);
+                break;
+        }
+    }
+
+    private void TextBox()
+    {
+        WrappedText? label = null;
+        switch (Row.Else1)
+        {
+            case "真ん中文章":
+                kiMain.CenterTextObj.SetActive(true);
+                kiMain.IdoObj.SetActive(false);
+                label = kiMain.CenterText;
+                break;
+            case "下文章":
+                kiMain.MainTextObj.SetActive(true);
+                kiMain.DailyTextObj.SetActive(false);
+                kiMain.IdoObj.SetActive(false);
+                label = Row.Serif == Mataro ? kiMain.MainText3 : kiMain.MainText;
+                break;
+            case "日記文章":
+                kiMain.MainTextObj.SetActive(false);
+                kiMain.DailyTextObj.SetActive(true);
+                if (Row.ManageScene != SceneWords.CGS)
+                {
+                    kiMain.IdoObj.SetActive(false);
+                }
+
+                label = kiMain.MainText2;
+                break;
+            default:
+                kiMain.CenterTextObj.SetActive(false);
+                kiMain.IdoObj.SetActive(false);
+                kiMain.MainTextObj.SetActive(false);
+                kiMain.DailyTextObj.SetActive(false);
+                break;
+        }
+
+        label?.SourceText = Row.MainText;
+    }
+
+    private void SpeakerPlate()
+    {
+        var plate = Row.Serif switch
+        {
+            Kiriha => kiMain.KirihaSerif,
+            Mataro => kiMain.MataroSerif,
+            Yukimaru => kiMain.YukimaruSerif,
+            _ => null,
+        };
+        plate?.SetActive(true);
+    }
+
+    private void Background()
+    {
+        var word = Row.Haikei;
+        if (Stage.Cards.TryGetValue(word, out var card))
+        {
+            kiMain.IdoObj.SetActive(false);
+            kiMain.Show(card);
+        }
+        else if (Stage.Pictures.TryGetValue(word, out var picture))
+        {
+            kiMain.Show(picture);
+        }
+        else if (Stage.Rooms.TryGetValue(word, out var room))
+        {
+            kiMain.Show(room);
+            PlaceWalker(word);
+        }
+    }
+
+    private void PlaceWalker(string room)
+    {
+        if (WalkerPlacement.For(room, KiMain.Ido) is not { } placement)
+        {
+            return;
+        }
+
+        ShowWalker();
+        if (placement.HidesTextObj)
+        {
+            kiMain.TextObj.SetActive(false);
+        }
+
+        kiMain.MoveCharacter(kiMain.Mataro, placement.Dx);
+    }
+
+    private void ShowWalker()
+    {
+        kiMain.Mataro.SetActive(true);
+        kiMain.IdoObj.SetActive(true);
+    }
+
+    private static void PortraitFade()
+    {
+        switch (Row.KFade)
+        {
+            case "S":
+                KFadeT.FadeOutF = true;
+                break;
+            case "E":
+                KFadeT.FadeInF = true;
+                break;
+        }
+    }
+
+    private void Portrait()
+    {
+        var word = Row.Kyara;
+        if (word.Length == 0)
+        {
+            return;
+        }
+
+        kiMain.Kyara.SetActive(true);
+        kiMain.IdoObj.SetActive(false);
+        if (Stage.Portraits.TryGetValue(word, out var expression))
+        {
+            kiMain.Show(expression);
+        }
+    }
+
+    private void ChoicePanel()
+    {
+        var row = Row;
+        if (row.Sentaku1 == NoChoice)
+        {
+            kiMain.Sentaku1.SetActive(false);
+            kiMain.Sentaku2.SetActive(false);
+            kiMain.Sentaku3.SetActive(false);
+            kiMain.SentakuObj.SetActive(false);
+            HideBoxesForChoice();
+        }
+        else if (row.Sentaku3.Length > 0)
+        {
+            ShowChoices(kiMain.Sentaku3);
+            kiMain.SentakuTxt31.Value = row.Sentaku1;
+            kiMain.SentakuTxt32.Value = row.Sentaku2;
+            kiMain.SentakuTxt33.Value = row.Sentaku3;
+        }
+        else if (row.Sentaku2.Length > 0)
+        {
+            ShowChoices(kiMain.Sentaku2);
+            kiMain.SentakuTxt21.Value = row.Sentaku1;
+            kiMain.SentakuTxt22.Value = row.Sentaku2;
+        }
+        else if (row.Sentaku1.Length > 0)
+        {
+            ShowChoices(kiMain.Sentaku1);
+            kiMain.SentakuTxt11.Value = row.Sentaku1;
+        }
+    }
+
+    private void ShowChoices(Engine.Core.GameObject group)
+    {
+        group.SetActive(true);
+        kiMain.SentakuText.SourceText = Row.MainText;
+        kiMain.SentakuObj.SetActive(true);
+        HideBoxesForChoice();
+    }
+
+    private void HideBoxesForChoice()
+    {
+        kiMain.MainTextObj.SetActive(false);
+        kiMain.CenterTextObj.SetActive(false);
+        kiMain.IdoObj.SetActive(false);
+    }
+
+    private void SceneWord()
+    {
+        switch (Row.ManageScene)
+        {
+            case SceneWords.CGS:
+                kiMain.Fade1.SetActive(true);
+                kiMain.IdoObj.SetActive(false);
+                break;
+            case SceneWords.S or SceneWords.WaitS:
+                kiMain.Fade1.SetActive(true);
+                break;
+            case SceneWords.E:
+                kiMain.Fade2.SetActive(true);
+                kiMain.TextFader.Enabled = false;
+                break;
+            case SceneWords.EndGame:
+                kiMain.Fade2.SetActive(true);
+                break;
+            case SceneWords.Title:
+                kiMain.Fade1.SetActive(true);
+                kiMain.Runtime.Scenes.LoadScene(KiMain.TitleScene);
+                break;
+        }
+    }
+
+    private void RememberedEndChoice()
+    {
+        if (Row.Else3 != ChoiceE)
+        {
+            return;
+        }
+
+        var remembered = KiMain.Row(EndChoiceRow);
+        kiMain.MainText3.SourceText = StoryProgress.GetInt(StoryProgress.EndC) switch
+        {
+            2 => remembered.Else2,
+            3 => remembered.Else3,
+            _ => remembered.Else1,
+        };
+    }
+
+    private void Cue(IReadOnlyDictionary<string, string> cues, string word)
+    {
+        if (cues.TryGetValue(word, out var cue))
+        {
+            kiMain.Show(cue);
+        }
+    }
+
+    private static void MusicFade()
+    {
+        switch (Row.BFade)
+        {
+            case "E":
+                Sound.BGMFade1();
+                break;
+            case "E3":
+                Sound.BGMFade3();
+                break;
+            case "M":
+                Sound.DeleteInstance();
+                break;
+        }
+    }
+}

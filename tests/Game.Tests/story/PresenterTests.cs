@@ -1,0 +1,261 @@
+using Engine.Audio;
+using Game.Frontend;
+using Game.Story;
+using Game.Tests.Support;
+
+namespace Game.Tests.Story;
+
+public sealed class PresenterTests : IDisposable
+{
+    private readonly GameHost _host = new();
+    private readonly ScriptFixture _table = StoryFixture.WithFixedRows();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData("下文章", "", "MainTextObj", "MainText")]
+    [InlineData("下文章", "またろー", "MainTextObj", "MainText3")]
+    [InlineData("下文章", "きりは", "MainTextObj", "MainText")]
+    [InlineData("真ん中文章", "", "CenterTextObj", "CenterText")]
+    [InlineData("日記文章", "", "DailyTextObj", "MainText2")]
+    public void The_text_box_column_picks_the_box_and_the_label(string box, string speaker, string shownBox, string label)
+    {
+        _table[3] = new Param { MainText = "雨还在下。", Else1 = box, Serif = speaker };
+        _host.OpenStory(_table, 3);
+
+        string[] boxes = ["MainTextObj", "CenterTextObj", "DailyTextObj"];
+        Assert.Equal([shownBox], boxes.Where(_host.IsShown));
+        Assert.Equal("雨还在下。", _host.TextOf(label));
+        foreach (var other in new[] { "MainText", "MainText3", "CenterText", "MainText2" }.Where(l => l != label))
+        {
+            Assert.Equal(string.Empty, _host.TextOf(other));
+        }
+    }
+
+    [Theory]
+    [InlineData("下文章 ")]
+    [InlineData("下文")]
+    [InlineData("")]
+    public void A_text_box_word_must_match_the_whole_field(string box)
+    {
+        _table[3] = new Param { MainText = "看不见的字", Else1 = box, Else3 = "移動" };
+        _host.OpenStory(_table, 3);
+
+        Assert.False(_host.IsShown("MainTextObj"));
+        Assert.Equal(string.Empty, _host.TextOf("MainText"));
+
+        // No box also hides the walking controls that the movement word showed.
+        Assert.False(_host.IsShown("IdoObj"));
+        Assert.True(_host.IsShown("Mataro"));
+    }
+
+    [Theory]
+    [InlineData("きりは", "KirihaSerif")]
+    [InlineData("またろー", "MataroSerif")]
+    [InlineData("ゆきまる", "YukimaruSerif")]
+    [InlineData("きりは ", null)]
+    [InlineData("ｷﾘﾊ", null)]
+    public void The_speaker_shows_its_plate(string speaker, string? plate)
+    {
+        _table[1] = new Param { Serif = speaker, Else1 = "下文章" };
+        _host.OpenStory(_table, 1);
+
+        string[] plates = ["KirihaSerif", "MataroSerif", "YukimaruSerif"];
+        Assert.Equal(plate is null ? [] : [plate], plates.Where(_host.IsShown));
+    }
+
+    [Fact]
+    public void A_portrait_word_hides_the_walking_controls_a_room_showed()
+    {
+        _table[5] = new Param { Haikei = "リビング", Kyara = "笑顔２" };
+        _host.OpenStory(_table, 5);
+
+        Assert.True(_host.IsShown("Living"));
+        Assert.True(_host.IsShown("Mataro"));
+        Assert.True(_host.IsShown("Egao2"));
+        Assert.True(_host.IsShown("Kyara"));
+        Assert.False(_host.IsShown("IdoObj"));
+    }
+
+    [Theory]
+    [InlineData("日記 やみ３", "Diary18")]
+    [InlineData("日記 ういんく", "Diary01")]
+    [InlineData("しょぼん", "Syobon")]
+    [InlineData("笑顔 ", null)]
+    public void A_portrait_word_shows_the_frame_and_its_expression_or_page(string word, string? shown)
+    {
+        _table[2] = new Param { Kyara = word };
+        _host.OpenStory(_table, 2);
+
+        Assert.True(_host.IsShown("Kyara"));
+        var expressions = Stage.Portraits.Values.Where(_host.IsShown).ToArray();
+        Assert.Equal(shown is null ? [] : [shown], expressions);
+    }
+
+    [Theory]
+    [InlineData("リビング", 3, null)]
+    [InlineData("リビング", 2, 7f)]
+    [InlineData("リビング", -1, -2.2f)]
+    [InlineData("きりはのへや", 9, 4.5f)]
+    [InlineData("きりはのへや", 5, 3.3f)]
+    [InlineData("物置小屋", 3, 4.4f)]
+    [InlineData("キッチン", 0, -2.5f)]
+    [InlineData("キッチン", 1, 0f)]
+    [InlineData("校庭", 0, null)]
+    public void A_room_places_the_walker_by_the_entry_point(string room, int ido, float? x)
+    {
+        KiMain.Ido = ido;
+        _table[4] = new Param { Haikei = room };
+        _host.OpenStory(_table, 4);
+
+        Assert.True(_host.IsShown(Stage.Rooms[room]));
+        Assert.Equal(x is not null, _host.IsShown("Mataro"));
+        Assert.Equal(x is not null, _host.IsShown("IdoObj"));
+        Assert.Equal(x ?? 0f, _host.Find("Mataro").Transform.Position.X, 3);
+    }
+
+    [Theory]
+    [InlineData("廊下１", -4.2f)]
+    [InlineData("リビング", 0f)]
+    [InlineData("庭", -4.7f)]
+    [InlineData("廊下２", 0f)]
+    public void Both_characters_stand_on_stage_with_the_heroine_moved_by_the_background(string room, float dx)
+    {
+        _table[6] = new Param { Else2 = "二人", Haikei = room, Else1 = "下文章" };
+        _host.OpenStory(_table, 0);
+        var layoutX = _host.Find("Kiriha").Transform.Position.X;
+        Select.I = 6;
+        _host.Load(KiMain.SceneName);
+
+        Assert.True(_host.IsShown("Kiriha") && _host.IsShown("Mataro"));
+        Assert.Equal(layoutX + dx, _host.Find("Kiriha").Transform.Position.X, 3);
+    }
+
+    [Fact]
+    public void A_choice_row_hides_the_text_boxes_and_asks_its_question()
+    {
+        _table[8] = new Param { MainText = "要跟她走吗？", Else1 = "下文章", Sentaku1 = "走", Sentaku2 = "不走" };
+        _host.OpenStory(_table, 8);
+
+        Assert.True(_host.IsShown("SentakuObj"));
+        Assert.True(_host.IsShown("Sentaku2"));
+        Assert.False(_host.IsShown("Sentaku1") || _host.IsShown("Sentaku3"));
+        Assert.False(_host.IsShown("MainTextObj"));
+        Assert.Equal("要跟她走吗？", _host.TextOf("SentakuText"));
+        Assert.Equal(["走", "不走"], new[] { "SentakuTxt21", "SentakuTxt22" }.Select(_host.TextOf));
+    }
+
+    [Fact]
+    public void Null_as_the_first_choice_hides_the_boxes_and_shows_no_panel()
+    {
+        _table[8] = new Param { MainText = "……", Else1 = "真ん中文章", Sentaku1 = "null", Sentaku2 = "x" };
+        _host.OpenStory(_table, 8);
+
+        Assert.False(_host.IsShown("SentakuObj"));
+        Assert.False(_host.IsShown("CenterTextObj"));
+        Assert.Equal("……", _host.TextOf("CenterText"));
+    }
+
+    [Theory]
+    [InlineData(0, "586.1")]
+    [InlineData(1, "586.1")]
+    [InlineData(2, "586.2")]
+    [InlineData(3, "586.3")]
+    [InlineData(7, "586.1")]
+    public void A_remembered_choice_row_replaces_the_line_with_the_stored_answer(int endC, string shown)
+    {
+        _host.Runtime.Progress.SetInt(StoryProgress.EndC, endC);
+        _table[9] = new Param { MainText = "原来的台词", Else1 = "下文章", Serif = "きりは", Else3 = "ChoiceE" };
+        _host.OpenStory(_table, 9);
+
+        Assert.Equal(shown, _host.TextOf("MainText3"));
+        Assert.Equal("原来的台词", _host.TextOf("MainText"));
+    }
+
+    [Fact]
+    public void A_diary_row_timed_by_CGS_hides_the_walking_controls_anyway()
+    {
+        _table[4] = new Param { Haikei = "リビング", Else1 = "日記文章", ManageScene = "CGS", MainText = "日记" };
+        _host.OpenStory(_table, 4);
+
+        Assert.True(_host.IsShown("DailyTextObj"));
+        Assert.True(_host.IsShown("Fade1"));
+        Assert.False(_host.IsShown("IdoObj"));
+    }
+
+    [Theory]
+    [InlineData("S", "Fade1", true)]
+    [InlineData("WaitS", "Fade1", true)]
+    [InlineData("E", "Fade2", false)]
+    [InlineData("EndGame", "Fade2", false)]
+    [InlineData("Wait", null, true)]
+    [InlineData("ｓ", null, true)]
+    public void The_scene_word_starts_its_fade(string word, string? fade, bool revealRuns)
+    {
+        _table[2] = new Param { ManageScene = word, Else1 = "下文章", MainText = "整句话" };
+        _host.OpenStory(_table, 2);
+
+        Assert.Equal(fade is null ? [] : [fade], new[] { "Fade1", "Fade2" }.Where(_host.IsShown));
+        Assert.Equal(revealRuns, _host.Get<TextFader>("MainText").Enabled);
+    }
+
+    [Fact]
+    public void A_title_row_loads_the_title_after_presenting_the_rest_of_the_row()
+    {
+        _table[2] = new Param { ManageScene = "Title", KFade = "S" };
+        _host.OpenStory(_table, 2);
+
+        Assert.Equal("KiTitle", _host.Scene);
+        Assert.True(KFadeT.FadeOutF);
+    }
+
+    [Fact]
+    public void Cues_play_when_their_words_show_them_and_fades_go_to_the_music()
+    {
+        _table[2] = new Param { BGM = "走る音", SE = "血しぶき", KFade = "E", BFade = "M" };
+        var music = _host.Runtime.CreateObject("BGM");
+        music.AddComponent(new AudioSource());
+        music.AddComponent(new Sound());
+        _host.Step(0);
+        _host.OpenStory(_table, 2);
+
+        Assert.True(_host.Get<AudioSource>("Hashiru").IsPlaying);
+        Assert.True(_host.Get<AudioSource>("SE15").IsPlaying);
+        Assert.False(_host.IsShown("Koe"));
+        Assert.True(KFadeT.FadeInF);
+        Assert.False(KFadeT.FadeOutF);
+        _host.Step();
+        Assert.Null(Sound.Instance);
+    }
+
+    [Fact]
+    public void A_row_outside_the_table_shows_the_error_panel_and_keeps_the_progress()
+    {
+        _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, 7);
+        _host.Runtime.Progress.Save();
+        _table.Count = 20;
+        _host.OpenStory(_table, 20);
+
+        Assert.True(_host.IsShown("ErrorObj"));
+        Assert.Contains(_host.Log, e => e.Message.Contains("Row 20") && e.Message.Contains("has 20 rows"));
+        _host.Run(1);
+        Assert.Equal(7, _host.Runtime.Progress.GetInt(StoryProgress.DiaryInt));
+
+        _host.Press("ErrorBackBTN");
+        _host.Settle();
+        Assert.Equal("KiTitle", _host.Scene);
+    }
+
+    [Fact]
+    public void A_table_that_cannot_be_read_shows_the_error_panel_with_what_to_fix()
+    {
+        _host.WriteAsset("book1/Sheet1.csv", "Index,MainText\n0,x\n"u8.ToArray());
+        Select.I = 0;
+        _host.Load(KiMain.SceneName);
+
+        Assert.True(_host.IsShown("ErrorObj"));
+        Assert.Null(KiMain.Es);
+        Assert.Contains("book1/Sheet1.csv, line 1, column Sentaku1", _host.TextOf("ErrorText"));
+        Assert.Contains(_host.Log, e => e.Level == Engine.Logging.LogLevel.Error && e.Message.Contains("book1/Sheet1.csv"));
+    }
+}
