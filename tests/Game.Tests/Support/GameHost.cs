@@ -132,6 +132,9 @@ internal sealed class GameHost : IDisposable
         null => throw new InvalidOperationException($"'{name}' has no text."),
     };
 
+    /// <summary>The progress as saved on disk now, read by a store of its own (what a restart would see).</summary>
+    public Engine.Storage.ProgressStore SavedProgress() => new(Runtime.Progress.FilePath, new Log { WriteToConsole = false });
+
     /// <summary>Taps a button as a finger would; a button the player cannot reach now fails the test.</summary>
     public void Press(string button)
     {

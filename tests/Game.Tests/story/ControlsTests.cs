@@ -1,0 +1,156 @@
+using Engine.Input;
+using Game.Frontend;
+using Game.Story;
+using Game.Tests.Support;
+
+namespace Game.Tests.Story;
+
+public sealed class ControlsTests : IDisposable
+{
+    private readonly GameHost _host = new();
+    private readonly ScriptFixture _table = StoryFixture.WithFixedRows();
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 58)]
+    [InlineData(19, 58)]
+    public void Start_continues_at_row_58_with_any_progress_and_resets_the_entry_point(int diaryInt, int row)
+    {
+        _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, diaryInt);
+        KiMain.Ido = 2;
+        Select.I = 300;
+
+        KiBtn().KiMainGo();
+
+        Assert.Equal(row, Select.I);
+        Assert.Equal(0, KiMain.Ido);
+        Assert.True(KiTitle.EndF);
+    }
+
+    [Fact]
+    public void Continue_after_leaving_a_room_by_a_find_shows_the_living_room_walker()
+    {
+        _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, 4);
+        _table[58] = new Param { Haikei = "リビング" };
+        KiMain.Ido = 9;
+
+        KiBtn().KiMainGo();
+        _host.OpenStory(_table, Select.I);
+
+        Assert.True(_host.IsShown("Mataro"));
+        Assert.True(_host.IsShown("IdoObj"));
+    }
+
+    [Fact]
+    public void The_memory_replay_starts_at_row_449_and_asks_for_an_interstitial()
+    {
+        KiMain.Ido = 3;
+
+        KiBtn().KiMainMemolyGo();
+
+        Assert.Equal((449, 0, true), (Select.I, KiMain.Ido, KiTitle.EndF));
+        Assert.Equal([449], _host.Ads.InterstitialRows);
+    }
+
+    [Fact]
+    public void Clear_resets_and_saves_the_progress_but_not_the_review_marker()
+    {
+        var progress = _host.Runtime.Progress;
+        progress.SetInt(StoryProgress.DiaryInt, 12);
+        progress.SetBool(StoryProgress.Diary6F, true);
+        progress.SetBool(StoryProgress.Kaityu, true);
+        progress.SetInt(StoryProgress.EndC, 3);
+        progress.SetInt(StoryProgress.ReviewInt, 10);
+        progress.Save();
+
+        KiBtn().Clear();
+
+        var saved = _host.SavedProgress();
+        Assert.Equal((0, false, false, 0, 10), (saved.GetInt(StoryProgress.DiaryInt), saved.GetBool(StoryProgress.Diary6F), saved.GetBool(StoryProgress.Kaityu), saved.GetInt(StoryProgress.EndC), saved.GetInt(StoryProgress.ReviewInt)));
+    }
+
+    [Fact]
+    public void Back_goes_one_row_back_and_is_not_offered_on_row_0()
+    {
+        _table[5] = new Param { Else1 = "下文章" };
+        _host.OpenStory(_table, 5);
+
+        _host.Key(Key.Backspace);
+        Assert.Equal(4, Select.I);
+
+        Select.I = 0;
+        _host.Load(KiMain.SceneName);
+        Assert.False(_host.IsShown("BackBTN"));
+    }
+
+    [Theory]
+    [InlineData("MenuBTN", "Setting")]
+    [InlineData("ItemBTN", "Item")]
+    public void The_menu_and_item_buttons_open_their_screens(string button, string scene)
+    {
+        _host.OpenStory(_table, 3);
+
+        _host.Press(button);
+        _host.Settle();
+
+        Assert.Equal(scene, _host.Scene);
+        Assert.Equal(3, Select.I);
+    }
+
+    [Fact]
+    public void Back_from_a_screen_presents_the_current_row_again_with_its_entry_effects()
+    {
+        _table[3] = new Param { Else1 = "下文章", SE = "door01", MainText = "门开了。" };
+        _host.OpenStory(_table, 3);
+        _host.Press("ItemBTN");
+        _host.Settle();
+
+        _host.Press("KiKiMainBTN");
+        _host.Settle();
+
+        Assert.Equal(KiMain.SceneName, _host.Scene);
+        Assert.Equal(3, Select.I);
+        Assert.True(_host.IsShown("door01"));
+        Assert.True(_host.Get<TextFader>("MainText").Enabled);
+    }
+
+    [Fact]
+    public void The_walk_arrows_raise_their_flags_while_held_and_right_wins()
+    {
+        _table[4] = new Param { Haikei = "リビング" };
+        _host.OpenStory(_table, 4);
+        _host.Step();
+
+        _host.Hold("HidariBTN");
+        Assert.True(PlayerController.HidariF);
+        _host.Hold("MigiBTN");
+        _host.Step();
+        Assert.Equal(2f, _host.Get<PlayerController>("Mataro").key);
+
+        _host.Release("MigiBTN");
+        Assert.False(PlayerController.MigiF);
+        Assert.True(PlayerController.HidariF);
+        _host.Step();
+        Assert.Equal(-2f, _host.Get<PlayerController>("Mataro").key);
+    }
+
+    [Fact]
+    public void The_title_hand_over_and_the_sound_fade_are_single_actions()
+    {
+        var music = _host.Runtime.CreateObject("BGM");
+        music.AddComponent(new Engine.Audio.AudioSource { Volume = 1 });
+        music.AddComponent(new Sound());
+        _host.Run(2.5);
+
+        KiBtn().KiTitleKiKiMain();
+        KiBtn().SoundFade();
+        _host.Run(1.1);
+
+        Assert.True(KiTitle.EndF);
+        Assert.Equal(0f, Sound.AudioSource!.Volume, 3);
+    }
+
+    private KiBTN KiBtn() => _host.Runtime.CreateObject("Handlers").AddComponent(new KiBTN());
+}
