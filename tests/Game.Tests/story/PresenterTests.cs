@@ -213,6 +213,8 @@ public sealed class PresenterTests : IDisposable
     public void Cues_play_when_their_words_show_them_and_fades_go_to_the_music()
     {
         _table[2] = new Param { BGM = "走る音", SE = "血しぶき", KFade = "E", BFade = "M" };
+        _host.WriteSilentWav("sound/Hashiru.wav");
+        _host.WriteSilentWav("sound/SE15.wav");
         var music = _host.Runtime.CreateObject("BGM");
         music.AddComponent(new AudioSource());
         music.AddComponent(new Sound());
