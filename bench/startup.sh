@@ -1,0 +1,39 @@
+#!/usr/bin/env bash
+# Start-up to the first presented frame under Xvfb: the game next to a bare Raylib-cs window,
+# both built here and run alternately on one X server. Prints the medians and their ratio.
+# Usage: bench/startup.sh [runs]   (default 9)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
+minimal=bench/MinimalWindow/bin/Release/net10.0/linux-x64/MinimalWindow.dll
+first_frame() { sed -n 's/.*First frame presented \([0-9]*\) ms.*/\1/p'; }
+
+if [ "${1:-}" = "--samples" ]; then
+  runs="$2"
+  data="$(mktemp -d)"
+  trap 'rm -rf "$data"' EXIT
+  # One untimed run each, so both start with a warm disk cache.
+  dotnet "$game" --frames 1 --data-dir "$data" >/dev/null 2>&1
+  dotnet "$minimal" >/dev/null 2>&1
+  for _ in $(seq "$runs"); do
+    echo "$(dotnet "$game" --frames 1 --data-dir "$data" 2>&1 | first_frame) $(dotnet "$minimal" 2>&1 | first_frame)"
+  done
+  exit 0
+fi
+
+runs="${1:-9}"
+dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+dotnet build bench/MinimalWindow/MinimalWindow.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+if [ -z "${DISPLAY:-}" ]; then
+  samples=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --samples "$runs")
+else
+  samples=$("$0" --samples "$runs")
+fi
+
+median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+game_ms=$(echo "$samples" | awk '{ print $1 }' | median)
+minimal_ms=$(echo "$samples" | awk '{ print $2 }' | median)
+echo "runs:               $runs"
+echo "game first frame:   ${game_ms} ms (median)"
+echo "minimal Raylib-cs:  ${minimal_ms} ms (median)"
+awk -v g="$game_ms" -v m="$minimal_ms" 'BEGIN { printf "ratio game/minimal: %.2f\n", g / m }'
