@@ -1,6 +1,7 @@
 using System.Diagnostics;
 using App.Demo;
 using Engine.Assets;
+using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
@@ -34,6 +35,7 @@ internal static class GameHost
         }
 
         var sprites = options.Headless ? Task.CompletedTask : StartupWarmUp.StartSprites();
+        var audio = options.Headless ? Task.FromResult<RaylibAudioDevice?>(null) : Task.Run(RaylibAudioDevice.TryOpen);
         var clock = options.Headless ? new ManualClock() : null;
         var window = options.Headless ? null : new RaylibBackend(ApplicationName);
         var registry = GameScenes.CreateRegistry();
@@ -45,6 +47,7 @@ internal static class GameHost
             Backend = window ?? (IBackend)new HeadlessBackend(),
             Scenes = registry,
             Assets = CreateAssets(),
+            AudioDevice = audio.Result,
             Log = log,
         });
         InputSystem.For(runtime);

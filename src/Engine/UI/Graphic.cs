@@ -1,5 +1,7 @@
+using System.Drawing;
 using Engine.Core;
 using Engine.Rendering;
+using Color = Engine.Rendering.Color;
 
 namespace Engine.UI;
 
@@ -9,6 +11,7 @@ public abstract class Graphic : Component, IRenderer
     private readonly List<UiVertex> _mesh = [];
     private Color _color = Color.White;
     private bool _dirty = true;
+    private RectangleF _meshRect;
 
     public Color Color
     {
@@ -27,20 +30,26 @@ public abstract class Graphic : Component, IRenderer
 
     public void SetDirty() => _dirty = true;
 
-    /// <summary>The mesh as drawn: rebuilt when dirty, then passed through the enabled mesh effects in component order.</summary>
+    /// <summary>
+    /// The mesh as drawn: rebuilt when dirty or when its rect moved on the canvas, then passed
+    /// through the enabled mesh effects in component order. Unchanged, it is returned as it was.
+    /// </summary>
     public IReadOnlyList<UiVertex> GetMesh()
     {
-        if (!_dirty && !MeshOutdated)
+        var rect = GetComponent<UiRect>()?.CanvasRect ?? default;
+        if (!_dirty && !MeshOutdated && rect == _meshRect)
         {
             return _mesh;
         }
 
         _dirty = false;
+        _meshRect = rect;
         _mesh.Clear();
         PopulateMesh(_mesh);
-        foreach (var component in GameObject.Components)
+        var components = GameObject.Components;
+        for (var i = 0; i < components.Count; i++)
         {
-            if (component is MeshEffect { Enabled: true } effect)
+            if (components[i] is MeshEffect { Enabled: true } effect)
             {
                 effect.ModifyMesh(_mesh);
             }
@@ -48,6 +57,9 @@ public abstract class Graphic : Component, IRenderer
 
         return _mesh;
     }
+
+    /// <summary>The canvas rect the mesh is being built for.</summary>
+    protected RectangleF MeshRect => _meshRect;
 
     /// <summary>True when something the graphic does not own (such as a grown font atlas) made its mesh stale.</summary>
     protected virtual bool MeshOutdated => false;

@@ -19,7 +19,6 @@ public sealed class Image : Graphic
 
     protected override void PopulateMesh(List<UiVertex> vertices)
     {
-        var rect = GetComponent<UiRect>()?.CanvasRect ?? default;
-        UiQuad.Add(vertices, rect, Color, new System.Drawing.RectangleF(0, 0, 1, 1));
+        UiQuad.Add(vertices, MeshRect, Color, new System.Drawing.RectangleF(0, 0, 1, 1));
     }
 }

@@ -16,6 +16,7 @@ public class Text : Graphic
     private bool _wrap = true;
     private TextAlign _alignment = TextAlign.UpperLeft;
     private int _atlasGeneration = -1;
+    private FontAtlas? _atlas;
 
     /// <summary>The string drawn, line breaks included.</summary>
     public string Value
@@ -78,17 +79,17 @@ public class Text : Graphic
     public IReadOnlyList<int> LineStarts => _layout.LineStarts;
 
     /// <summary>The width the text would take on one line per explicit line break, in design pixels.</summary>
-    public float PreferredWidth => _layout.MeasureWidth(_value, FontAtlas.For(Runtime), _fontSize);
+    public float PreferredWidth => _layout.MeasureWidth(_value, Atlas, _fontSize);
 
     /// <summary>The font atlas this text is drawn from.</summary>
-    public FontAtlas Atlas => FontAtlas.For(Runtime);
+    public FontAtlas Atlas => _atlas ??= FontAtlas.For(Runtime);
 
-    protected override bool MeshOutdated => _atlasGeneration != FontAtlas.For(Runtime).Generation;
+    protected override bool MeshOutdated => _atlasGeneration != Atlas.Generation;
 
     protected override void PopulateMesh(List<UiVertex> vertices)
     {
-        var atlas = FontAtlas.For(Runtime);
-        var rect = GetComponent<UiRect>()?.CanvasRect ?? default;
+        var atlas = Atlas;
+        var rect = MeshRect;
         _layout.Build(_value, atlas, new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color), rect, vertices);
 
         // Baking may have grown the atlas: lay out once more so every coordinate is of the final size.

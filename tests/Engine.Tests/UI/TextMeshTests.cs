@@ -103,6 +103,19 @@ public sealed class TextMeshTests : IDisposable
     }
 
     [Fact]
+    public void Moving_a_parent_rect_moves_the_mesh_of_the_text_below_it()
+    {
+        var panel = _ui.Create("Panel", 0, 0, 400, 200);
+        var text = _ui.Create("Label", 10, 10, 300, 100, panel).AddComponent<Engine.UI.Text>();
+        text.Value = "影";
+        var before = Left(text.GetMesh(), 0);
+
+        panel.GetComponent<UiRect>()!.Position = new System.Numerics.Vector2(50, 0);
+
+        Assert.Equal(before + 50, Left(text.GetMesh(), 0), 0.01f);
+    }
+
+    [Fact]
     public void A_character_the_font_lacks_draws_nothing_and_is_logged_once()
     {
         var text = AddText("a\uE000b\uE000", 300);
