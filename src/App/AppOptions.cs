@@ -13,4 +13,9 @@ internal sealed class AppOptions
     public string? DataDirectory { get; set; }
 
     public bool ShowHelp { get; set; }
+
+    public bool CheckScript { get; set; }
+
+    /// <summary>The sheet to check; null checks the packaged table.</summary>
+    public string? ScriptFile { get; set; }
 }

@@ -10,6 +10,7 @@ internal static class CommandLine
         new("--headless", null, "no window and no sound; frames are stepped at 1/60 s", (o, _) => o.Headless = true),
         new("--frames", "N", "exit after N frames", (o, v) => o.Frames = PositiveInt("--frames", v)),
         new("--screenshot", "FILE", "with --frames, in the window: save the last frame as a PNG", (o, v) => o.ScreenshotPath = v),
+        new("--check-script", "FILE", "check a script sheet (the packaged book1 without FILE), print each finding by row; exit 1 on findings, 2 when unreadable", (o, v) => (o.CheckScript, o.ScriptFile) = (true, v.Length == 0 ? null : v), ValueOptional: true),
         new("--data-dir", "DIR", "keep preferences, progress and the log in DIR instead of the user's data folder", (o, v) => o.DataDirectory = v),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
@@ -23,7 +24,11 @@ internal static class CommandLine
             var option = Options.FirstOrDefault(o => o.Name == args[i])
                 ?? throw new CommandLineException($"Unknown option '{args[i]}'.");
             var value = string.Empty;
-            if (option.ValueName is not null)
+            if (option.ValueOptional)
+            {
+                value = i + 1 < args.Count && !args[i + 1].StartsWith("--", StringComparison.Ordinal) ? args[++i] : string.Empty;
+            }
+            else if (option.ValueName is not null)
             {
                 if (i + 1 >= args.Count)
                 {
@@ -45,8 +50,10 @@ internal static class CommandLine
         var lines = new List<string> { "Usage: Qingdeng [options]", string.Empty, "Options:" };
         foreach (var option in Options)
         {
-            var left = option.ValueName is null ? option.Name : $"{option.Name} {option.ValueName}";
-            lines.Add($"  {left,-20} {option.Help}");
+            var left = option.ValueName is null ? option.Name
+                : option.ValueOptional ? $"{option.Name} [{option.ValueName}]"
+                : $"{option.Name} {option.ValueName}";
+            lines.Add($"  {left,-22} {option.Help}");
         }
 
         return string.Join(Environment.NewLine, lines);

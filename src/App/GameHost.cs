@@ -71,7 +71,7 @@ internal static class GameHost
     }
 
     /// <summary>Where the runtime reads packaged assets from: the assets folder beside the program, or the repository's while developing.</summary>
-    private static IAssetSource CreateAssets()
+    internal static IAssetSource CreateAssets()
     {
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {

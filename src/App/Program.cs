@@ -1,3 +1,5 @@
+using Game.Story.Checking;
+
 namespace App;
 
 internal static class Program
@@ -22,6 +24,12 @@ internal static class Program
         {
             Console.WriteLine(CommandLine.Usage());
             return 0;
+        }
+
+        // The tools read the table and run headless: none of the window's start-up work.
+        if (options.CheckScript)
+        {
+            return ScriptCheckCommand.Run(options.ScriptFile, GameHost.CreateAssets(), Console.Out);
         }
 
         return GameHost.Run(options);

@@ -34,7 +34,32 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output) = _app.Run("--help");
 
         Assert.Equal(0, exitCode);
-        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR"], option => Assert.Contains(option, output, StringComparison.Ordinal));
+        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]"], option => Assert.Contains(option, output, StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void The_script_check_prints_each_finding_by_row_and_a_summary_and_exits_1()
+    {
+        var sheet = Path.Combine(_app.DataPath, "Sheet1.csv");
+        File.WriteAllText(sheet, "Index,MainText,Sentaku1,Sentaku2,Sentaku3,Serif,Haikei,HFade,Kyara,KFade,BGM,BFade,SE,ManageScene,Else1,Else2,Else3,Else4\n0,你好,,,,,リビング ,,,,,,,Title,下文章,,,\n");
+
+        var (exitCode, output) = _app.Run("--check-script", sheet);
+
+        Assert.Equal(1, exitCode);
+        Assert.Contains("row 0: Haikei: \"リビング \"", output, StringComparison.Ordinal);
+        Assert.Contains($"{sheet}: 1 rows, ", output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void The_script_check_of_an_unreadable_sheet_names_the_line_and_column_and_exits_2()
+    {
+        var sheet = Path.Combine(_app.DataPath, "Sheet1.csv");
+        File.WriteAllText(sheet, "Index,MainText\n");
+
+        var (exitCode, output) = _app.Run("--check-script", sheet);
+
+        Assert.Equal(2, exitCode);
+        Assert.Contains($"{sheet}, line 1, column Sentaku1", output, StringComparison.Ordinal);
     }
 
     public void Dispose() => _app.Dispose();

@@ -48,6 +48,8 @@ public static class JumpTable
 
     public static int Count => _words.Count;
 
+    public static IEnumerable<string> Words => _words.Keys;
+
     /// <summary>The change of the current row for <paramref name="word"/>: its offset, or one row on for anything that is no jump word.</summary>
     public static (int Offset, bool Interstitial) Lookup(string word) =>
         _words.TryGetValue(word, out var jump) ? jump : (1, false);

@@ -11,6 +11,9 @@ public sealed class KiBTN : Component
     public const int ContinueRow = 58;
     public const int MemoryRow = 449;
 
+    /// <summary>The third answer with this caption jumps 32 rows ahead.</summary>
+    public const string EmbraceCaption = "抱紧桐学姐";
+
     /// <summary>The bottom text box's reveal, which a tap finishes before it turns the page.</summary>
     public TextFader? TextFader;
 
@@ -62,7 +65,7 @@ public sealed class KiBTN : Component
         {
             Select.I += 1;
         }
-        else if (KiMain.CurrentRow.Sentaku3 == "抱紧桐学姐")
+        else if (KiMain.CurrentRow.Sentaku3 == EmbraceCaption)
         {
             Select.I += 32;
         }

@@ -17,6 +17,26 @@ internal sealed class RowPresenter(KiMain kiMain)
     public const string EndChoice = "EndChoice";
     public const string NoChoice = "null";
     public const int EndChoiceRow = 586;
+    public const string CenterBox = "真ん中文章";
+    public const string BottomBox = "下文章";
+    public const string DiaryBox = "日記文章";
+    public const string Walk = "移動";
+    public const string WalkBack = "後ろ移動";
+    public const string WalkBesideKiriha = "きりは移動";
+    public const string FadeOut = "S";
+    public const string FadeIn = "E";
+    public const string MusicFade1 = "E";
+    public const string MusicFade3 = "E3";
+    public const string MusicOff = "M";
+
+    // The words each step below acts on, for the script checker.
+    public static readonly IReadOnlySet<string> Speakers = Words(Kiriha, Mataro, Yukimaru);
+    public static readonly IReadOnlySet<string> OnStage = Words(Kiriha, Mataro, Both);
+    public static readonly IReadOnlySet<string> Movements = Words(Walk, WalkBack, WalkBesideKiriha);
+    public static readonly IReadOnlySet<string> TextBoxes = Words(CenterBox, BottomBox, DiaryBox);
+    public static readonly IReadOnlySet<string> ChoiceMarkers = Words(ChoiceE, EndChoice);
+    public static readonly IReadOnlySet<string> PortraitFades = Words(FadeOut, FadeIn);
+    public static readonly IReadOnlySet<string> MusicFades = Words(MusicFade1, MusicFade3, MusicOff);
 
     private static Param Row => KiMain.CurrentRow;
 
@@ -86,15 +106,15 @@ internal sealed class RowPresenter(KiMain kiMain)
     {
         switch (Row.Else3)
         {
-            case "移動":
+            case Walk:
                 ShowWalker();
                 kiMain.TextObj.SetActive(false);
                 break;
-            case "後ろ移動":
+            case WalkBack:
                 ShowWalker();
                 kiMain.MoveCharacter(kiMain.Mataro, 7f);
                 break;
-            case "きりは移動":
+            case WalkBesideKiriha:
                 ShowWalker();
                 kiMain.MoveCharacter(kiMain.Mataro, 3.2f);
                 break;
@@ -106,18 +126,18 @@ internal sealed class RowPresenter(KiMain kiMain)
         WrappedText? label = null;
         switch (Row.Else1)
         {
-            case "真ん中文章":
+            case CenterBox:
                 kiMain.CenterTextObj.SetActive(true);
                 kiMain.IdoObj.SetActive(false);
                 label = kiMain.CenterText;
                 break;
-            case "下文章":
+            case BottomBox:
                 kiMain.MainTextObj.SetActive(true);
                 kiMain.DailyTextObj.SetActive(false);
                 kiMain.IdoObj.SetActive(false);
                 label = Row.Serif == Mataro ? kiMain.MainText3 : kiMain.MainText;
                 break;
-            case "日記文章":
+            case DiaryBox:
                 kiMain.MainTextObj.SetActive(false);
                 kiMain.DailyTextObj.SetActive(true);
                 if (Row.ManageScene != SceneWords.CGS)
@@ -195,10 +215,10 @@ internal sealed class RowPresenter(KiMain kiMain)
     {
         switch (Row.KFade)
         {
-            case "S":
+            case FadeOut:
                 KFadeT.FadeOutF = true;
                 break;
-            case "E":
+            case FadeIn:
                 KFadeT.FadeInF = true;
                 break;
         }
@@ -319,15 +339,17 @@ internal sealed class RowPresenter(KiMain kiMain)
     {
         switch (Row.BFade)
         {
-            case "E":
+            case MusicFade1:
                 Sound.BGMFade1();
                 break;
-            case "E3":
+            case MusicFade3:
                 Sound.BGMFade3();
                 break;
-            case "M":
+            case MusicOff:
                 Sound.DeleteInstance();
                 break;
         }
     }
+
+    private static HashSet<string> Words(params string[] words) => new(words, StringComparer.Ordinal);
 }

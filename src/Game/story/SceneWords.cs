@@ -10,4 +10,6 @@ public static class SceneWords
     public const string E = "E";
     public const string EndGame = "EndGame";
     public const string Title = "Title";
+
+    public static readonly IReadOnlySet<string> All = new HashSet<string>([Wait, WaitS, CGS, S, E, EndGame, Title], StringComparer.Ordinal);
 }

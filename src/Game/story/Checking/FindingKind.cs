@@ -1,0 +1,32 @@
+namespace Game.Story.Checking;
+
+/// <summary>What the script checker found wrong with a row.</summary>
+public enum FindingKind
+{
+    /// <summary>A control column holds a value that is none of its words.</summary>
+    UnknownWord,
+
+    /// <summary>A jump, step or room move points outside the table.</summary>
+    JumpOutsideTable,
+
+    /// <summary>No path from a start row reaches the row.</summary>
+    Unreachable,
+
+    /// <summary>A row the game reads by number is missing or empty where it is read.</summary>
+    FixedRowMissing,
+
+    /// <summary>A room row shows a text box, so a tap would carry the story past the room.</summary>
+    RoomRowWithTextBox,
+
+    /// <summary>A find or doorway lands elsewhere than the house map expects.</summary>
+    MisplacedTarget,
+
+    /// <summary>The scene after a find does not return to its room.</summary>
+    SceneReturn,
+
+    /// <summary>An ending has a path that never reaches a "Title" row.</summary>
+    EndingWithoutTitle,
+
+    /// <summary>An answer of a choice leads outside the table or onto an empty row.</summary>
+    ChoiceLeadsNowhere,
+}

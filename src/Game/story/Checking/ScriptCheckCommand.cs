@@ -1,0 +1,43 @@
+using Engine.Assets;
+using Engine.Logging;
+
+namespace Game.Story.Checking;
+
+/// <summary>
+/// The command line's script check: reads one sheet file (or the packaged table), prints every
+/// finding and a summary line. Exit code 0 without findings, 1 with, 2 when the table cannot be read.
+/// It reads the table and nothing else, so it starts no part of the game.
+/// </summary>
+public static class ScriptCheckCommand
+{
+    public static int Run(string? file, IAssetSource packaged, TextWriter output)
+    {
+        IReadOnlyList<Param> rows;
+        var name = file ?? ScriptTable.AssetName;
+        try
+        {
+            rows = file is null ? LoadPackaged(packaged) : SheetReader.Read(file, File.ReadAllBytes(file)).list;
+        }
+        catch (Exception exception) when (exception is ScriptTableException or IOException or UnauthorizedAccessException)
+        {
+            output.WriteLine(exception.Message);
+            output.WriteLine($"{name}: the table cannot be read");
+            return 2;
+        }
+
+        var findings = ScriptChecker.Check(rows);
+        foreach (var finding in findings)
+        {
+            output.WriteLine(finding);
+        }
+
+        output.WriteLine($"{name}: {rows.Count} rows, {findings.Count} {(findings.Count == 1 ? "finding" : "findings")}");
+        return findings.Count == 0 ? 0 : 1;
+    }
+
+    private static List<Param> LoadPackaged(IAssetSource packaged)
+    {
+        using var log = new Log { WriteToConsole = false };
+        return ScriptTable.Load(new AssetLibrary(packaged, log)).Rows;
+    }
+}

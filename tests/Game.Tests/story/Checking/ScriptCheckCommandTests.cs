@@ -1,0 +1,96 @@
+using System.Globalization;
+using CsvHelper;
+using Engine.Assets;
+using Game.Story;
+using Game.Story.Checking;
+
+namespace Game.Tests.Story.Checking;
+
+public sealed class ScriptCheckCommandTests : IDisposable
+{
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "qingdeng-check-" + Guid.NewGuid().ToString("N"));
+    private readonly StringWriter _output = new();
+
+    public ScriptCheckCommandTests() => Directory.CreateDirectory(Path.Combine(_folder, "book1"));
+
+    [Fact]
+    public void ACleanFileEndsWithItsSummaryAndZero()
+    {
+        var file = Write("clean.csv", HouseFixture.Build());
+
+        Assert.Equal(0, ScriptCheckCommand.Run(file, Packaged(), _output));
+        Assert.Equal($"{file}: 629 rows, 0 findings", Lines().Single());
+    }
+
+    [Fact]
+    public void FindingsArePrintedWithTheirRowsAndGiveOne()
+    {
+        var rows = HouseFixture.Build();
+        rows[10].Haikei = "リビング ";
+        rows[61].Else1 = "下文章";
+
+        Assert.Equal(1, ScriptCheckCommand.Run(Write("broken.csv", rows), Packaged(), _output));
+        var lines = Lines();
+        Assert.Equal(3, lines.Length);
+        Assert.StartsWith("row 10: Haikei", lines[0], StringComparison.Ordinal);
+        Assert.StartsWith("row 61: ", lines[1], StringComparison.Ordinal);
+        Assert.EndsWith("629 rows, 2 findings", lines[2], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AnUnreadableFileNamesItsLineAndColumnAndGivesTwo()
+    {
+        var file = Path.Combine(_folder, "bad.csv");
+        File.WriteAllText(file, string.Join(",", SheetReader.Columns) + "\n0" + new string(',', 17) + "\nzwei" + new string(',', 17) + "\n");
+
+        Assert.Equal(2, ScriptCheckCommand.Run(file, Packaged(), _output));
+        Assert.Contains("line 3, column Index", Lines()[0], StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void AMissingFileGivesTwo() =>
+        Assert.Equal(2, ScriptCheckCommand.Run(Path.Combine(_folder, "none.csv"), Packaged(), _output));
+
+    [Fact]
+    public void WithoutAFileThePackagedTableIsChecked()
+    {
+        Write(Path.Combine("book1", "Sheet1.csv"), HouseFixture.Build());
+
+        Assert.Equal(0, ScriptCheckCommand.Run(null, Packaged(), _output));
+        Assert.Equal("book1: 629 rows, 0 findings", Lines().Single());
+    }
+
+    public void Dispose()
+    {
+        _output.Dispose();
+        Directory.Delete(_folder, recursive: true);
+    }
+
+    private FolderAssetSource Packaged() => new(_folder);
+
+    private string[] Lines() => _output.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+    private string Write(string name, List<Param> rows)
+    {
+        var file = Path.Combine(_folder, name);
+        using var writer = new StreamWriter(file);
+        using var csv = new CsvWriter(writer, CultureInfo.InvariantCulture);
+        foreach (var column in SheetReader.Columns)
+        {
+            csv.WriteField(column);
+        }
+
+        csv.NextRecord();
+        foreach (var row in rows)
+        {
+            foreach (var field in new object[] { row.Index, row.MainText, row.Sentaku1, row.Sentaku2, row.Sentaku3, row.Serif, row.Haikei, row.HFade, row.Kyara, row.KFade, row.BGM, row.BFade, row.SE, row.ManageScene, row.Else1, row.Else2, row.Else3, row.Else4 })
+            {
+                csv.WriteField(field);
+            }
+
+            csv.NextRecord();
+        }
+
+        return file;
+    }
+}

@@ -1,0 +1,102 @@
+using Game.Story;
+using Game.Story.Checking;
+
+namespace Game.Tests.Story.Checking;
+
+public sealed class ScriptCheckerTests
+{
+    // Each case breaks the house fixture in one place and names every finding that follows from it.
+    private static readonly Dictionary<string, (Action<List<Param>> Break, (int Row, FindingKind Kind)[] Expected)> _cases = new()
+    {
+        ["a background with a trailing space"] = (r => r[10].Haikei = "リビング ", [(10, FindingKind.UnknownWord)]),
+        ["music written with a full-width letter"] = (r => r[11].BGM = "ｍati", [(11, FindingKind.UnknownWord)]),
+        ["a scene word in the wrong case"] = (r => r[12].ManageScene = "wait", [(12, FindingKind.UnknownWord)]),
+        ["a skip the jump table does not have"] = (r => r[13].Else3 = "Skip13", [(13, FindingKind.UnknownWord)]),
+        ["a jump before the first row"] = (r => r[0].Else3 = "Back8", [(0, FindingKind.JumpOutsideTable), (1, FindingKind.Unreachable)]),
+        ["a free row with text"] = (r => HouseFixture.Text(r, 67, 69), [(67, FindingKind.Unreachable)]),
+        ["an item name left empty"] = (r => r[620].Else1 = string.Empty, [(620, FindingKind.FixedRowMissing)]),
+        ["an empty replay start row"] = (r => r[449] = new Param { Index = 449 }, [(449, FindingKind.FixedRowMissing), (450, FindingKind.Unreachable)]),
+        ["a room row with a text box"] = (r => r[61].Else1 = "下文章", [(61, FindingKind.RoomRowWithTextBox)]),
+        ["a room row showing the wrong room"] = (r => r[62].Haikei = "廊下１", [(62, FindingKind.MisplacedTarget)]),
+        ["a find landing on an empty row"] = (r => r[73] = new Param { Index = 73 }, [(73, FindingKind.MisplacedTarget), (74, FindingKind.Unreachable)]),
+        ["a prologue branch running into a find's scene"] = (BranchIntoScene, [(73, FindingKind.MisplacedTarget)]),
+        ["a back jump into another scene"] = (r => r[103].Else3 = "Back20", [(103, FindingKind.SceneReturn)]),
+        ["a scene that ends on the title"] = (r => r[131].ManageScene = "Title", [(131, FindingKind.SceneReturn)]),
+        ["a replay with no title row"] = (r => r[585].ManageScene = string.Empty, [(449, FindingKind.EndingWithoutTitle)]),
+        ["an ending branch back into the house"] = (EndingBranchToRoom, [(431, FindingKind.EndingWithoutTitle)]),
+        ["an answer onto an empty row"] = (r => Choice(r[200], "Skip14"), [(200, FindingKind.ChoiceLeadsNowhere)]),
+        ["an answer outside the table"] = (r => Choice(r[5], "Back8"), [(5, FindingKind.ChoiceLeadsNowhere)]),
+    };
+
+    public static TheoryData<string> Cases => [.. _cases.Keys];
+
+    [Fact]
+    public void TheHouseFixturePasses() => Assert.Empty(ScriptChecker.Check(HouseFixture.Build()));
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void EachFaultIsReportedAtItsRow(string name)
+    {
+        var rows = HouseFixture.Build();
+        _cases[name].Break(rows);
+
+        var findings = ScriptChecker.Check(rows);
+
+        Assert.Equal(_cases[name].Expected, findings.Select(f => (f.Row, f.Kind)));
+    }
+
+    [Theory]
+    [InlineData("リビング ", "リビング")]
+    [InlineData("廊下1", "廊下１")]
+    [InlineData("ＢＡＤＥＮＤ1", "BADEND1")]
+    public void ANearMissNamesTheWordItMisses(string written, string word)
+    {
+        var rows = HouseFixture.Build();
+        rows[10].Haikei = written;
+
+        var finding = Assert.Single(ScriptChecker.Check(rows));
+
+        Assert.Contains($"write exactly \"{word}\"", finding.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ControlWordsOnFixedRowsAreText()
+    {
+        var rows = HouseFixture.Build();
+        rows[613].Else3 = "移 动";
+        rows[590].Else1 = "Back999";
+
+        Assert.Empty(ScriptChecker.Check(rows));
+    }
+
+    [Fact]
+    public void AShortTableMissesEveryFixedRowFromItsEnd()
+    {
+        var rows = HouseFixture.Build().Take(620).ToList();
+
+        var missing = ScriptChecker.Check(rows).Where(f => f.Kind == FindingKind.FixedRowMissing).Select(f => f.Row);
+
+        Assert.Equal([620, 621, 622, 623, 624, 625, 627, 628], missing);
+    }
+
+    // Rows 71 and 72 are the second answer of the prologue's last question; row 72 then turns its page onto the stage-0 scene.
+    private static void BranchIntoScene(List<Param> rows)
+    {
+        Choice(rows[57], "Skip14");
+        HouseFixture.Text(rows, 71, 72);
+    }
+
+    // The first answer at row 430 goes on to row 431, whose jump falls into the garden scene and so back into the garden.
+    private static void EndingBranchToRoom(List<Param> rows)
+    {
+        Choice(rows[430], "Skip2");
+        rows[431].Else3 = "Back246";
+    }
+
+    private static void Choice(Param row, string jump)
+    {
+        row.Sentaku1 = "留下";
+        row.Sentaku2 = "离开";
+        row.Else3 = jump;
+    }
+}
