@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.UI;
 using Game.Scenes;
+using Game.Story;
 
 namespace Game.Frontend;
 
@@ -48,15 +49,13 @@ public sealed class KiTitle : Component
 
     public Text? Text10;
 
-    public IFixedRows Table { get; set; } = new CsvFixedRows();
-
     protected override void Start()
     {
         StartFade?.SetActive(true);
         var withHer = Runtime.Progress.GetInt("DiaryInt") >= FullDiary;
         KirihaOn?.SetActive(withHer);
         KirihaOff?.SetActive(!withHer);
-        Table.Load(Runtime);
+        KiMain.LoadTable(Runtime);
         FillLabels();
     }
 
@@ -89,11 +88,12 @@ public sealed class KiTitle : Component
         Fill(Text07, 614, 3);
     }
 
-    private void Fill(Text? label, int row, int column)
+    private static void Fill(Text? label, int row, int column)
     {
         if (label is not null)
         {
-            label.Value = Table.Else(row, column);
+            var param = KiMain.Row(row);
+            label.Value = column switch { 1 => param.Else1, 2 => param.Else2, _ => param.Else3 };
         }
     }
 }

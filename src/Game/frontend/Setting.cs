@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Story;
 
 namespace Game.Frontend;
 
@@ -24,17 +25,21 @@ public sealed class Setting : Component
 
     public Text? Text08;
 
-    public IFixedRows Table { get; set; } = new CsvFixedRows();
-
     protected override void Start()
     {
-        Table.Load(Runtime);
-        Text?[] labels = [Text01, Text02, Text03, Text04, Text05, Text06, Text07, Text08];
+        KiMain.LoadTable(Runtime);
+        Fill(KiMain.Row(FirstRow), Text01, Text02, Text03, Text04);
+        Fill(KiMain.Row(FirstRow + 1), Text05, Text06, Text07, Text08);
+    }
+
+    private static void Fill(Param row, params Text?[] labels)
+    {
+        string[] values = [row.Else1, row.Else2, row.Else3, row.Else4];
         for (var i = 0; i < labels.Length; i++)
         {
             if (labels[i] is { } label)
             {
-                label.Value = Table.Else(FirstRow + (i / 4), (i % 4) + 1);
+                label.Value = values[i];
             }
         }
     }

@@ -1,5 +1,6 @@
 using Engine.Scenes;
 using Game.Frontend;
+using Game.Story;
 using static Game.Scenes.LayoutParts;
 
 namespace Game.Scenes;
@@ -15,6 +16,7 @@ public static class KiTitleLayout
         Camera(scene);
         var title = scene.Create("KiTitle").AddComponent<KiTitle>();
         var btn = title.GameObject.AddComponent<BTN>();
+        var story = title.GameObject.AddComponent<KiBTN>();
         Music(scene, "sound/title.wav");
         var canvas = Canvas(scene);
         title.KirihaOff = Box(scene, "KirihaOff", canvas, RectangleBox.FullScreen, LayoutParts.Night);
@@ -28,10 +30,10 @@ public static class KiTitleLayout
         title.Text03 = Label(scene, "Text03", canvas, new RectangleBox(0, 160, 640, 110), string.Empty, 76);
         title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 290, 640, 40), "一个雨夜，一盏灯，十九页日记。", 22);
 
-        title.Text01 = CaptionOf(Button(scene, "KiMainGo", canvas, new RectangleBox(170, 600, 300, 80), string.Empty, () => { }, "Text01"));
-        title.Text08 = CaptionOf(Button(scene, "KiTitleKiKiMain", canvas, new RectangleBox(170, 700, 300, 80), "继续阅读", () => { }, "Text08"));
-        title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 800, 300, 80), string.Empty, () => { }, "Text02"));
-        ClearQuestion(scene, canvas, title);
+        title.Text01 = CaptionOf(Button(scene, "KiMainGo", canvas, new RectangleBox(170, 600, 300, 80), string.Empty, story.KiMainGo, "Text01"));
+        title.Text08 = CaptionOf(Button(scene, "KiTitleKiKiMain", canvas, new RectangleBox(170, 700, 300, 80), "继续阅读", story.KiTitleKiKiMain, "Text08"));
+        title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 800, 300, 80), string.Empty, story.KiMainMemolyGo, "Text02"));
+        ClearQuestion(scene, canvas, title, story);
         Button(scene, "TitleBackNoAds", canvas, new RectangleBox(40, 1010, 200, 70), "作品选择", btn.TitleBackNoAds);
         title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(440, 1090, 180, 36), "Ver " + Desktop.DeviceInfo.AppVersion, 18);
 
@@ -40,13 +42,17 @@ public static class KiTitleLayout
     }
 
     // Clearing the progress asks first; the question and its way back are captions of the table.
-    private static void ClearQuestion(SceneBuilder scene, Engine.Core.GameObject canvas, KiTitle title)
+    private static void ClearQuestion(SceneBuilder scene, Engine.Core.GameObject canvas, KiTitle title, KiBTN story)
     {
         var question = Box(scene, "ClearQuestion", canvas, new RectangleBox(60, 420, 520, 300), Night with { A = 0.95f }, active: false);
         var open = Button(scene, "ClearOpen", canvas, new RectangleBox(440, 1010, 160, 70), string.Empty, () => question.SetActive(true), "Text05");
         title.Text05 = CaptionOf(open);
         title.Text06 = Label(scene, "Text06", question, new RectangleBox(20, 30, 480, 120), string.Empty, 28);
-        Button(scene, "ClearYes", question, new RectangleBox(40, 190, 200, 80), "删除", () => question.SetActive(false));
+        Button(scene, "ClearYes", question, new RectangleBox(40, 190, 200, 80), "删除", () =>
+        {
+            story.Clear();
+            question.SetActive(false);
+        });
         title.Text07 = CaptionOf(Button(scene, "ClearNo", question, new RectangleBox(280, 190, 200, 80), string.Empty, () => question.SetActive(false), "Text07"));
     }
 }

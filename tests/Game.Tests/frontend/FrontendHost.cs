@@ -3,16 +3,18 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Timing;
+using Game.Ads;
 using Game.Desktop;
-using Game.Frontend;
 using Game.Scenes;
+using Game.Tests.Support;
 
 namespace Game.Tests.Frontend;
 
 /// <summary>
 /// A headless runtime on a manual clock with its own data and assets folders, the real scene
-/// layouts (or the given scenes), and recorders where the desktop would open links and notify.
-/// Resets the front end's globals.
+/// layouts (or the given scenes), and recorders where the desktop would open links and notify
+/// and for the ad policy. Unlike the story's harness it can restart the game on the same data
+/// folder. Resets the game's globals.
 /// </summary>
 internal sealed class FrontendHost : IDisposable
 {
@@ -21,17 +23,20 @@ internal sealed class FrontendHost : IDisposable
 
     public FrontendHost(SceneRegistry? scenes = null)
     {
-        ResetGlobals();
+        GameGlobals.Reset();
         _scenes = scenes;
         DataPath = Path.Combine(Path.GetTempPath(), "qingdeng-frontend-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(AssetsPath);
-        FixtureTable.Write(AssetsPath, FixtureTable.ScreenRows);
+        WriteTable(ScreenTable());
         Directory.CreateDirectory(Path.GetDirectoryName(LinksPath)!);
         File.Copy(Path.Combine(RepositoryRoot(), "assets", LinksConfig.AssetPath), LinksPath);
         Runtime = Start();
     }
 
     public Runtime Runtime { get; private set; }
+
+    /// <summary>Whatever the game asked of the ad policy.</summary>
+    public RecordingAdPolicy Ads { get; } = new();
 
     public string DataPath { get; }
 
@@ -56,6 +61,25 @@ internal sealed class FrontendHost : IDisposable
     public FakeTime Wall { get; } = new();
 
     public DesktopServices Desktop => DesktopServices.For(Runtime);
+
+    /// <summary>The rows the title and settings read: row 613 "T613-1" … row 628 "T628-4".</summary>
+    public static ScriptFixture ScreenTable()
+    {
+        var table = new ScriptFixture();
+        foreach (var row in new[] { 613, 614, 627, 628 })
+        {
+            table.Fixed(row, $"T{row}-1", $"T{row}-2", $"T{row}-3", $"T{row}-4");
+        }
+
+        return table;
+    }
+
+    public void WriteTable(ScriptFixture table)
+    {
+        var path = Path.Combine(AssetsPath, "book1", "Sheet1.csv");
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, table.ToBytes());
+    }
 
     /// <summary>Loads a scene now and runs its first frame (where the starts run).</summary>
     public void Load(string scene)
@@ -83,7 +107,7 @@ internal sealed class FrontendHost : IDisposable
     public void Restart()
     {
         Runtime.Dispose();
-        ResetGlobals();
+        GameGlobals.Reset();
         _clock = new ManualClock();
         Runtime = Start();
     }
@@ -110,7 +134,8 @@ internal sealed class FrontendHost : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        ResetGlobals();
+        AdPolicy.Current = new LoggingAdPolicy();
+        GameGlobals.Reset();
         Directory.Delete(DataPath, recursive: true);
     }
 
@@ -127,30 +152,19 @@ internal sealed class FrontendHost : IDisposable
         throw new InvalidOperationException("The tests run outside the repository: Qingdeng.sln was not found above the test folder.");
     }
 
-    private static void ResetGlobals()
-    {
-        Sound.Instance = null;
-        Sound.AudioSource = null;
-        KFadeT.FadeInF = KFadeT.FadeOutF = false;
-        HFadeT.FadeInF = HFadeT.FadeOutF = false;
-        KiTitle.EndF = false;
-        Select.I = 0;
-        Select.StoryInt = 1;
-        Select.MukiF = false;
-    }
-
     private Runtime Start()
     {
         var runtime = new Runtime(new RuntimeOptions
         {
             Clock = _clock,
             DataPath = DataPath,
-            Scenes = _scenes ?? GameSceneRegistry(),
+            Scenes = _scenes ?? GameScenes.CreateRegistry(),
             AssetsFolder = AssetsPath,
             Log = new Log { WriteToConsole = false },
         });
         runtime.Log.Written += entry => Lines.Add(entry.Message);
         GameRuntime.Current = runtime;
+        AdPolicy.Current = Ads;
         var opener = new LinkOpener(runtime.Log, Launched.Add);
         var notifications = new LocalNotifications(runtime.Preferences, Wall, SystemNotify, (title, message) => InGameNotices.Add((title, message)));
         DesktopServices.Install(runtime, opener, notifications);
@@ -165,18 +179,6 @@ internal sealed class FrontendHost : IDisposable
         }
 
         return HasSystemNotifications;
-    }
-
-    // The story scene belongs to the story engine; an empty stand-in is enough to see the front end hand over to it.
-    private static SceneRegistry GameSceneRegistry()
-    {
-        var registry = GameScenes.CreateRegistry();
-        if (!registry.Contains(GameScenes.KiMain))
-        {
-            registry.Register(GameScenes.KiMain, _ => { });
-        }
-
-        return registry;
     }
 
     /// <summary>A wall clock the test moves.</summary>

@@ -1,5 +1,7 @@
 using Game.Frontend;
 using Game.Scenes;
+using Game.Story;
+using Game.Tests.Support;
 
 namespace Game.Tests.Frontend;
 
@@ -33,21 +35,26 @@ public sealed class TitleTests : IDisposable
         Assert.Equal("继续阅读", title.Text08!.Value);
     }
 
-    [Fact]
-    public void A_start_hands_over_to_the_story_after_one_second_and_a_second_press_does_not_restart_it()
+    [Theory]
+    [InlineData("KiMainGo", 0, 0)]
+    [InlineData("KiMainGo", 3, 58)]
+    [InlineData("KiMainMemolyGo", 0, 449)]
+    public void A_start_hands_over_to_the_story_after_one_second_and_a_second_press_does_not_restart_it(string button, int diary, int row)
     {
+        _host.Runtime.Progress.SetInt("DiaryInt", diary);
         _host.Load(GameScenes.KiTitle);
         Assert.NotNull(Sound.Instance);
 
-        KiTitle.EndF = true;
+        _host.Click(button);
         _host.Run(0.5);
         Assert.True(_host.Find("EndFade").ActiveSelf);
-        KiTitle.EndF = true;
+        _host.Click(button);
         _host.Run(0.4);
         Assert.Equal(GameScenes.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
 
         _host.Run(0.1);
         Assert.Equal(GameScenes.KiMain, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(row, Select.I);
         Assert.False(KiTitle.EndF);
         Assert.Null(Sound.Instance);
     }
@@ -56,7 +63,7 @@ public sealed class TitleTests : IDisposable
     public void An_interrupted_hand_over_resumes_at_once_on_the_next_title()
     {
         _host.Load(GameScenes.KiTitle);
-        KiTitle.EndF = true;
+        _host.Click("KiTitleKiKiMain");
         _host.Run(0.5);
         _host.Click("TitleBackNoAds");
         _host.Settle();
@@ -73,11 +80,40 @@ public sealed class TitleTests : IDisposable
     }
 
     [Fact]
-    public void The_title_and_settings_read_the_table_afresh_at_each_start()
+    public void Clearing_from_the_title_asks_first_and_then_resets_the_progress()
     {
-        _host.Load(GameScenes.Setting);
-        FixtureTable.Write(_host.AssetsPath, new Dictionary<int, string[]> { [613] = ["new", "", "", ""], [614] = ["", "", "", ""] });
+        _host.Runtime.Progress.SetInt("DiaryInt", 19);
         _host.Load(GameScenes.KiTitle);
-        Assert.Equal("new", _host.Find("KiTitle").GetComponent<KiTitle>()!.Text01!.Value);
+        _host.Click("ClearOpen");
+        Assert.Equal("T614-2", _host.Find("Text06").GetComponent<Engine.UI.Text>()!.Value);
+        _host.Click("ClearNo");
+        Assert.Null(_host.Runtime.Scenes.Find("ClearQuestion"));
+        Assert.Equal(19, _host.Runtime.Progress.GetInt("DiaryInt"));
+
+        _host.Click("ClearOpen");
+        _host.Click("ClearYes");
+        Assert.Equal(0, _host.Runtime.Progress.GetInt("DiaryInt"));
+        _host.Load(GameScenes.KiTitle);
+        Assert.NotNull(_host.Runtime.Scenes.Find("KirihaOff"));
+    }
+
+    [Fact]
+    public void Opening_the_settings_or_the_title_first_leaves_the_table_loaded_for_the_story()
+    {
+        foreach (var scene in new[] { GameScenes.Setting, GameScenes.KiTitle })
+        {
+            KiMain.Es = null;
+            _host.Load(scene);
+            Assert.Equal("T628-4", KiMain.Row(628).Else4);
+        }
+    }
+
+    [Fact]
+    public void A_table_too_short_for_the_title_rows_leaves_the_labels_empty_and_logs_the_row()
+    {
+        _host.WriteTable(new ScriptFixture { Count = 600 });
+        _host.Load(GameScenes.KiTitle);
+        Assert.Equal(string.Empty, _host.Find("KiTitle").GetComponent<KiTitle>()!.Text01!.Value);
+        Assert.Contains(_host.Lines, line => line.Contains("613", StringComparison.Ordinal));
     }
 }
