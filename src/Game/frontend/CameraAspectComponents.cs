@@ -33,7 +33,7 @@ public sealed class CameraAspectComponents : Component
 
     protected override void Awake()
     {
-        if (GetComponent<Camera>() is { } camera && ViewportFor(_sizeH, _sizeW, ScreenSize.Width, ScreenSize.Height) is { } viewport)
+        if (GetComponent<Camera>() is { } camera && ViewportFor(_sizeH, _sizeW, Runtime.Backend.ScreenSize.Width, Runtime.Backend.ScreenSize.Height) is { } viewport)
         {
             camera.Viewport = viewport;
         }

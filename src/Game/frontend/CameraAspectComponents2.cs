@@ -28,7 +28,7 @@ public sealed class CameraAspectComponents2 : Component
         }
 
         camera.OrthographicSize = DefaultOrthographicSize;
-        if (WidenedSize(ScreenSize.Width, ScreenSize.Height, DesignRatioW, DesignRatioH, MaxDesignWidth) is { } size)
+        if (WidenedSize(Runtime.Backend.ScreenSize.Width, Runtime.Backend.ScreenSize.Height, DesignRatioW, DesignRatioH, MaxDesignWidth) is { } size)
         {
             camera.BackgroundColor = new Color(0, 0, 0, 0.1f);
             camera.OrthographicSize = size;

@@ -60,8 +60,10 @@ public static class KiMainLayout
         var camera = builder.Create("Main Camera");
         camera.Transform.Position = new Vector3(1, 0, -10);
         camera.AddComponent(new Camera { OrthographicSize = 5 });
+
+        // Only the letterbox: the widening component's size formula counts design pixels,
+        // which at this world's scale (five units up from the centre) would shrink the room to a strip.
         camera.AddComponent(new CameraAspectComponents());
-        camera.AddComponent(new CameraAspectComponents2());
         camera.AddComponent(new CameraController { player = kiMain.Mataro });
     }
 

@@ -26,7 +26,5 @@ internal static class GameGlobals
         Sound.Instance = null;
         Sound.AudioSource = null;
         Sound.MusicInt = 0;
-        ScreenSize.Width = Engine.UI.Canvas.DesignWidth;
-        ScreenSize.Height = Engine.UI.Canvas.DesignHeight;
     }
 }
