@@ -7,7 +7,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// The title: the two title pictures, the logo and the start buttons captioned from the
-/// table, the clear-progress question, and the title music.
+/// table, the clear-progress question, and the title music. It offers no "back to the
+/// story" start: after every ending the current row is the one that led here.
 /// </summary>
 public static class KiTitleLayout
 {
@@ -28,14 +29,14 @@ public static class KiTitleLayout
         title.Text04 = Label(scene, "Text04", canvas, new RectangleBox(4, 164, 640, 110), string.Empty, 76);
         title.Text04.Color = Lamp with { A = 0.5f };
         title.Text03 = Label(scene, "Text03", canvas, new RectangleBox(0, 160, 640, 110), string.Empty, 76);
-        title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 290, 640, 40), "一个雨夜，一盏灯，十九页日记。", 22);
+        title.Text08 = Label(scene, "Text08", canvas, new RectangleBox(0, 290, 640, 40), "一个雨夜，一盏灯，十九页日记。", 22);
 
-        title.Text01 = CaptionOf(Button(scene, "KiMainGo", canvas, new RectangleBox(170, 600, 300, 80), string.Empty, story.KiMainGo, "Text01"));
-        title.Text08 = CaptionOf(Button(scene, "KiTitleKiKiMain", canvas, new RectangleBox(170, 700, 300, 80), "继续阅读", story.KiTitleKiKiMain, "Text08"));
-        title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 800, 300, 80), string.Empty, story.KiMainMemolyGo, "Text02"));
+        title.Text01 = CaptionOf(Button(scene, "KiMainGo", canvas, new RectangleBox(170, 640, 300, 80), string.Empty, story.KiMainGo, "Text01"));
+        title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 760, 300, 80), string.Empty, story.KiMainMemolyGo, "Text02"));
         ClearQuestion(scene, canvas, title, story);
         Button(scene, "TitleBackNoAds", canvas, new RectangleBox(40, 1010, 200, 70), "作品选择", btn.TitleBackNoAds);
         title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(440, 1090, 180, 36), "Ver " + Desktop.DeviceInfo.AppVersion, 18);
+        title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 900, 640, 36), "建议佩戴耳机", 20);
 
         title.StartFade = FadeCover<Fade>(scene, "StartFade", canvas, 1f);
         title.EndFade = FadeCover<FadeOut>(scene, "EndFade", canvas, 1f);

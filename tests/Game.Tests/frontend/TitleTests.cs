@@ -32,7 +32,7 @@ public sealed class TitleTests : IDisposable
         var title = _host.Find("KiTitle").GetComponent<KiTitle>()!;
         string[] labels = [title.Text01!.Value, title.Text02!.Value, title.Text03!.Value, title.Text04!.Value, title.Text05!.Value, title.Text06!.Value, title.Text07!.Value];
         Assert.Equal(["T613-1", "T613-2", "T613-3", "T613-3", "T614-1", "T614-2", "T614-3"], labels);
-        Assert.Equal("继续阅读", title.Text08!.Value);
+        Assert.Equal("一个雨夜，一盏灯，十九页日记。", title.Text08!.Value);
     }
 
     [Theory]
@@ -63,7 +63,7 @@ public sealed class TitleTests : IDisposable
     public void An_interrupted_hand_over_resumes_at_once_on_the_next_title()
     {
         _host.Load(GameScenes.KiTitle);
-        _host.Click("KiTitleKiKiMain");
+        _host.Click("KiMainGo");
         _host.Run(0.5);
         _host.Click("TitleBackNoAds");
         _host.Settle();
