@@ -6,7 +6,9 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Platform;
+using Engine.Scenes;
 using Engine.Storage;
+using Engine.Text;
 using Engine.Timing;
 using Game;
 using Game.Scenes;
@@ -34,40 +36,60 @@ internal static class GameHost
             return RuntimeError;
         }
 
-        var sprites = options.Headless ? Task.CompletedTask : StartupWarmUp.StartSprites();
-        var audio = options.Headless ? Task.FromResult<RaylibAudioDevice?>(null) : Task.Run(RaylibAudioDevice.TryOpen);
-        var clock = options.Headless ? new ManualClock() : null;
-        var window = options.Headless ? null : new RaylibBackend(ApplicationName);
         var registry = GameScenes.CreateRegistry();
         var firstScene = registry.Contains(GameScenes.First) ? GameScenes.First : DemoScene.Register(registry);
-        using var runtime = new Runtime(new RuntimeOptions
+        var assets = CreateAssets();
+        if (options.Headless)
         {
-            Clock = clock ?? (IClock)new RealClock(),
-            DataPath = dataPath,
-            Backend = window ?? (IBackend)new HeadlessBackend(),
-            Scenes = registry,
-            Assets = CreateAssets(),
-            AudioDevice = audio.Result,
-            Log = log,
+            var clock = new ManualClock();
+            using var headless = CreateRuntime(dataPath, log, registry, assets, clock, new HeadlessBackend(), null);
+            Start(headless, firstScene);
+            return Play(headless, options, clock, null);
+        }
+
+        // The window opens on this thread while the runtime, the sound device, the font, the
+        // first scene and the SVG renderer get ready on others: start-up waits for the slowest,
+        // not the sum. The scene sees the window's size before the window is up.
+        StartupWarmUp.StartSprites();
+        var font = StartupWarmUp.StartFont(assets, log);
+        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath) };
+        var building = Task.Run(() =>
+        {
+            var runtime = CreateRuntime(dataPath, log, registry, assets, new RealClock(), window, RaylibAudioDevice.TryOpen());
+            FontAtlas.Use(runtime, font);
+            Start(runtime, firstScene);
+            return runtime;
         });
-        InputSystem.For(runtime);
-        var font = window is null ? Task.CompletedTask : StartupWarmUp.StartFont(runtime);
         try
         {
-            window?.Open(runtime);
+            window.OpenWindow(window.PlannedSize);
         }
         catch (InvalidOperationException exception)
         {
             log.Error(exception.Message);
+            building.Result.Dispose();
             return RuntimeError;
         }
 
-        GameRuntime.Current = runtime;
-        runtime.Scenes.LoadSceneNow(firstScene);
-        Task.WaitAll(sprites, font);
-        RunFrames(runtime, options, clock, window);
-        runtime.NotifyQuit();
-        return 0;
+        using var built = building.Result;
+        window.Attach(built);
+        return Play(built, options, null, window);
+    }
+
+    private static Runtime CreateRuntime(string dataPath, Log log, SceneRegistry registry, IAssetSource assets, IClock clock, IBackend backend, IAudioDevice? audio)
+    {
+        var runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = clock,
+            DataPath = dataPath,
+            Backend = backend,
+            Scenes = registry,
+            Assets = assets,
+            AudioDevice = audio,
+            Log = log,
+        });
+        InputSystem.For(runtime);
+        return runtime;
     }
 
     /// <summary>Where the runtime reads packaged assets from: the assets folder beside the program, or the repository's while developing.</summary>
@@ -83,6 +105,19 @@ internal static class GameHost
         }
 
         return new FolderAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
+    }
+
+    private static void Start(Runtime runtime, string firstScene)
+    {
+        GameRuntime.Current = runtime;
+        runtime.Scenes.LoadSceneNow(firstScene);
+    }
+
+    private static int Play(Runtime runtime, AppOptions options, ManualClock? clock, RaylibBackend? window)
+    {
+        RunFrames(runtime, options, clock, window);
+        runtime.NotifyQuit();
+        return 0;
     }
 
     private static void RunFrames(Runtime runtime, AppOptions options, ManualClock? clock, RaylibBackend? window)

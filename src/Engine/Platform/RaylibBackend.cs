@@ -36,12 +36,15 @@ public sealed class RaylibBackend : IBackend
 
     public bool CloseRequested { get; private set; }
 
-    public bool IsOpen => _renderer is not null;
+    public bool IsOpen { get; private set; }
 
     /// <summary>Frames drawn and shown so far.</summary>
     public int FramesPresented { get; private set; }
 
-    public Size ScreenSize => IsOpen ? new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : new Size(DefaultWidth, DefaultHeight);
+    /// <summary>The size the window will open at; what <see cref="ScreenSize"/> reports until it is open.</summary>
+    public Size PlannedSize { get; set; } = new(DefaultWidth, DefaultHeight);
+
+    public Size ScreenSize => IsOpen ? new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : PlannedSize;
 
     public string ClipboardText
     {
@@ -55,20 +58,35 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    /// <summary>Opens the window at the size remembered in the runtime's preferences. Fails with a clear message when there is no display.</summary>
+    /// <summary>The window size remembered in the preferences file of a data folder (read only; the runtime owns the store).</summary>
+    public static Size RememberedSize(string dataPath)
+    {
+        using var quiet = new Logging.Log { WriteToConsole = false };
+        var preferences = new Storage.PreferencesStore(Path.Combine(dataPath, "preferences.json"), quiet);
+        return new Size(Math.Max(preferences.GetInt(_widthKey, DefaultWidth), 160), Math.Max(preferences.GetInt(_heightKey, DefaultHeight), 160));
+    }
+
+    /// <summary>Opens the window at its remembered size and attaches the runtime. Fails with a clear message when there is no display.</summary>
     public void Open(Runtime runtime)
+    {
+        OpenWindow(RememberedSize(runtime.DataPath));
+        Attach(runtime);
+    }
+
+    /// <summary>
+    /// Opens the window alone, before the runtime exists, so a host can build the runtime on
+    /// another thread meanwhile; <see cref="Attach"/> it before the first frame.
+    /// </summary>
+    public void OpenWindow(Size size)
     {
         if (Display.Problem() is { } problem)
         {
             throw new InvalidOperationException(problem);
         }
 
-        _runtime = runtime;
-        var width = Math.Max(runtime.Preferences.GetInt(_widthKey, DefaultWidth), 160);
-        var height = Math.Max(runtime.Preferences.GetInt(_heightKey, DefaultHeight), 160);
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(width, height, _title);
+        Raylib.InitWindow(size.Width, size.Height, _title);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened: the display refused an OpenGL context. Try --headless.");
@@ -76,8 +94,15 @@ public sealed class RaylibBackend : IBackend
 
         Raylib.SetExitKey(KeyboardKey.Null);
         Raylib.SetWindowMinSize(180, 320);
-        _windowedSize = new Size(width, height);
+        _windowedSize = size;
         _focused = Raylib.IsWindowFocused();
+        IsOpen = true;
+    }
+
+    /// <summary>Binds the open window to the runtime it draws and whose preferences keep its size.</summary>
+    public void Attach(Runtime runtime)
+    {
+        _runtime = runtime;
         _renderer = new RaylibRenderer(new RaylibTextures(runtime.Assets, runtime.Log));
     }
 
@@ -86,7 +111,7 @@ public sealed class RaylibBackend : IBackend
 
     public void PollEvents(Runtime runtime)
     {
-        if (!IsOpen)
+        if (_renderer is null)
         {
             return;
         }
@@ -141,7 +166,7 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Remembers the windowed size in the preferences and closes the window.</summary>
     public void Dispose()
     {
-        if (_renderer is null)
+        if (!IsOpen)
         {
             return;
         }
@@ -153,8 +178,9 @@ public sealed class RaylibBackend : IBackend
             _runtime.Preferences.Save();
         }
 
-        _renderer.Dispose();
+        _renderer?.Dispose();
         _renderer = null;
+        IsOpen = false;
         Raylib.CloseWindow();
     }
 

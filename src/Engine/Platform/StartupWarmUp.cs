@@ -1,18 +1,19 @@
-using Engine.Core;
+using Engine.Assets;
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.Text;
 
 namespace Engine.Platform;
 
 /// <summary>
-/// Prepares on worker threads what the first frame would otherwise wait for (the SVG
-/// renderer's code, the font atlas) while the main thread opens the window and builds the
-/// first scene. Wait for both before the first frame.
+/// Gets ready on worker threads what the first frame would otherwise wait for, while the
+/// main thread opens the window: the font atlas (hand it to the runtime with
+/// <see cref="FontAtlas.Use"/>) and the SVG renderer's code, which the first SVG sprite
+/// would otherwise load on the main thread.
 /// </summary>
 public static class StartupWarmUp
 {
-    /// <summary>Needs nothing: start it before anything else.</summary>
     public static Task StartSprites() => Task.Run(SpriteRasterizer.WarmUp);
 
-    public static Task StartFont(Runtime runtime) => Task.Run(() => FontAtlas.For(runtime));
+    public static Task<FontAtlas> StartFont(IAssetSource assets, Log log) => Task.Run(() => FontAtlas.Load(assets, log));
 }

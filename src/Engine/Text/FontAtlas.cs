@@ -1,4 +1,5 @@
 using System.Runtime.CompilerServices;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Logging;
 using SkiaSharp;
@@ -94,7 +95,29 @@ public sealed class FontAtlas : IDisposable
     public System.Numerics.Vector2 SolidUv => new(1.5f / Width, 1.5f / Height);
 
     /// <summary>The atlas of a runtime, made on first use from its packaged default font (once, whichever thread asks first).</summary>
-    public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, r => new Lazy<FontAtlas>(() => Load(r))).Value;
+    public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, r => new Lazy<FontAtlas>(() => Load(r.Assets.Source, r.Log))).Value;
+
+    /// <summary>Gives a runtime an atlas made elsewhere, perhaps still loading on another thread; its first use waits for it.</summary>
+    public static void Use(Runtime runtime, Task<FontAtlas> atlas) => _atlases.AddOrUpdate(runtime, new Lazy<FontAtlas>(() => atlas.Result));
+
+    /// <summary>An atlas of the packaged default font of an asset source; a missing or broken file is logged and drawn as boxes.</summary>
+    public static FontAtlas Load(IAssetSource assets, Log log)
+    {
+        byte[]? data = null;
+        try
+        {
+            using var stream = assets.Open(DefaultFontAsset);
+            using var copy = new MemoryStream();
+            stream.CopyTo(copy);
+            data = copy.ToArray();
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
+        {
+            log.Error($"Font '{DefaultFontAsset}' could not be read: {exception.Message}");
+        }
+
+        return new FontAtlas(data, DefaultFontAsset, log);
+    }
 
     /// <summary>The coverage bytes (width × height, row by row).</summary>
     public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
@@ -142,21 +165,6 @@ public sealed class FontAtlas : IDisposable
         _paint.Dispose();
         _font?.Dispose();
         _typeface?.Dispose();
-    }
-
-    private static FontAtlas Load(Runtime runtime)
-    {
-        byte[]? data = null;
-        try
-        {
-            data = runtime.Assets.ReadAllBytes(DefaultFontAsset);
-        }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
-        {
-            runtime.Log.Error($"Font '{DefaultFontAsset}' could not be read: {exception.Message}");
-        }
-
-        return new FontAtlas(data, DefaultFontAsset, runtime.Log);
     }
 
     private Glyph Bake(int codepoint)
