@@ -26,5 +26,6 @@ internal static class GameGlobals
         Sound.Instance = null;
         Sound.AudioSource = null;
         Sound.MusicInt = 0;
+        Framework.FrameworkGlobals.Reset();
     }
 }

@@ -6,10 +6,7 @@ using Game.Ads;
 using Game.Compliance.Core;
 using Game.Desktop;
 using Game.Framework.Bridge;
-using Game.Framework.Events;
 using Game.Framework.Prefs;
-using Game.Framework.Startup;
-using Game.Framework.Trackers;
 
 namespace Game.Tests.Framework;
 
@@ -28,7 +25,7 @@ internal sealed class FrameworkGame : IDisposable
         _ownsRoot = root is null;
         _root = root ?? Path.Combine(Path.GetTempPath(), "qd-framework-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(AssetsPath);
-        ResetStatics();
+        FrameworkGlobals.Reset();
         Log = new Log { WriteToConsole = false, MinimumLevel = LogLevel.Debug };
         Log.Written += Lines.Add;
         Runtime = new Runtime(new RuntimeOptions { Clock = Clock, DataPath = DataPath, AssetsFolder = AssetsPath, Log = Log, Scenes = scenes });
@@ -79,7 +76,7 @@ internal sealed class FrameworkGame : IDisposable
 
     public void Dispose()
     {
-        ResetStatics();
+        FrameworkGlobals.Reset();
         AdPolicy.Current = _adPolicy;
         HouseAdView.Current = _houseAds;
         AntiAddictionKit.Implementation = _kit;
@@ -90,15 +87,5 @@ internal sealed class FrameworkGame : IDisposable
         {
             Directory.Delete(_root, recursive: true);
         }
-    }
-
-    public static void ResetStatics()
-    {
-        GameEventMgr.Instance.Dispose();
-        XVaultPrefs.Reset();
-        TesseraSystem.Reset();
-        LumoraRec.Reset();
-        GameConsts.Reset();
-        AnalyticsSdk.Reset();
     }
 }

@@ -25,8 +25,6 @@ public abstract class SingletonMono<T> : Component, ISingleton
         }
     }
 
-    internal static bool HasInstance => _instance is { IsDestroyed: false };
-
     public virtual void OnSingletonInit()
     {
     }

@@ -39,11 +39,8 @@ public sealed class XVaultPrefsSaveModel
     private Dictionary<string, UBoolean> _boolPool = NewPool<UBoolean>();
     private Dictionary<string, UVector2> _vector2Pool = NewPool<UVector2>();
     private Dictionary<string, UVector3> _vector3Pool = NewPool<UVector3>();
-    private string? _savePath;
-    private string? _saveName;
     private int _lastCrc = NoCrc;
     private bool _inFSWrite;
-    private byte[]? _chunkdata;
 
     public XVaultPrefsSaveModel(PreferencesStore preferences, Log log)
     {
@@ -57,13 +54,6 @@ public sealed class XVaultPrefsSaveModel
     internal bool IsChanged => _isChanged;
 
     internal bool InFSWrite => _inFSWrite;
-
-    internal string? SavePath => _savePath;
-
-    internal string? SaveName => _saveName;
-
-    /// <summary>The last file image built; the bytes of the last write.</summary>
-    internal byte[]? Chunkdata => _chunkdata;
 
     public static string EncodeBase64(byte[] bytes) => Convert.ToBase64String(bytes);
 
@@ -155,8 +145,6 @@ public sealed class XVaultPrefsSaveModel
         }
 
         _isChanged = false;
-        _savePath = path;
-        _saveName = name;
         _inFSWrite = true;
         try
         {
@@ -169,9 +157,9 @@ public sealed class XVaultPrefsSaveModel
                 return;
             }
 
-            _chunkdata = BuildImage(crc, payload);
-            WriteBackup(name, _chunkdata);
-            AtomicFile.WriteAllBytes(Path.Combine(path, name), _chunkdata);
+            var image = BuildImage(crc, payload);
+            WriteBackup(name, image);
+            AtomicFile.WriteAllBytes(Path.Combine(path, name), image);
             _lastCrc = crc;
         }
         catch (Exception exception)

@@ -13,8 +13,6 @@ public sealed class TesseraTrackerAnalytics : TesseraTrackerTemplate
     private string _userId = "0";
     private IAnalyticsSdk? _sdk;
 
-    public string UserId => _userId;
-
     private IAnalyticsSdk Sdk => _sdk ??= AnalyticsSdk.Current;
 
     public override void Init()
