@@ -15,6 +15,7 @@ public sealed class SoundTests : IDisposable
         scenes.Register("KiMain", WithMusic);
         scenes.Register("Setting", WithMusic);
         scenes.Register("Quiet", _ => { });
+        scenes.Register("Unnamed", scene => scene.Create("Player").AddComponent<Sound>());
         _host = new FrontendHost(scenes);
     }
 
@@ -111,6 +112,18 @@ public sealed class SoundTests : IDisposable
         _host.Runtime.Time.TimeScale = 1;
         _host.Run(0.5);
         Assert.Equal(0.8f, source.Volume, 4);
+    }
+
+    [Fact]
+    public void Music_without_a_BGM_object_still_becomes_the_surviving_instance()
+    {
+        _host.Load("Unnamed");
+        Assert.NotNull(Sound.Instance);
+        Assert.Null(Sound.AudioSource);
+        Assert.Contains(_host.Lines, line => line.StartsWith("[Sound]", StringComparison.Ordinal));
+
+        _host.Load("KiMain");
+        Assert.Equal("Player", Sound.Instance!.Name);
     }
 
     private static void WithMusic(SceneBuilder scene)
