@@ -12,6 +12,9 @@ internal sealed class AppOptions
 
     public string? DataDirectory { get; set; }
 
+    /// <summary>Open the story scene at this row instead of the first scene.</summary>
+    public int? Row { get; set; }
+
     public bool ShowHelp { get; set; }
 
     public bool CheckScript { get; set; }

@@ -11,6 +11,7 @@ internal static class CommandLine
         new("--frames", "N", "exit after N frames", (o, v) => o.Frames = PositiveInt("--frames", v)),
         new("--screenshot", "FILE", "with --frames, in the window: save the last frame as a PNG", (o, v) => o.ScreenshotPath = v),
         new("--check-script", "FILE", "check a script sheet (the packaged book1 without FILE), print each finding by row; exit 1 on findings, 2 when unreadable", (o, v) => (o.CheckScript, o.ScriptFile) = (true, v.Length == 0 ? null : v), ValueOptional: true),
+        new("--row", "N", "open the story directly at row N of the script, the rest of the story state as at launch", (o, v) => o.Row = NonNegativeInt("--row", v)),
         new("--data-dir", "DIR", "keep preferences, progress and the log in DIR instead of the user's data folder", (o, v) => o.DataDirectory = v),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
@@ -71,6 +72,11 @@ internal static class CommandLine
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless.");
         }
     }
+
+    private static int NonNegativeInt(string name, string value) =>
+        int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number)
+            ? number
+            : throw new CommandLineException($"{name} takes a whole number from 0, not '{value}'.");
 
     private static int PositiveInt(string name, string value) =>
         int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out var number) && number > 0

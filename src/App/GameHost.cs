@@ -37,7 +37,8 @@ internal static class GameHost
         }
 
         var registry = GameScenes.CreateRegistry();
-        var firstScene = registry.Contains(GameScenes.First) ? GameScenes.First : DemoScene.Register(registry);
+        var firstScene = options.Row is { } row ? OpenStoryAt(row, log)
+            : registry.Contains(GameScenes.First) ? GameScenes.First : DemoScene.Register(registry);
         var assets = CreateAssets();
         if (options.Headless)
         {
@@ -90,6 +91,13 @@ internal static class GameHost
         });
         InputSystem.For(runtime);
         return runtime;
+    }
+
+    private static string OpenStoryAt(int row, Log log)
+    {
+        log.Info($"Opening the story at row {row}");
+        Game.Frontend.Select.I = row;
+        return GameScenes.KiMain;
     }
 
     /// <summary>Where the runtime reads packaged assets from: the assets folder beside the program, or the repository's while developing.</summary>

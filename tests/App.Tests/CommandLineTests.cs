@@ -18,6 +18,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--frames", "--frames needs a value")]
     [InlineData("--frames 0", "--frames takes a whole number above 0")]
     [InlineData("--frames ten", "--frames takes a whole number above 0")]
+    [InlineData("--row -1", "--row takes a whole number from 0")]
     [InlineData("--screenshot x.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 2 --screenshot x.png", "cannot be combined with --headless")]
     public void Bad_options_exit_with_code_2_and_say_what_is_wrong(string args, string message)
@@ -28,13 +29,26 @@ public sealed class CommandLineTests : IDisposable
         Assert.Contains(message, output, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData(12, "Opening the story at row 12")]
+    [InlineData(100000, "The story cannot show row 100000")]
+    public void A_headless_run_opens_the_story_at_the_row_asked_for(int row, string logged)
+    {
+        var (exitCode, output) = _app.Run("--headless", "--row", row.ToString(System.Globalization.CultureInfo.InvariantCulture), "--frames", "5", "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 0, output);
+        var log = File.ReadAllText(Path.Combine(_app.DataPath, "qingdeng.log"));
+        Assert.Contains(logged, log, StringComparison.Ordinal);
+        Assert.Equal(row == 12, !log.Contains("[error]", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void Help_lists_every_option()
     {
         var (exitCode, output) = _app.Run("--help");
 
         Assert.Equal(0, exitCode);
-        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]"], option => Assert.Contains(option, output, StringComparison.Ordinal));
+        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]", "--row N"], option => Assert.Contains(option, output, StringComparison.Ordinal));
     }
 
     [Fact]
