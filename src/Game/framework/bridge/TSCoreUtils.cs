@@ -36,17 +36,17 @@ public static class TSCoreUtils
         }
     }
 
-    public static string ReadTextFileFromAssets(string fileName) => Try(() => Native.ReadTextFileFromAssets(fileName), string.Empty);
+    public static string ReadTextFileFromAssets(string fileName) => Try("readTextFileFromAssets " + fileName, () => Native.ReadTextFileFromAssets(fileName), string.Empty);
 
-    public static string GetDeviceCRC() => Try(Native.GetDeviceCRC, _unknown);
+    public static string GetDeviceCRC() => Try("getDeviceCRC", Native.GetDeviceCRC, _unknown);
 
-    public static string GetAppName() => Try(Native.GetAppName, _unknown);
+    public static string GetAppName() => Try("getAppName", Native.GetAppName, _unknown);
 
-    public static string GetAppVersion() => Try(Native.GetAppVersion, _unknown);
+    public static string GetAppVersion() => Try("getAppVersion", Native.GetAppVersion, _unknown);
 
-    public static string EncodeBase64(string value) => Try(() => Native.EncodeBase64(value), string.Empty);
+    public static string EncodeBase64(string value) => Try("encodeBase64", () => Native.EncodeBase64(value), string.Empty);
 
-    public static string DecodeBase64(string value) => Try(() => Native.DecodeBase64(value), string.Empty);
+    public static string DecodeBase64(string value) => Try("decodeBase64", () => Native.DecodeBase64(value), string.Empty);
 
     public static void SocialShare(string? title, string desc, string url, string imagePath) =>
         Native.OpenShareDialog(ShareText(title, desc, url), imagePath);
@@ -54,7 +54,7 @@ public static class TSCoreUtils
     public static string ShareText(string? title, string desc, string url) =>
         string.IsNullOrEmpty(title) ? $"{desc} {url}" : $"【{title}】\n{desc} {url}";
 
-    public static void ShowAlertDialog(string title, string desc) => Try(() =>
+    public static void ShowAlertDialog(string title, string desc) => Try("showAlertDialog", () =>
     {
         Native.ShowAlertDialog(title, desc);
         return true;
@@ -62,7 +62,7 @@ public static class TSCoreUtils
 
     public static void ExecApplicationQuit() => Native.ExecApplicationQuit();
 
-    public static bool JoinQQGroup() => Try(Native.JoinQQGroup, false);
+    public static bool JoinQQGroup() => Try("joinQQGroup", Native.JoinQQGroup, false);
 
     public static void BroadcastCommand(int code, string command) => Native.BroadcastCommand(code, command);
 
@@ -80,7 +80,7 @@ public static class TSCoreUtils
         return culture.Name is "zh-CN" or "zh-SG" || culture.Name.StartsWith("zh-Hans", StringComparison.Ordinal);
     }
 
-    private static T Try<T>(Func<T> call, T fallback)
+    private static T Try<T>(string operation, Func<T> call, T fallback)
     {
         try
         {
@@ -88,7 +88,7 @@ public static class TSCoreUtils
         }
         catch (Exception exception)
         {
-            FrameworkLog.Warning($"[TSCoreUtils]{call.Method.Name} failed: {exception.Message}");
+            FrameworkLog.Warning($"[TSCoreUtils]{operation} failed: {exception.Message}");
             return fallback;
         }
     }
