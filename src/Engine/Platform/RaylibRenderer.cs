@@ -104,8 +104,8 @@ internal sealed class RaylibRenderer : IDisposable
 
     private void DrawCamera(Runtime runtime, Camera camera, int width, int height)
     {
-        var viewport = camera.Viewport;
-        var area = new Rectangle(viewport.X * width, (1f - viewport.Y - viewport.Height) * height, viewport.Width * width, viewport.Height * height);
+        var view = CameraView.Of(camera, width, height);
+        var area = view.Area;
         if (area.Width < 1 || area.Height < 1)
         {
             return;
@@ -114,27 +114,21 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
         if (camera.BackgroundColor.A > 0)
         {
-            Raylib.DrawRectangleRec(area, ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
+            Raylib.DrawRectangleRec(ToRaylib(area), ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
         }
 
-        var pixelsPerUnit = area.Height / (2f * MathF.Max(camera.OrthographicSize, 0.0001f));
-        var eye = camera.Transform.Position;
-        var centre = new Vector2(area.X + (area.Width / 2f), area.Y + (area.Height / 2f));
         foreach (var (sprite, _) in _sprites)
         {
-            DrawSprite(runtime, sprite, centre, new Vector2(eye.X, eye.Y), pixelsPerUnit);
+            DrawSprite(runtime, sprite, view);
         }
 
         Raylib.EndScissorMode();
     }
 
-    private void DrawSprite(Runtime runtime, SpriteRenderer sprite, Vector2 centre, Vector2 eye, float pixelsPerUnit)
+    private void DrawSprite(Runtime runtime, SpriteRenderer sprite, CameraView view)
     {
-        var position = sprite.Transform.Position;
-        var scale = sprite.Transform.LossyScale;
-        var size = new Vector2(sprite.Size.X * scale.X, sprite.Size.Y * scale.Y) * pixelsPerUnit;
-        var middle = new Vector2(centre.X + ((position.X - eye.X) * pixelsPerUnit), centre.Y - ((position.Y - eye.Y) * pixelsPerUnit));
-        var dest = new Rectangle(middle.X - (MathF.Abs(size.X) / 2f), middle.Y - (MathF.Abs(size.Y) / 2f), MathF.Abs(size.X), MathF.Abs(size.Y));
+        var (rect, mirrorX, mirrorY) = view.SpriteRect(sprite);
+        var dest = ToRaylib(rect);
         var texture = sprite.Sprite is null ? null : _textures.Sprite(sprite.Sprite.AssetPath, dest.Width, dest.Height);
         if (texture is not { } art)
         {
@@ -142,7 +136,7 @@ internal sealed class RaylibRenderer : IDisposable
             return;
         }
 
-        var source = new Rectangle(0, 0, art.Width * MathF.Sign(size.X), art.Height * MathF.Sign(size.Y));
+        var source = new Rectangle(0, 0, mirrorX ? -art.Width : art.Width, mirrorY ? -art.Height : art.Height);
         Raylib.DrawTexturePro(art, source, dest, Vector2.Zero, 0f, ToRaylib(sprite.Material.Color));
     }
 
@@ -261,6 +255,8 @@ internal sealed class RaylibRenderer : IDisposable
         _labelLayout.Build(label, atlas, new TextStyle(fontSize, 1f, TextAlign.MiddleCenter, true, EngineColor.White), rect, _labelMesh);
         DrawMesh(_labelMesh, _textures.Atlas(atlas), tint.WithAlpha(1f), 1f, Vector2.Zero);
     }
+
+    private static Rectangle ToRaylib(System.Drawing.RectangleF rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
     private static string? LabelOf(Sprite? sprite) => sprite is null ? null : Path.GetFileNameWithoutExtension(sprite.AssetPath);
 

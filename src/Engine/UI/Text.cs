@@ -72,11 +72,18 @@ public class Text : Graphic
         }
     }
 
-    /// <summary>Lines of the last layout (at least 1), after wrapping.</summary>
-    public int LineCount => _layout.LineStarts.Count;
+    /// <summary>Lines of the current layout (at least 1), after wrapping.</summary>
+    public int LineCount => LineStarts.Count;
 
-    /// <summary>The first character index of every line of the last layout.</summary>
-    public IReadOnlyList<int> LineStarts => _layout.LineStarts;
+    /// <summary>The first character index of every line of the current layout.</summary>
+    public IReadOnlyList<int> LineStarts
+    {
+        get
+        {
+            GetMesh();
+            return _layout.LineStarts;
+        }
+    }
 
     /// <summary>The width the text would take on one line per explicit line break, in design pixels.</summary>
     public float PreferredWidth => _layout.MeasureWidth(_value, Atlas, _fontSize);
