@@ -38,10 +38,6 @@ public sealed class InputSystem : IFrameSystem
         return system;
     }
 
-    public bool IsHeld(Key key) => _keysHeld[(int)key];
-
-    public bool IsHeld(GamepadButton button) => _gamepadHeld[(int)button];
-
     public void KeyDown(Key key) => _queue.Add(new InputEvent(InputEventKind.KeyDown, (int)key, default, null));
 
     public void KeyUp(Key key) => _queue.Add(new InputEvent(InputEventKind.KeyUp, (int)key, default, null));

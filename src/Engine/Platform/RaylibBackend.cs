@@ -38,9 +38,6 @@ public sealed class RaylibBackend : IBackend
 
     public bool IsOpen { get; private set; }
 
-    /// <summary>Frames drawn and shown so far.</summary>
-    public int FramesPresented { get; private set; }
-
     /// <summary>The size the window will open at; what <see cref="ScreenSize"/> reports until it is open.</summary>
     public Size PlannedSize { get; set; } = new(DefaultWidth, DefaultHeight);
 
@@ -66,16 +63,10 @@ public sealed class RaylibBackend : IBackend
         return new Size(Math.Max(preferences.GetInt(_widthKey, DefaultWidth), 160), Math.Max(preferences.GetInt(_heightKey, DefaultHeight), 160));
     }
 
-    /// <summary>Opens the window at its remembered size and attaches the runtime. Fails with a clear message when there is no display.</summary>
-    public void Open(Runtime runtime)
-    {
-        OpenWindow(RememberedSize(runtime.DataPath));
-        Attach(runtime);
-    }
-
     /// <summary>
-    /// Opens the window alone, before the runtime exists, so a host can build the runtime on
-    /// another thread meanwhile; <see cref="Attach"/> it before the first frame.
+    /// Opens the window, before the runtime exists, so a host can build the runtime on another
+    /// thread meanwhile; <see cref="Attach"/> it before the first frame. Fails with a clear
+    /// message when there is no display.
     /// </summary>
     public void OpenWindow(Size size)
     {
@@ -160,7 +151,6 @@ public sealed class RaylibBackend : IBackend
         }
 
         Raylib.EndDrawing();
-        FramesPresented++;
     }
 
     /// <summary>Remembers the windowed size in the preferences and closes the window.</summary>

@@ -51,22 +51,6 @@ public sealed class TextLayout
         }
     }
 
-    /// <summary>The width of the widest line of a text laid out without a width limit, in design pixels.</summary>
-    public float MeasureWidth(string text, FontAtlas atlas, float fontSize)
-    {
-        Measure(text, atlas, fontSize / FontAtlas.BakeSize);
-        var advances = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_advances);
-        LineBreaker.Break(text, advances, float.PositiveInfinity, _lineStarts);
-        var widest = 0f;
-        for (var line = 0; line < _lineStarts.Count; line++)
-        {
-            var end = line + 1 < _lineStarts.Count ? _lineStarts[line + 1] : text.Length;
-            widest = Math.Max(widest, VisibleWidth(text, advances, _lineStarts[line], end));
-        }
-
-        return widest;
-    }
-
     private void Measure(string text, FontAtlas atlas, float scale)
     {
         _advances.Clear();

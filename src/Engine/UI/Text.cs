@@ -85,9 +85,6 @@ public class Text : Graphic
         }
     }
 
-    /// <summary>The width the text would take on one line per explicit line break, in design pixels.</summary>
-    public float PreferredWidth => _layout.MeasureWidth(_value, Atlas, _fontSize);
-
     /// <summary>The font atlas this text is drawn from.</summary>
     public FontAtlas Atlas => _atlas ??= FontAtlas.For(Runtime);
 
