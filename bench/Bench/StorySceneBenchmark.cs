@@ -1,0 +1,136 @@
+using System.Globalization;
+using System.Text;
+using BenchmarkDotNet.Attributes;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Timing;
+using Game;
+using Game.Frontend;
+using Game.Scenes;
+using Game.Story;
+
+namespace Bench;
+
+/// <summary>
+/// The story scene headless with its full layout: a page turn until the next row is presented
+/// (the tap, the scene load, the new row's first frame), and a frame in the exploration mode
+/// with the hot-spot check in it, against a frame of a text row as the reference.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+public class StorySceneBenchmark
+{
+    private const int _roomRow = 59;
+    private const int _lastTextRow = 580;
+
+    private readonly ManualClock _clock = new();
+    private readonly string _root = Path.Combine(Path.GetTempPath(), "bench-story-" + Guid.NewGuid().ToString("N"));
+    private Runtime _runtime = null!;
+
+    [GlobalSetup(Targets = [nameof(TextRowFrame), nameof(PageTurn)])]
+    public void OpenTextRow()
+    {
+        Start();
+        Open(1, 1.0 / 60);
+    }
+
+    [GlobalSetup(Target = nameof(ExplorationFrame))]
+    public void OpenRoom()
+    {
+        Start();
+        Open(_roomRow, 0.1);
+    }
+
+    private void Start()
+    {
+        Directory.CreateDirectory(Path.Combine(_root, "assets", "book1"));
+        File.WriteAllText(Path.Combine(_root, "assets", "book1", "Sheet1.csv"), Table(), Encoding.UTF8);
+        _runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = _clock,
+            DataPath = Path.Combine(_root, "data"),
+            AssetsFolder = Path.Combine(_root, "assets"),
+            Scenes = GameScenes.CreateRegistry(),
+            Log = new Log { WriteToConsole = false },
+        });
+        GameRuntime.Current = _runtime;
+    }
+
+    [GlobalCleanup]
+    public void Cleanup()
+    {
+        _runtime.Dispose();
+        Directory.Delete(_root, recursive: true);
+    }
+
+    [Benchmark(Baseline = true)]
+    public void TextRowFrame() => Step(1.0 / 60);
+
+    [Benchmark]
+    public void PageTurn()
+    {
+        if (Select.I >= _lastTextRow)
+        {
+            Select.I = 1;
+        }
+
+        KiMain.NextPage();
+        Step(1.0 / 60);
+        Step(0);
+    }
+
+    // Each frame a tenth of a second long, so every frame runs the hot-spot check.
+    [Benchmark]
+    public void ExplorationFrame() => Step(0.1);
+
+    private void Open(int row, double warmUpFrame)
+    {
+        Select.I = row;
+        KiMain.Ido = 0;
+        _runtime.Scenes.LoadSceneNow(KiMain.SceneName);
+        for (var i = 0; i < 30; i++)
+        {
+            Step(warmUpFrame);
+        }
+    }
+
+    private void Step(double seconds)
+    {
+        _clock.Advance(seconds);
+        _runtime.Frame();
+    }
+
+    // Text rows with speakers, portraits and backgrounds; a living room at row 59; the fixed rows.
+    private static string Table()
+    {
+        var csv = new StringBuilder(string.Join(",", SheetReader.Columns)).Append('\n');
+        string[] speakers = ["きりは", "またろー", "ゆきまる", string.Empty];
+        string[] portraits = ["笑顔", "しょぼん", string.Empty, "日記 ふつう"];
+        for (var row = 0; row < 629; row++)
+        {
+            var cells = new string[SheetReader.Columns.Length];
+            Array.Fill(cells, string.Empty);
+            cells[0] = row.ToString(CultureInfo.InvariantCulture);
+            if (row == _roomRow)
+            {
+                cells[6] = "リビング";
+            }
+            else if (row < 586)
+            {
+                cells[1] = $"第{row}行：雨一直下，她在走廊尽头看着我，像是在等什么人。";
+                cells[5] = speakers[row % 4];
+                cells[6] = row % 2 == 0 ? "リビング" : "廊下１";
+                cells[8] = portraits[row % 4];
+                cells[14] = row % 5 == 0 ? "真ん中文章" : "下文章";
+            }
+            else
+            {
+                (cells[14], cells[15], cells[16], cells[17]) = ($"{row}.1", $"{row}.2", $"{row}.3", $"{row}.4");
+            }
+
+            csv.Append(string.Join(",", cells)).Append('\n');
+        }
+
+        return csv.ToString();
+    }
+}
