@@ -124,7 +124,7 @@ public static class KiMainLayout
     // A tap area over its text box, as its child: it exists only while the box is shown.
     private static GameObject TapArea(SceneBuilder builder, string name, GameObject box, float w, float h, KiBTN kiBtn)
     {
-        var tap = Button(builder, name, box, 0, 0, w, h, _clear, string.Empty, Key.Space, Key.Enter);
+        var tap = Pad(Button(builder, name, box, 0, 0, w, h, _clear, string.Empty, Key.Space, Key.Enter), GamepadButton.A);
         tap.Clicked += kiBtn.NextPage;
         return tap.GameObject;
     }
@@ -165,14 +165,14 @@ public static class KiMainLayout
     private static void Exploring(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
         kiMain.IdoObj = Box(builder, "IdoObj", ui, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, active: false);
-        var left = Button(builder, "HidariBTN", kiMain.IdoObj, 30, 1000, 120, 110, _buttonFill, "◀", Key.Left, Key.A);
+        var left = Pad(Button(builder, "HidariBTN", kiMain.IdoObj, 30, 1000, 120, 110, _buttonFill, "◀", Key.Left, Key.A), GamepadButton.StickLeft);
         left.Pressed += kiBtn.Hidari;
         left.Released += kiBtn.Hidari2;
-        var right = Button(builder, "MigiBTN", kiMain.IdoObj, 490, 1000, 120, 110, _buttonFill, "▶", Key.Right, Key.D);
+        var right = Pad(Button(builder, "MigiBTN", kiMain.IdoObj, 490, 1000, 120, 110, _buttonFill, "▶", Key.Right, Key.D), GamepadButton.StickRight);
         right.Pressed += kiBtn.Migi;
         right.Released += kiBtn.Migi2;
 
-        var examine = Button(builder, "TansakuGo", kiMain.IdoObj, 190, 1000, 260, 110, _buttonFill, string.Empty, Key.Up, Key.E);
+        var examine = Pad(Button(builder, "TansakuGo", kiMain.IdoObj, 190, 1000, 260, 110, _buttonFill, string.Empty, Key.Up, Key.E), GamepadButton.DpadUp);
         examine.Clicked += kiBtn.TansakuGo;
         examine.GameObject.SetActive(false);
         kiMain.TansakuGo = examine.GameObject;
@@ -180,7 +180,7 @@ public static class KiMainLayout
 
         kiMain.TextObj = Box(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Panel, active: false);
         kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, 540, 220);
-        var next = Button(builder, "PageObj", kiMain.IdoObj, 470, 900, 140, 70, _buttonFill, "▼", Key.Up, Key.E);
+        var next = Pad(Button(builder, "PageObj", kiMain.IdoObj, 470, 900, 140, 70, _buttonFill, "▼", Key.Up, Key.E), GamepadButton.DpadUp);
         next.Clicked += kiBtn.PageNext;
         next.GameObject.SetActive(false);
         kiMain.PageObj = next.GameObject;
@@ -195,7 +195,7 @@ public static class KiMainLayout
         back.GameObject.SetActive(Select.I > 0);
         Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品").Clicked += kiBtn.ItemGo;
         Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音").Clicked += kiBtn.SoundFade;
-        Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单", Key.Escape).Clicked += kiBtn.Menu;
+        Pad(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单", Key.Escape), GamepadButton.Start).Clicked += kiBtn.Menu;
     }
 
     private static void Overlays(SceneBuilder builder, KiMain kiMain)

@@ -81,6 +81,14 @@ internal static class LayoutKit
         return button;
     }
 
+    /// <summary>Lets gamepad buttons press <paramref name="button"/> too.</summary>
+    public static Button Pad(Button button, params GamepadButton[] pads)
+    {
+        var binding = button.GetComponent<KeyBinding>() ?? button.GameObject.AddComponent(new KeyBinding());
+        binding.GamepadButtons = pads;
+        return button;
+    }
+
     /// <summary>A world object drawn as a labelled placeholder of <paramref name="size"/> world units.</summary>
     public static GameObject Sprite(SceneBuilder builder, string name, Vector3 position, Vector2 size, int order, Color color, bool active = false, GameObject? parent = null)
     {
