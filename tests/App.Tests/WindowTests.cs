@@ -7,12 +7,14 @@ public sealed class WindowTests : IDisposable
 {
     private readonly AppProcess _app = new();
 
-    [Fact]
-    public void The_window_opens_draws_the_first_scene_and_saves_a_screenshot_that_is_not_blank()
+    [Theory]
+    [InlineData("the first scene")]
+    [InlineData("the story", "--row", "12")]
+    public void The_window_draws_a_scene_and_saves_a_screenshot_that_is_not_blank(string scene, params string[] opening)
     {
         var shot = Path.Combine(_app.DataPath, "shots", "last.png");
 
-        var (exitCode, output) = _app.Run("--frames", "30", "--screenshot", shot, "--data-dir", _app.DataPath);
+        var (exitCode, output) = _app.Run([.. opening, "--frames", "30", "--screenshot", shot, "--data-dir", _app.DataPath]);
 
         Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{output}");
@@ -27,7 +29,7 @@ public sealed class WindowTests : IDisposable
             }
         }
 
-        Assert.True(colours.Count >= 32, $"the screenshot has only {colours.Count} distinct colours");
+        Assert.True(colours.Count >= 32, $"the screenshot of {scene} has only {colours.Count} distinct colours");
     }
 
     [Fact]
