@@ -31,6 +31,7 @@ internal sealed class RaylibRenderer : IDisposable
     private readonly List<Graphic> _graphics = [];
     private readonly List<UiVertex> _labelMesh = [];
     private readonly TextLayout _labelLayout = new();
+    private readonly Dictionary<string, string> _labels = new(StringComparer.Ordinal);
 
     public RaylibRenderer(RaylibTextures textures)
     {
@@ -258,7 +259,22 @@ internal sealed class RaylibRenderer : IDisposable
 
     private static Rectangle ToRaylib(System.Drawing.RectangleF rect) => new(rect.X, rect.Y, rect.Width, rect.Height);
 
-    private static string? LabelOf(Sprite? sprite) => sprite is null ? null : Path.GetFileNameWithoutExtension(sprite.AssetPath);
+    // Placeholders are drawn every frame; their file-name labels are made once.
+    private string? LabelOf(Sprite? sprite)
+    {
+        if (sprite is null)
+        {
+            return null;
+        }
+
+        if (!_labels.TryGetValue(sprite.AssetPath, out var label))
+        {
+            label = Path.GetFileNameWithoutExtension(sprite.AssetPath);
+            _labels[sprite.AssetPath] = label;
+        }
+
+        return label;
+    }
 
     private static float Clamp01(float value) => Math.Clamp(value, 0f, 1f);
 
