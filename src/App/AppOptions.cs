@@ -21,4 +21,6 @@ internal sealed class AppOptions
 
     /// <summary>The sheet to check; null checks the packaged table.</summary>
     public string? ScriptFile { get; set; }
+
+    public bool Playthrough { get; set; }
 }

@@ -12,6 +12,7 @@ internal static class CommandLine
         new("--screenshot", "FILE", "with --frames, in the window: save the last frame as a PNG", (o, v) => o.ScreenshotPath = v),
         new("--check-script", "FILE", "check a script sheet (the packaged book1 without FILE), print each finding by row; exit 1 on findings, 2 when unreadable", (o, v) => (o.CheckScript, o.ScriptFile) = (true, v.Length == 0 ? null : v), ValueOptional: true),
         new("--row", "N", "open the story directly at row N of the script, the rest of the story state as at launch", (o, v) => o.Row = NonNegativeInt("--row", v)),
+        new("--playthrough", null, "play the packaged story headless from a new game to each ending, then the replay; exit 1 where it gets stuck", (o, _) => o.Playthrough = true),
         new("--data-dir", "DIR", "keep preferences, progress and the log in DIR instead of the user's data folder", (o, v) => o.DataDirectory = v),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];

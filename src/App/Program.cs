@@ -1,4 +1,5 @@
 using Game.Story.Checking;
+using Game.Story.Playthrough;
 
 namespace App;
 
@@ -30,6 +31,11 @@ internal static class Program
         if (options.CheckScript)
         {
             return ScriptCheckCommand.Run(options.ScriptFile, GameHost.CreateAssets(), Console.Out);
+        }
+
+        if (options.Playthrough)
+        {
+            return PlaythroughCommand.Run(GameHost.CreateAssets(), Console.Out);
         }
 
         return GameHost.Run(options);

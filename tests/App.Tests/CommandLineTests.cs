@@ -48,7 +48,7 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output) = _app.Run("--help");
 
         Assert.Equal(0, exitCode);
-        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]", "--row N"], option => Assert.Contains(option, output, StringComparison.Ordinal));
+        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]", "--row N", "--playthrough"], option => Assert.Contains(option, output, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -114,6 +114,7 @@ public static class KiMainLayout
         kiMain.DailyTextObj = Box(builder, "DailyTextObj", ui, 60, 180, 520, 640, new Color(0.86f, 0.82f, 0.7f, 0.95f), active: false);
         kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, 460, 580);
         kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
+        kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, kiBtn);
 
         kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", "桐羽");
         kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", "又太郎");

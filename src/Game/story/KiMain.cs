@@ -49,6 +49,9 @@ public sealed class KiMain : Component
     public GameObject Fade2 = null!;
     public GameObject MainTextTap = null!;
     public GameObject CenterTextTap = null!;
+
+    /// <summary>The tap area over the diary text box; without it a diary page could never be tapped on.</summary>
+    public GameObject DailyTextTap = null!;
     public GameObject NextObj = null!;
     public GameObject TansakuGo = null!;
     public Text TansakuText = null!;
@@ -204,6 +207,7 @@ public sealed class KiMain : Component
     {
         MainTextTap.SetActive(false);
         CenterTextTap.SetActive(false);
+        DailyTextTap.SetActive(false);
     }
 
     private void ShowError(Exception exception)

@@ -5,6 +5,7 @@ using Engine.Timing;
 using Game.Ads;
 using Game.Compliance.Core;
 using Game.Desktop;
+using Game.Framework;
 using Game.Framework.Bridge;
 using Game.Framework.Prefs;
 

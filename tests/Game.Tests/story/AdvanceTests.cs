@@ -68,6 +68,32 @@ public sealed class AdvanceTests : IDisposable
     }
 
     [Fact]
+    public void A_diary_page_is_tapped_on_like_any_text()
+    {
+        _table[40] = new Param { Else1 = "日記文章", MainText = "四月七日　雨" };
+        _host.OpenStory(_table, 40);
+
+        // The tap finishes the bottom reveal first if that is still running, then turns the page.
+        for (var tap = 0; tap < 2 && Select.I == 40; tap++)
+        {
+            _host.Press("DailyTextTap");
+            _host.Settle();
+        }
+
+        Assert.Equal(41, Select.I);
+    }
+
+    [Fact]
+    public void A_timed_diary_page_cannot_be_tapped()
+    {
+        _table[40] = new Param { Else1 = "日記文章", ManageScene = "CGS", MainText = "四月七日　雨" };
+        _host.OpenStory(_table, 40);
+        _host.Step();
+
+        Assert.False(_host.IsShown("DailyTextTap"));
+    }
+
+    [Fact]
     public void An_ending_row_asks_for_an_interstitial_in_every_frame()
     {
         _table[30] = new Param { Else1 = "真ん中文章", ManageScene = "EndGame", MainText = "完" };

@@ -1,8 +1,7 @@
-using System.Globalization;
-using CsvHelper;
 using Engine.Assets;
 using Game.Story;
 using Game.Story.Checking;
+using Game.Tests.Support;
 
 namespace Game.Tests.Story.Checking;
 
@@ -72,25 +71,14 @@ public sealed class ScriptCheckCommandTests : IDisposable
 
     private string Write(string name, List<Param> rows)
     {
-        var file = Path.Combine(_folder, name);
-        using var writer = new StreamWriter(file);
-        using var csv = new CsvWriter(writer, CultureInfo.InvariantCulture);
-        foreach (var column in SheetReader.Columns)
-        {
-            csv.WriteField(column);
-        }
-
-        csv.NextRecord();
+        var table = new ScriptFixture { Count = rows.Count };
         foreach (var row in rows)
         {
-            foreach (var field in new object[] { row.Index, row.MainText, row.Sentaku1, row.Sentaku2, row.Sentaku3, row.Serif, row.Haikei, row.HFade, row.Kyara, row.KFade, row.BGM, row.BFade, row.SE, row.ManageScene, row.Else1, row.Else2, row.Else3, row.Else4 })
-            {
-                csv.WriteField(field);
-            }
-
-            csv.NextRecord();
+            table[row.Index] = row;
         }
 
+        var file = Path.Combine(_folder, name);
+        File.WriteAllBytes(file, table.ToBytes());
         return file;
     }
 }

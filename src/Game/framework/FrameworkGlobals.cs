@@ -3,10 +3,10 @@ using Game.Framework.Prefs;
 using Game.Framework.Startup;
 using Game.Framework.Trackers;
 
-namespace Game.Tests.Framework;
+namespace Game.Framework;
 
 /// <summary>Puts the framework's process-wide state back to how a launch finds it.</summary>
-internal static class FrameworkGlobals
+public static class FrameworkGlobals
 {
     public static void Reset()
     {

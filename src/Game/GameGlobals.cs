@@ -1,10 +1,10 @@
 using Game.Frontend;
 using Game.Story;
 
-namespace Game.Tests.Support;
+namespace Game;
 
-/// <summary>Puts every per-class global of the game back to the value it has when the game starts.</summary>
-internal static class GameGlobals
+/// <summary>Puts every per-class global of the game back to the value it has when the game starts; for tests and the headless playthrough, which run the game many times in one process.</summary>
+public static class GameGlobals
 {
     public static void Reset()
     {

@@ -1,0 +1,249 @@
+using Engine.Assets;
+using Engine.Core;
+using Engine.Logging;
+using Engine.Platform;
+using Engine.Timing;
+using Engine.UI;
+using Game.Frontend;
+using Game.Scenes;
+
+namespace Game.Story.Playthrough;
+
+/// <summary>
+/// Plays the real game headless on a manual clock, pressing only what a player can press: the
+/// hub's start button, the title's start buttons, the text taps, the answers, the walk arrows,
+/// the exploration and next-page buttons. It waits as a player waits, and gives up with the
+/// screen's state when nothing moves for <see cref="PatienceSeconds"/> of simulated time.
+/// </summary>
+public sealed class Player : IDisposable
+{
+    public const double FrameSeconds = 1.0 / 60;
+    public const double PatienceSeconds = 20;
+
+    // Presses wait for the exploration check (every 0.1 s) to answer the last one.
+    private const int _pressGapFrames = 8;
+
+    // Objects a row shows start in the frame after; the walker lets go of the arrows in its start.
+    private const int _settleFrames = 3;
+    private const double _limitSeconds = 3 * 3600;
+
+    private static readonly string[] _endPictures = ["BADEND1", "BADEND2", "TRUEEND1", "TRUEEND2", "TsuikaCG1", "TsuikaCG2", "TsuikaCG3"];
+
+    private readonly ManualClock _clock = new();
+    private readonly Runtime _runtime;
+    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "qingdeng-playthrough-" + Guid.NewGuid().ToString("N"));
+    private readonly HashSet<int> _rows = [];
+    private readonly HashSet<string> _pictures = new(StringComparer.Ordinal);
+    private readonly Walker _walker;
+    private Dictionary<string, GameObject> _objects = new(StringComparer.Ordinal);
+    private string _progress = string.Empty;
+    private double _progressAt;
+    private int _waitFrames;
+    private int _settle;
+
+    public Player(IAssetSource assets)
+    {
+        GameGlobals.Reset();
+        _runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = _clock,
+            DataPath = _dataPath,
+            Backend = new HeadlessBackend(),
+            Scenes = GameScenes.CreateRegistry(),
+            Assets = assets,
+            Log = new Log { WriteToConsole = false },
+        });
+        GameRuntime.Current = _runtime;
+        _runtime.Scenes.SceneLoaded += OnSceneLoaded;
+        _walker = new Walker(this);
+        _runtime.Scenes.LoadSceneNow(GameScenes.First);
+    }
+
+    public int Row => Select.I;
+
+    internal Runtime Runtime => _runtime;
+
+    internal string Scene => _runtime.Scenes.ActiveScene.Name;
+
+    internal IEnumerable<GameObject> Shown => _runtime.Scenes.ActiveScene.Objects.Where(o => o.ActiveInHierarchy);
+
+    /// <summary>A new game from the hub to <paramref name="ending"/>, through the whole diary hunt.</summary>
+    public PlaythroughResult PlayEnding(EndingRoute ending)
+    {
+        PlayFromTitle("KiMainGo", ending);
+        if (!_pictures.Contains(ending.Picture))
+        {
+            throw Stuck($"the story returned to the title without showing the {ending.Picture} picture");
+        }
+
+        return Result(ending.Name);
+    }
+
+    /// <summary>The after-story from the title's second start button.</summary>
+    public PlaythroughResult PlayReplay()
+    {
+        PlayFromTitle("KiMainMemolyGo", null);
+        return Result("replay");
+    }
+
+    public void Dispose()
+    {
+        _runtime.Dispose();
+        GameGlobals.Reset();
+        try
+        {
+            Directory.Delete(_dataPath, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    internal GameObject? Find(string name) => _objects.GetValueOrDefault(name) is { ActiveInHierarchy: true } shown ? shown : null;
+
+    internal bool Press(string name)
+    {
+        if (_waitFrames > 0 || Find(name)?.GetComponent<Button>() is not { AcceptsInput: true } button)
+        {
+            return false;
+        }
+
+        button.Click();
+        _waitFrames = _pressGapFrames;
+        return true;
+    }
+
+    internal void Hold(string name, bool down)
+    {
+        if (_objects.GetValueOrDefault(name)?.GetComponent<Button>() is { } button)
+        {
+            if (down)
+            {
+                button.Press();
+            }
+            else
+            {
+                button.Release();
+            }
+        }
+    }
+
+    internal PlaythroughStuckException Stuck(string why) => new(ScreenState.Describe(this, why));
+
+    private PlaythroughResult Result(string name) =>
+        new(name, _rows.Count, _clock.Now, _runtime.Progress.GetInt(StoryProgress.DiaryInt), _pictures);
+
+    private void PlayFromTitle(string startButton, EndingRoute? ending)
+    {
+        var inStory = false;
+        while (!(inStory && Scene == GameScenes.KiTitle))
+        {
+            inStory |= Scene == GameScenes.KiMain;
+            if (_settle-- <= 0)
+            {
+                Act(startButton, ending);
+            }
+
+            Step();
+        }
+    }
+
+    private void Act(string startButton, EndingRoute? ending)
+    {
+        switch (Scene)
+        {
+            case GameScenes.SelectGame:
+                Press("Start");
+                break;
+            case GameScenes.KiTitle:
+                Press(startButton);
+                break;
+            case GameScenes.KiMain:
+                ActInStory(ending);
+                break;
+        }
+    }
+
+    private void ActInStory(EndingRoute? ending)
+    {
+        _rows.Add(Row);
+        NotePictures();
+        if (Find("SentakuObj") is not null)
+        {
+            Answer(ending);
+        }
+        else if (!Tap("MainTextTap") && !Tap("CenterTextTap") && !Tap("DailyTextTap") && Find("IdoObj") is not null)
+        {
+            _walker.Explore();
+        }
+    }
+
+    private void Answer(EndingRoute? ending)
+    {
+        var count = Find("Sentaku3") is not null ? 3 : Find("Sentaku2") is not null ? 2 : 1;
+        var answer = ending?.AnswerAt(Row) ?? 1;
+        Press($"SentakuBTN{count}{(answer <= count ? answer : 1)}");
+    }
+
+    // Taps come quickly, a frame apart: the first finishes the reveal, the second turns the page.
+    private bool Tap(string name)
+    {
+        if (Find(name)?.GetComponent<Button>() is not { AcceptsInput: true } tap)
+        {
+            return false;
+        }
+
+        tap.Click();
+        return true;
+    }
+
+    private void Step()
+    {
+        _waitFrames = Math.Max(0, _waitFrames - 1);
+        _clock.Advance(FrameSeconds);
+        _runtime.Frame();
+        WatchProgress();
+    }
+
+    private void WatchProgress()
+    {
+        var progress = _runtime.Progress;
+        var now = $"{Scene} {Row} {KiMain.PageInt} {progress.GetInt(StoryProgress.DiaryInt)} {progress.GetBool(StoryProgress.Kaityu)} {progress.GetBool(StoryProgress.Diary6F)}";
+        if (now != _progress)
+        {
+            (_progress, _progressAt) = (now, _clock.Now);
+        }
+        else if (_clock.Now - _progressAt > PatienceSeconds)
+        {
+            throw Stuck($"nothing moved for {PatienceSeconds} s");
+        }
+
+        if (_clock.Now > _limitSeconds)
+        {
+            throw Stuck($"the run took more than {_limitSeconds} s; the story may loop");
+        }
+    }
+
+    private void OnSceneLoaded(Engine.Scenes.Scene scene)
+    {
+        _objects = new(StringComparer.Ordinal);
+        foreach (var gameObject in scene.Objects)
+        {
+            _objects.TryAdd(gameObject.Name, gameObject);
+        }
+
+        _walker.Reset();
+        _settle = _settleFrames;
+    }
+
+    private void NotePictures()
+    {
+        foreach (var name in _endPictures)
+        {
+            if (Find(name) is not null)
+            {
+                _pictures.Add(name);
+            }
+        }
+    }
+}
