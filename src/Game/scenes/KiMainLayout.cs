@@ -211,18 +211,18 @@ public static class KiMainLayout
 
     private static void Cues(SceneBuilder builder, KiMain kiMain)
     {
-        var cues = builder.Create("Cues");
+        // Cues are roots: a music cue that starts playing is kept across scene loads as a whole.
         foreach (var name in Stage.Music.Values)
         {
-            kiMain.StageObjects[name] = Cue(builder, name, cues, loop: true);
+            kiMain.StageObjects[name] = MusicCue(builder, name);
         }
 
         foreach (var name in Stage.Sounds.Values)
         {
-            kiMain.StageObjects[name] = Cue(builder, name, cues, loop: false);
+            kiMain.StageObjects[name] = Cue(builder, name);
         }
 
-        kiMain.Door06 = Cue(builder, "Door06", cues, loop: false);
-        kiMain.CallOto = Cue(builder, "CallOto", cues, loop: false);
+        kiMain.Door06 = Cue(builder, "Door06");
+        kiMain.CallOto = Cue(builder, "CallOto");
     }
 }

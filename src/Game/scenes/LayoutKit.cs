@@ -5,6 +5,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
+using Game.Frontend;
 
 namespace Game.Scenes;
 
@@ -99,11 +100,25 @@ internal static class LayoutKit
         return gameObject;
     }
 
-    /// <summary>A hidden object whose sound plays when it is shown.</summary>
-    public static GameObject Cue(SceneBuilder builder, string name, GameObject parent, bool loop)
+    /// <summary>A hidden object whose sound plays once when it is shown.</summary>
+    public static GameObject Cue(SceneBuilder builder, string name)
     {
-        var gameObject = builder.Create(name, parent, active: false);
-        gameObject.AddComponent(new AudioSource { Clip = new AudioClip($"sound/{name}.wav"), Loop = loop });
+        var gameObject = builder.Create(name, active: false);
+        gameObject.AddComponent(new AudioSource { Clip = new AudioClip($"sound/{name}.wav") });
         return gameObject;
+    }
+
+    /// <summary>
+    /// A hidden music cue: shown, its track becomes the one music that outlives the story's
+    /// scene loads, swelling in from silence, unless music is playing already. The track sits on
+    /// a child named as the music component looks it up; the cue keeps the story's name.
+    /// </summary>
+    public static GameObject MusicCue(SceneBuilder builder, string name)
+    {
+        var cue = builder.Create(name, active: false);
+        var track = builder.Create(Sound.BgmObjectName, cue);
+        track.AddComponent(new AudioSource { Clip = new AudioClip($"sound/{name}.wav"), Volume = 0, Loop = true });
+        track.AddComponent(new Sound());
+        return cue;
     }
 }

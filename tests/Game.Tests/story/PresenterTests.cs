@@ -210,23 +210,44 @@ public sealed class PresenterTests : IDisposable
     }
 
     [Fact]
-    public void Cues_play_when_their_words_show_them_and_fades_go_to_the_music()
+    public void A_music_cue_starts_the_music_that_outlives_the_rows_and_a_later_cue_leaves_it_playing()
     {
-        _table[2] = new Param { BGM = "走る音", SE = "血しぶき", KFade = "E", BFade = "M" };
-        _host.WriteSilentWav("sound/Hashiru.wav");
+        _host.WriteSilentWav("sound/mati.wav");
+        _host.WriteSilentWav("sound/Room.wav");
+        _table[2] = new Param { BGM = "mati", Else1 = "下文章" };
+        _table[3] = new Param { BGM = "Room", Else1 = "下文章" };
+        _host.OpenStory(_table, 2);
+        var music = Sound.Instance!;
+        Assert.Equal("mati", music.Transform.Parent!.GameObject.Name);
+
+        _host.Run(1);
+        KiMain.NextPage();
+        _host.Settle();
+
+        Assert.Same(music, Sound.Instance);
+        Assert.True(Sound.AudioSource!.IsPlaying);
+        Assert.InRange(Sound.AudioSource.Volume, 0.1f, 1f);
+        _host.Step();
+
+        // The second cue only retuned the music playing and took its own track away.
+        Assert.Empty(_host.Find("Room").Transform.Children);
+    }
+
+    [Fact]
+    public void Sound_cues_play_when_shown_and_the_fade_words_reach_the_portrait_and_the_music()
+    {
         _host.WriteSilentWav("sound/SE15.wav");
+        _table[2] = new Param { SE = "血しぶき", KFade = "E", BFade = "M" };
         var music = _host.Runtime.CreateObject("BGM");
         music.AddComponent(new AudioSource());
         music.AddComponent(new Sound());
         _host.Step(0);
         _host.OpenStory(_table, 2);
 
-        Assert.True(_host.Get<AudioSource>("Hashiru").IsPlaying);
         Assert.True(_host.Get<AudioSource>("SE15").IsPlaying);
         Assert.False(_host.IsShown("Koe"));
         Assert.True(KFadeT.FadeInF);
         Assert.False(KFadeT.FadeOutF);
-        _host.Step();
         Assert.Null(Sound.Instance);
     }
 
