@@ -70,7 +70,7 @@ internal sealed class Exploration(KiMain kiMain)
     public void Offer(string caption)
     {
         kiMain.TansakuGo.SetActive(true);
-        kiMain.TansakuText.Value = caption;
+        Write(kiMain.TansakuText, caption);
     }
 
     /// <summary>Shows a page of text; <paramref name="more"/> offers the next-page button.</summary>
@@ -78,18 +78,18 @@ internal sealed class Exploration(KiMain kiMain)
     {
         kiMain.TansakuGo.SetActive(false);
         kiMain.TextObj.SetActive(true);
-        kiMain.Text.SourceText = text;
+        Write(kiMain.Text, text);
         kiMain.PageObj.SetActive(more);
     }
 
     public void Read((int Row, int Field) text, bool more = false) => Read(Field(text.Row, text.Field), more);
 
-    public void SetText((int Row, int Field) text) => kiMain.Text.SourceText = Field(text.Row, text.Field);
+    public void SetText((int Row, int Field) text) => Write(kiMain.Text, Field(text.Row, text.Field));
 
     public void Leave()
     {
-        kiMain.Text.SourceText = string.Empty;
-        kiMain.TansakuText.Value = string.Empty;
+        Write(kiMain.Text, string.Empty);
+        Write(kiMain.TansakuText, string.Empty);
         KiMain.TansakuGoF = false;
         kiMain.TansakuGo.SetActive(false);
         kiMain.TextObj.SetActive(false);
@@ -155,6 +155,23 @@ internal sealed class Exploration(KiMain kiMain)
         kiMain.TextObj.SetActive(false);
         kiMain.PageObj.SetActive(false);
         kiMain.TansakuGo.SetActive(false);
+    }
+
+    // The check repeats itself ten times a second; an unchanged text keeps its laid-out mesh.
+    private static void Write(Engine.UI.Text label, string text)
+    {
+        if (label.Value != text)
+        {
+            label.Value = text;
+        }
+    }
+
+    private static void Write(Engine.UI.WrappedText label, string text)
+    {
+        if (label.SourceText != text)
+        {
+            label.SourceText = text;
+        }
     }
 
     private static HotSpot? Find(HotSpot[] spots, float x)
