@@ -11,6 +11,7 @@ using Engine.Storage;
 using Engine.Text;
 using Engine.Timing;
 using Game;
+using Game.Framework.Assets;
 using Game.Scenes;
 
 namespace App;
@@ -39,7 +40,7 @@ internal static class GameHost
         var registry = GameScenes.CreateRegistry();
         var firstScene = options.Row is { } row ? OpenStoryAt(row, log)
             : registry.Contains(GameScenes.First) ? GameScenes.First : DemoScene.Register(registry);
-        var assets = CreateAssets();
+        var assets = CreateAssets(log);
         if (options.Headless)
         {
             var clock = new ManualClock();
@@ -100,9 +101,32 @@ internal static class GameHost
         return GameScenes.KiMain;
     }
 
-    /// <summary>Where the runtime reads packaged assets from: the assets folder beside the program, or the repository's while developing.</summary>
-    internal static IAssetSource CreateAssets()
+    /// <summary>
+    /// Where the runtime reads packaged assets from: the archive packed beside the program, or
+    /// the repository's assets folder while developing without one (or when the archive is damaged).
+    /// </summary>
+    internal static IAssetSource CreateAssets(Log? log = null)
     {
+        try
+        {
+            if (ArchiveAssetSource.OpenBesideExecutable() is { } archive)
+            {
+                return archive;
+            }
+        }
+        catch (IOException exception)
+        {
+            var problem = $"The asset archive '{StreamingAssetStream.DefaultArchivePath}' cannot be read ({exception.Message}); using the assets folder instead.";
+            if (log is null)
+            {
+                Console.Error.WriteLine(problem);
+            }
+            else
+            {
+                log.Error(problem);
+            }
+        }
+
         for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
         {
             var candidate = Path.Combine(dir.FullName, "assets");

@@ -32,7 +32,7 @@ public sealed class Button : Component
         }
 
         IsPressed = true;
-        Pressed?.Invoke();
+        Raise(Pressed, "Press");
     }
 
     public void Release()
@@ -43,10 +43,10 @@ public sealed class Button : Component
         }
 
         IsPressed = false;
-        Released?.Invoke();
+        Raise(Released, "Release");
         if (AcceptsInput)
         {
-            Clicked?.Invoke();
+            Raise(Clicked, "Click");
         }
     }
 
@@ -58,4 +58,25 @@ public sealed class Button : Component
     }
 
     protected internal override void OnDisable() => IsPressed = false;
+
+    // A failing handler is logged and stops only itself, like any other callback of the frame.
+    private void Raise(Action? handlers, string what)
+    {
+        if (handlers is null)
+        {
+            return;
+        }
+
+        foreach (var handler in handlers.GetInvocationList())
+        {
+            try
+            {
+                ((Action)handler)();
+            }
+            catch (Exception exception)
+            {
+                Runtime.Log.Exception(exception, $"{what} handler of button '{Name}'");
+            }
+        }
+    }
 }

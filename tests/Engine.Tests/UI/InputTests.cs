@@ -24,6 +24,23 @@ public sealed class InputTests : IDisposable
     }
 
     [Fact]
+    public void A_failing_click_handler_is_logged_and_the_frame_and_other_handlers_go_on()
+    {
+        var button = MakeButton("Broken", 0, 0, 640, 1136);
+        button.Clicked += () => throw new InvalidOperationException("links file damaged");
+        button.Clicked += () => _events.Add("second handler");
+
+        _ui.Input.PointerDown(new Vector2(5, 5));
+        _ui.Step();
+        _ui.Input.PointerUp(new Vector2(5, 5));
+        _ui.Step();
+        _ui.Step();
+
+        Assert.Equal(["Broken pressed", "Broken released", "Broken clicked", "second handler"], _events);
+        Assert.Contains(_ui.Lines, line => line.Contains("links file damaged", StringComparison.Ordinal) && line.Contains("'Broken'", StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void A_button_takes_presses_on_its_child_graphics()
     {
         var button = MakeButton("Choice", 100, 100, 300, 80);
