@@ -1,0 +1,45 @@
+using BenchmarkDotNet.Attributes;
+using Engine.Assets;
+using Game.Story.Playthrough;
+
+namespace Bench;
+
+/// <summary>
+/// The whole headless playthrough of the shipped story (each ending from a new game, then the
+/// replay), against the replay alone as the reference.
+/// </summary>
+[MemoryDiagnoser]
+[MedianColumn]
+[SimpleJob(launchCount: 1, warmupCount: 1, iterationCount: 5)]
+public class PlaythroughBenchmark
+{
+    private readonly FolderAssetSource _assets = new(RepositoryAssets());
+
+    [Benchmark(Baseline = true)]
+    public PlaythroughResult Replay()
+    {
+        using var player = new Player(_assets);
+        return player.PlayReplay();
+    }
+
+    [Benchmark]
+    public int AllEndingsAndReplay()
+    {
+        var exitCode = PlaythroughCommand.Run(_assets, TextWriter.Null);
+        return exitCode == 0 ? exitCode : throw new InvalidOperationException("The playthrough got stuck; run ./run --playthrough to see where.");
+    }
+
+    private static string RepositoryAssets()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (File.Exists(Path.Combine(candidate, "book1", "Sheet1.csv")))
+            {
+                return candidate;
+            }
+        }
+
+        throw new InvalidOperationException("The repository's assets folder was not found above the benchmark binaries.");
+    }
+}
