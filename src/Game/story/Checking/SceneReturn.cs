@@ -6,7 +6,7 @@ public static class SceneReturn
     public static void Check(StoryGraph graph, RoomRow room, SpotMove move, int start, List<ScriptFinding> findings)
     {
         var expected = move.ReturnRow ?? room.Row;
-        var scene = $"the scene after {move} (from row {room.Row}, starting at row {start})";
+        var scene = $"the scene that {move} on row {room.Row} opens at row {start}";
 
         // Each row remembers the first backward jump on the way to it: that jump is the scene's way back, and the row to fix.
         var backJump = new Dictionary<int, int?> { [start] = null };
