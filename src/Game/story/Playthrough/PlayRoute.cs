@@ -4,13 +4,13 @@ using static Game.Story.HotSpot;
 namespace Game.Story.Playthrough;
 
 /// <summary>
-/// What a player who knows the story does: where each diary page lies (and the two detours the
-/// hunt needs, the kitchen door's first opening from stage 6 and the shed item before the last
-/// page), and which answers lead to which ending.
+/// What a player who knows the story does: where each diary page lies, the detours through every
+/// branch of the kitchen door (the early shed and garden before stage 6, its first opening from
+/// stage 6) and to the shed item that the last page needs, and which answers lead to which ending.
 /// </summary>
 public static class PlayRoute
 {
-    private const int _living = 59, _kitchen = 60, _roka1 = 61, _kirihaRoom = 64, _shed = 178, _garden = 179;
+    private const int _living = 59, _kitchen = 60, _roka1 = 61, _kirihaRoom = 64, _earlyShed = 65, _earlyGarden = 66, _shed = 178, _garden = 179;
 
     public static readonly IReadOnlyList<HuntStep> Hunt =
     [
@@ -19,8 +19,10 @@ public static class PlayRoute
         Page(2, _living, -1.5f, -0.5f),
         Page(3, _kirihaRoom, 4.5f, Right),
         Page(4, _roka1, -4f, -3.2f),
+        new("go through the kitchen door into the early shed", _kitchen, 0f, Right, (_, rows) => rows.Contains(_earlyShed)),
+        new("go on into the early garden", _earlyShed, -0.5f, 1.5f, (_, rows) => rows.Contains(_earlyGarden)),
         Page(5, _kitchen, -2f, -0.5f),
-        new("open the kitchen door from stage 6", _kitchen, 0f, Right, p => p.GetBool(StoryProgress.Diary6F)),
+        new("open the kitchen door from stage 6", _kitchen, 0f, Right, (p, _) => p.GetBool(StoryProgress.Diary6F)),
         Page(6, _kirihaRoom, -3f, -2f),
         Page(7, _living, 4.5f, 5.5f),
         Page(8, _roka1, -2.8f, -2f),
@@ -28,7 +30,7 @@ public static class PlayRoute
         Page(10, _garden, 2.8f, 3.8f),
         Page(11, _kitchen, 0f, Right),
         Page(12, _shed, -2f, -1f),
-        new("take the shed item", _shed, 2f, 3f, p => p.GetBool(StoryProgress.Kaityu)),
+        new("take the shed item", _shed, 2f, 3f, (p, _) => p.GetBool(StoryProgress.Kaityu)),
         Page(13, _shed, 4.5f, 5.5f),
         Page(14, _living, 1.5f, 2.3f),
         Page(15, _kitchen, 0f, Right),
@@ -47,8 +49,8 @@ public static class PlayRoute
     ];
 
     /// <summary>The step the player is on: the first not yet done.</summary>
-    public static HuntStep? Next(ProgressStore progress) => Hunt.FirstOrDefault(s => !s.Done(progress));
+    public static HuntStep? Next(ProgressStore progress, IReadOnlySet<int> rows) => Hunt.FirstOrDefault(s => !s.Done(progress, rows));
 
     private static HuntStep Page(int stage, int roomRow, float min, float max) =>
-        new($"find the page of stage {stage}", roomRow, min, max, p => p.GetInt(StoryProgress.DiaryInt) > stage);
+        new($"find the page of stage {stage}", roomRow, min, max, (p, _) => p.GetInt(StoryProgress.DiaryInt) > stage);
 }

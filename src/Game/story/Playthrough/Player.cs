@@ -63,6 +63,8 @@ public sealed class Player : IDisposable
 
     internal Runtime Runtime => _runtime;
 
+    internal IReadOnlySet<int> RowsShown => _rows;
+
     internal string Scene => _runtime.Scenes.ActiveScene.Name;
 
     internal IEnumerable<GameObject> Shown => _runtime.Scenes.ActiveScene.Objects.Where(o => o.ActiveInHierarchy);
@@ -131,7 +133,7 @@ public sealed class Player : IDisposable
     internal PlaythroughStuckException Stuck(string why) => new(ScreenState.Describe(this, why));
 
     private PlaythroughResult Result(string name) =>
-        new(name, _rows.Count, _clock.Now, _runtime.Progress.GetInt(StoryProgress.DiaryInt), _pictures);
+        new(name, _rows, _clock.Now, _runtime.Progress.GetInt(StoryProgress.DiaryInt), _pictures);
 
     private void PlayFromTitle(string startButton, EndingRoute? ending)
     {

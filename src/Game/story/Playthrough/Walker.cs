@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Physics;
 using Game.Story.Checking;
 
@@ -25,9 +26,13 @@ internal sealed class Walker(Player player)
 
     public void Explore()
     {
+        // Walking controls on a row that is no room (or after the hunt) are the row's business: wait, and let patience judge.
         var progress = player.Runtime.Progress;
-        var step = PlayRoute.Next(progress) ?? throw player.Stuck("the walking controls are shown, but the diary hunt is over");
-        var room = HouseMap.RoomAt(player.Row) ?? throw player.Stuck("the walking controls are shown on a row that is no room of the house");
+        if (PlayRoute.Next(progress, player.RowsShown) is not { } step || HouseMap.RoomAt(player.Row) is not { } room)
+        {
+            return;
+        }
+
         var (min, max) = room.Row == step.RoomRow ? (step.Min, step.Max) : Doorway(room, step, progress.GetInt(StoryProgress.DiaryInt));
         var walker = player.Find("Mataro") ?? throw player.Stuck("the walking controls are shown without the walker");
         var x = walker.Transform.Position.X;
@@ -54,7 +59,7 @@ internal sealed class Walker(Player player)
     }
 
     // True once the walker has come to rest inside the range; open ends count as a step past the edge.
-    private bool Steer(Engine.Core.GameObject walker, float x, float min, float max)
+    private bool Steer(GameObject walker, float x, float min, float max)
     {
         var low = float.IsNegativeInfinity(min) ? max - _reach : min;
         var high = float.IsPositiveInfinity(max) ? min + _reach : max;

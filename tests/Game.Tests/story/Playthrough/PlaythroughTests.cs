@@ -1,6 +1,7 @@
 using Engine.Assets;
 using Engine.Logging;
 using Game.Story;
+using Game.Story.Checking;
 using Game.Story.Playthrough;
 using Game.Tests.Support;
 
@@ -23,6 +24,7 @@ public sealed class PlaythroughTests
         var result = player.PlayEnding(ending);
 
         Assert.Equal(19, result.FinalStage);
+        Assert.Empty(HouseMap.RoomRows.Select(r => r.Row).Except(result.Rows));
         Assert.Contains(ending.Picture, result.Pictures);
         Assert.DoesNotContain(PlayRoute.Endings.Select(e => e.Picture).Where(p => p != ending.Picture), result.Pictures.Contains);
     }
