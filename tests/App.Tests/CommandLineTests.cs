@@ -61,7 +61,7 @@ public sealed class CommandLineTests : IDisposable
 
         Assert.Equal(1, exitCode);
         Assert.Contains("row 0: Haikei: \"リビング \"", output, StringComparison.Ordinal);
-        Assert.Contains($"{sheet}: 1 rows, ", output, StringComparison.Ordinal);
+        Assert.Contains($"{sheet}: 1 row, ", output, StringComparison.Ordinal);
     }
 
     [Fact]

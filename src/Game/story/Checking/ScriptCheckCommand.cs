@@ -31,9 +31,11 @@ public static class ScriptCheckCommand
             output.WriteLine(finding);
         }
 
-        output.WriteLine($"{name}: {rows.Count} rows, {findings.Count} {(findings.Count == 1 ? "finding" : "findings")}");
+        output.WriteLine($"{name}: {Count(rows.Count, "row")}, {Count(findings.Count, "finding")}");
         return findings.Count == 0 ? 0 : 1;
     }
+
+    private static string Count(int count, string noun) => $"{count} {noun}{(count == 1 ? string.Empty : "s")}";
 
     private static List<Param> LoadPackaged(IAssetSource packaged)
     {
