@@ -14,6 +14,7 @@ public static class FlowCheck
                 {
                     CheckAnswer(graph, edge, findings);
                 }
+                // A jump word or a room move is wrong wherever it is written; a plain step off the end only where the story gets.
                 else if (!graph.Inside(edge.To) && (reached.Contains(row) || edge.Kind != EdgeKind.PageTurn || edge.To != row + 1))
                 {
                     findings.Add(new(row, FindingKind.JumpOutsideTable, $"{edge.Via} leads to row {edge.To}, outside the table (rows 0 to {graph.Count - 1})"));
