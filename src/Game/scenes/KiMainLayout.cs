@@ -109,18 +109,23 @@ public static class KiMainLayout
         kiMain.CenterTextObj = Box(builder, "CenterTextObj", ui, 40, 260, 560, 560, Panel, active: false);
         kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, 500, 500);
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
-        kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, kiBtn);
+        kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
 
         kiMain.DailyTextObj = Box(builder, "DailyTextObj", ui, 60, 180, 520, 640, new Color(0.86f, 0.82f, 0.7f, 0.95f), active: false);
         kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, 460, 580);
         kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
-        kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, kiBtn);
+        kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, OwnTap(builder, "DailyKiBTN", null));
 
         kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", "桐羽");
         kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", "又太郎");
         kiMain.YukimaruSerif = Plate(builder, ui, "YukimaruSerif", "雪丸");
         kiMain.NextObj = Box(builder, "NextObj", ui, 572, 1060, 32, 32, Ink, active: false);
     }
+
+    // A tap on the centred or the diary box finishes that box's own reveal (the diary text has
+    // none), not the hidden bottom box's: otherwise every such row's first tap did nothing.
+    private static KiBTN OwnTap(SceneBuilder builder, string name, TextFader? reveal) =>
+        builder.Create(name).AddComponent(new KiBTN { TextFader = reveal });
 
     // A tap area over its text box, as its child: it exists only while the box is shown.
     private static GameObject TapArea(SceneBuilder builder, string name, GameObject box, float w, float h, KiBTN kiBtn)
@@ -191,9 +196,7 @@ public static class KiMainLayout
     {
         var back = Button(builder, "BackBTN", ui, 20, 20, 130, 64, _buttonFill, "返回", Key.Backspace);
         back.Clicked += kiBtn.BackPage;
-
-        // Row 0 has no row before it.
-        back.GameObject.SetActive(Select.I > 0);
+        back.GameObject.AddComponent(new BackPageGate());
         Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品").Clicked += kiBtn.ItemGo;
         Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音").Clicked += kiBtn.SoundFade;
         Pad(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单", Key.Escape), GamepadButton.Start).Clicked += kiBtn.Menu;

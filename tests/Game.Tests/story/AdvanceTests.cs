@@ -33,6 +33,30 @@ public sealed class AdvanceTests : IDisposable
     }
 
     [Fact]
+    public void A_tap_on_the_centred_box_finishes_its_own_reveal_first_and_a_diary_page_turns_at_once()
+    {
+        _table[10] = new Param { Else1 = "真ん中文章", MainText = "雨一直没有停。走廊尽头的那扇门，半开着。" };
+        _table[11] = new Param { Else1 = "日記文章", MainText = "四月七日　雨" };
+        _host.OpenStory(_table, 10);
+        _host.Run(0.3);
+        var reveal = _host.Get<TextFader>("CenterText");
+        Assert.True(reveal.Enabled);
+
+        _host.Press("CenterTextTap");
+        _host.Settle();
+        Assert.False(reveal.Enabled);
+        Assert.Equal(10, Select.I);
+
+        _host.Press("CenterTextTap");
+        _host.Settle();
+        Assert.Equal(11, Select.I);
+
+        _host.Press("DailyTextTap");
+        _host.Settle();
+        Assert.Equal(12, Select.I);
+    }
+
+    [Fact]
     public void The_next_indicator_follows_the_reveal_within_a_tenth_of_a_second()
     {
         _table[10] = new Param { Else1 = "下文章", MainText = "四个字啊" };

@@ -72,16 +72,28 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
-    public void Back_goes_one_row_back_and_is_not_offered_on_row_0()
+    public void Back_goes_one_row_back()
     {
+        _table[4] = new Param { Else1 = "下文章", MainText = "门没有锁。" };
         _table[5] = new Param { Else1 = "下文章" };
         _host.OpenStory(_table, 5);
+        Assert.True(_host.IsShown("BackBTN"));
 
         _host.Key(Key.Backspace);
-        Assert.Equal(4, Select.I);
+        _host.Settle();
 
-        Select.I = 0;
-        _host.Load(KiMain.SceneName);
+        Assert.Equal(4, Select.I);
+        Assert.Equal("门没有锁。", _host.TextOf("MainText"));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(7)]
+    public void Back_is_not_offered_on_row_0_nor_onto_an_empty_gap_row(int row)
+    {
+        _table[row] = new Param { Else1 = "下文章", MainText = "……" };
+        _host.OpenStory(_table, row);
+
         Assert.False(_host.IsShown("BackBTN"));
     }
 
