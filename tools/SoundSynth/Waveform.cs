@@ -1,0 +1,9 @@
+namespace SoundSynth;
+
+public enum Waveform
+{
+    Sine,
+    Triangle,
+    Saw,
+    Square,
+}
