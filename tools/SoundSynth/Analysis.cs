@@ -23,18 +23,18 @@ public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, 
             steps[(int)(steps.Length * 0.99)]);
     }
 
-    // Mean spectral centroid over 2048-sample frames.
+    // Mean frequency centroid over 2048-sample frames.
     private static double Centroid(float[] samples, int sampleRate)
     {
         const int size = 2048;
         double weighted = 0, total = 0;
         for (var start = 0; start + size <= samples.Length; start += size)
         {
-            var spectrum = Fft.Magnitudes(samples.AsSpan(start, size));
-            for (var k = 1; k < spectrum.Length; k++)
+            var bins = Fft.Magnitudes(samples.AsSpan(start, size));
+            for (var k = 1; k < bins.Length; k++)
             {
-                weighted += spectrum[k] * k * sampleRate / (double)size;
-                total += spectrum[k];
+                weighted += bins[k] * k * sampleRate / (double)size;
+                total += bins[k];
             }
         }
 

@@ -5,7 +5,7 @@ namespace SoundSynth;
 /// <summary>An in-place radix-2 FFT, enough to see where a clip's energy sits.</summary>
 public static class Fft
 {
-    /// <summary>Magnitudes of the first half of the spectrum of a Hann-windowed frame (its length a power of two).</summary>
+    /// <summary>Magnitudes of the lower half of the frequency bins of a Hann-windowed frame (its length a power of two).</summary>
     public static double[] Magnitudes(ReadOnlySpan<float> frame)
     {
         var n = frame.Length;
