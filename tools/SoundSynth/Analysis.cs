@@ -23,7 +23,7 @@ public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, 
             steps[(int)(steps.Length * 0.99)]);
     }
 
-    // Mean frequency centroid over 2048-sample frames.
+    // Power-weighted frequency centroid over 2048-sample frames: where the energy sits, not the hiss.
     private static double Centroid(float[] samples, int sampleRate)
     {
         const int size = 2048;
@@ -33,8 +33,9 @@ public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, 
             var bins = Fft.Magnitudes(samples.AsSpan(start, size));
             for (var k = 1; k < bins.Length; k++)
             {
-                weighted += bins[k] * k * sampleRate / (double)size;
-                total += bins[k];
+                var power = bins[k] * bins[k];
+                weighted += power * k * sampleRate / (double)size;
+                total += power;
             }
         }
 

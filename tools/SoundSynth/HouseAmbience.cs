@@ -7,7 +7,7 @@ public static class HouseAmbience
     public static Tape Room()
     {
         var tape = new Tape(Catalogue.MusicRate, 20, loop: true);
-        Beds.Drone(tape, 0.2, 41.2, 61.7, 87.3);
+        Beds.Drone(tape, 0.2, 41.2, 61.7, 87.3, 164.8);
         Beds.Air(tape, new Rng(101), 0.6, 250);
         Beds.Rain(tape, new Rng(102), 0.03, 700, 0);
         return tape;

@@ -22,6 +22,10 @@ public static class Mastering
         return result;
     }
 
+    /// <summary>How far the loudest sample would rise above the ceiling at the target loudness; much over a few dB is heard as crushing.</summary>
+    public static double OvershootDb(float[] samples, int sampleRate, bool loop, double targetDb) =>
+        20 * Math.Log10(samples.Max(Math.Abs) / Ceiling) + targetDb - Loudness.Decibels(samples, sampleRate, loop);
+
     private static double Limit(double x)
     {
         var magnitude = Math.Abs(x);

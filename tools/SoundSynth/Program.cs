@@ -12,10 +12,11 @@ internal static class Program
             return 2;
         }
 
-        Console.WriteLine($"{"clip",-28} {"sec",5} {"loud dB",7} {"peak dB",7} {"centroid",8} {"zcr/s",6} {"seam",7} {"step99",7}");
+        Console.WriteLine($"{"clip",-28} {"sec",5} {"loud dB",7} {"peak dB",7} {"centroid",8} {"zcr/s",6} {"seam",7} {"step99",7} {"over dB",7}");
         foreach (var clip in Catalogue.Clips)
         {
             var tape = clip.Render();
+            var over = Mastering.OvershootDb(tape.Samples, tape.SampleRate, clip.Loop, clip.TargetDb);
             var samples = Mastering.Master(tape.Samples, tape.SampleRate, clip.Loop, clip.TargetDb);
             if (clip.Loop)
             {
@@ -27,7 +28,7 @@ internal static class Program
             }
 
             WavFile.Write(Path.Combine(args[0], clip.Path), samples, tape.SampleRate);
-            Console.WriteLine(Row(clip.Path, Analysis.Of(samples, tape.SampleRate, clip.Loop)));
+            Console.WriteLine(Row(clip.Path, Analysis.Of(samples, tape.SampleRate, clip.Loop), over));
         }
 
         return 0;
@@ -49,8 +50,8 @@ internal static class Program
         }
     }
 
-    private static string Row(string path, Analysis a) => string.Format(
+    private static string Row(string path, Analysis a, double overDb) => string.Format(
         CultureInfo.InvariantCulture,
-        "{0,-28} {1,5:0.0} {2,7:0.0} {3,7:0.0} {4,8:0} {5,6:0} {6,7:0.0000} {7,7:0.0000}",
-        path, a.Seconds, a.LoudnessDb, a.PeakDb, a.CentroidHz, a.ZeroCrossingsPerSecond, a.SeamStep, a.TypicalStep);
+        "{0,-28} {1,5:0.0} {2,7:0.0} {3,7:0.0} {4,8:0} {5,6:0} {6,7:0.0000} {7,7:0.0000} {8,7:0.0}",
+        path, a.Seconds, a.LoudnessDb, a.PeakDb, a.CentroidHz, a.ZeroCrossingsPerSecond, a.SeamStep, a.TypicalStep, overDb);
 }

@@ -8,8 +8,9 @@ public static class StoryEffects
     {
         var tape = Shot(2.6);
         var v = new[] { Vowel.I, Vowel.A, Vowel.U, Vowel.O, Vowel.E, Vowel.O, Vowel.N };
-        var syllables = v.Select((vowel, k) => new Syllable(vowel, k == v.Length - 1 ? 0.5 : 0.2, 250 - (k * 6), 244 - (k * 6), 0.55)).ToList();
-        tape.Add(0.1, new VoiceSynth(tape.SampleRate, new Rng(201)).Speak(syllables));
+        var syllables = v.Select((vowel, k) => new Syllable(vowel, k == v.Length - 1 ? 0.5 : 0.2, 250 - (k * 6), 244 - (k * 6), 0.3)).ToList();
+        var murmur = new VoiceSynth(tape.SampleRate, new Rng(201)).Speak(syllables);
+        tape.Add(0.1, new Biquad(FilterKind.LowPass, tape.SampleRate, 2800, 0.6).Process(murmur));
         tape.Apply(new Reverb(tape.SampleRate, 1.2, 0.3).Process);
         return tape;
     }
@@ -56,10 +57,10 @@ public static class StoryEffects
         var strings = new Pad(new Envelope(0.005, 0.25, 0.35, 0.6), 10, 25);
         foreach (var note in new[] { "F5", "F#5", "C6", "B6" })
         {
-            tape.Add(0, strings.Play(Pitch.Hz(note), 0.4, 0.8, tape.SampleRate), 0.35);
+            tape.Add(0, strings.Play(Pitch.Hz(note), 0.4, 0.8, tape.SampleRate), 0.7);
         }
 
-        tape.Add(0, Boom(tape.SampleRate, new Rng(241)), 0.9);
+        tape.Add(0, Boom(tape.SampleRate, new Rng(241)), 0.5);
         tape.Apply(new Reverb(tape.SampleRate, 1.4, 0.3).Process);
         return tape;
     }
@@ -69,7 +70,8 @@ public static class StoryEffects
     {
         var tape = Shot(2);
         var rng = new Rng(251);
-        tape.Add(0.02, Knock(tape.SampleRate, rng, 1800, 0.02), 0.5);
+        tape.Add(0.02, Knock(tape.SampleRate, rng, 1500, 0.015), 0.3);
+        tape.Add(0.05, Knock(tape.SampleRate, rng, 420, 0.03), 0.3);
         tape.Add(0.15, Creak(tape.SampleRate, rng, 1.4, t => 70 + (120 * Math.Sin(Math.PI * t * 0.9)) + (25 * Math.Sin(2 * Math.PI * 3 * t))));
         tape.Apply(new Reverb(tape.SampleRate, 1, 0.2).Process);
         return tape;
@@ -80,10 +82,10 @@ public static class StoryEffects
     {
         var tape = Shot(1.2);
         var rng = new Rng(261);
-        tape.Add(0, Creak(tape.SampleRate, rng, 0.25, t => 110 + (60 * t)), 0.5);
+        tape.Add(0, Creak(tape.SampleRate, rng, 0.25, t => 110 + (60 * t)), 0.15);
         tape.Add(0.25, Boom(tape.SampleRate, rng), 0.8);
-        tape.Add(0.25, Knock(tape.SampleRate, rng, 320, 0.08), 0.7);
-        tape.Add(0.28, Knock(tape.SampleRate, rng, 2400, 0.015), 0.25);
+        tape.Add(0.25, Knock(tape.SampleRate, rng, 320, 0.08), 0.5);
+        tape.Add(0.28, Knock(tape.SampleRate, rng, 2400, 0.015), 0.12);
         tape.Apply(new Reverb(tape.SampleRate, 1, 0.2).Process);
         return tape;
     }
@@ -93,10 +95,10 @@ public static class StoryEffects
     {
         var tape = Shot(1.6);
         var rng = new Rng(271);
-        foreach (var at in new[] { 0.0, 0.09, 0.17, 0.26, 0.62, 0.7, 0.79, 0.87, 0.95 })
+        foreach (var at in new[] { 0.0, 0.08, 0.15, 0.23, 0.3, 0.62, 0.69, 0.77, 0.84, 0.92, 0.99 })
         {
-            tape.Add(at + (rng.Bipolar() * 0.01), Knock(tape.SampleRate, rng, rng.Range(2600, 3400), 0.03), rng.Range(0.35, 0.5));
-            tape.Add(at + 0.004, Knock(tape.SampleRate, rng, rng.Range(260, 340), 0.05), rng.Range(0.4, 0.6));
+            tape.Add(at + (rng.Bipolar() * 0.01), Knock(tape.SampleRate, rng, rng.Range(1900, 2500), 0.06), rng.Range(0.2, 0.3));
+            tape.Add(at + 0.004, Knock(tape.SampleRate, rng, rng.Range(200, 280), 0.07), rng.Range(0.5, 0.7));
         }
 
         tape.Apply(new Reverb(tape.SampleRate, 0.8, 0.15).Process);
@@ -135,6 +137,13 @@ public static class StoryEffects
 
     private static Tape Shot(double seconds) => new(Catalogue.EffectRate, seconds, loop: false);
 
+    // Parts are made to peak at 1, so the gains they are mixed at say how they sit against each other.
+    private static float[] Peak(float[] sound)
+    {
+        var peak = sound.Max(Math.Abs);
+        return peak > 0 ? [.. sound.Select(s => s / peak)] : sound;
+    }
+
     // Far away: the highs and lows go, only the middle of the voice reaches him.
     private static float[] Distant(int sampleRate, float[] voice) =>
         new Biquad(FilterKind.HighPass, sampleRate, 250, 0.6).Process(new Biquad(FilterKind.LowPass, sampleRate, 2200, 0.6).Process(voice));
@@ -167,7 +176,7 @@ public static class StoryEffects
             }
         }
 
-        return sound;
+        return Peak(sound);
     }
 
     // A short hit on wood or metal: a noise tick ringing at one resonance.
@@ -181,7 +190,7 @@ public static class StoryEffects
         }
 
         var rung = new Biquad(FilterKind.BandPass, sampleRate, hz, 6).Process(tick);
-        return [.. rung.Select((s, i) => s * 6 * (float)Math.Exp(-i / (decay * sampleRate)))];
+        return Peak([.. rung.Select((s, i) => s * (float)Math.Exp(-i / (decay * sampleRate)))]);
     }
 
     // A low blow of air and body: a falling sine under a puff of dark noise.

@@ -51,7 +51,7 @@ public static class StoryMusic
         var tape = new Tape(Catalogue.MusicRate, Band.Seconds(16, bpm), loop: true);
         for (var beat = 0; beat < 16; beat++)
         {
-            tape.Add(Band.Seconds(beat, bpm), Heartbeat(tape.SampleRate), 0.5);
+            tape.Add(Band.Seconds(beat, bpm), Heartbeat(tape.SampleRate), 0.35);
         }
 
         var band = new Band(tape, bpm);
@@ -90,7 +90,7 @@ public static class StoryMusic
             {
                 var t = i / (double)sampleRate;
                 var attack = Math.Min(1, t / 0.004);
-                sound[start + i] += (float)(level * attack * Math.Exp(-t / 0.05) * Math.Sin(2 * Math.PI * (48 + (30 * Math.Exp(-t / 0.03))) * t));
+                sound[start + i] += (float)(level * attack * Math.Exp(-t / 0.05) * Math.Sin(2 * Math.PI * (58 + (35 * Math.Exp(-t / 0.03))) * t));
             }
         }
 
