@@ -7,8 +7,10 @@ public static class StoryEffects
     public static Tape Voice()
     {
         var tape = Shot(2.6);
+        // Seven soft syllables falling in pitch, a few opened by a hushed consonant.
         var v = new[] { Vowel.I, Vowel.A, Vowel.U, Vowel.O, Vowel.E, Vowel.O, Vowel.N };
-        var syllables = v.Select((vowel, k) => new Syllable(vowel, k == v.Length - 1 ? 0.5 : 0.2, 250 - (k * 6), 244 - (k * 6), 0.3)).ToList();
+        var consonants = new double[] { 0, 3800, 0, 5200, 0, 2400, 0 };
+        var syllables = v.Select((vowel, k) => new Syllable(vowel, k == v.Length - 1 ? 0.5 : 0.2, 250 - (k * 6), 244 - (k * 6), 0.3, 1, consonants[k])).ToList();
         var murmur = new VoiceSynth(tape.SampleRate, new Rng(201)).Speak(syllables);
         tape.Add(0.1, new Biquad(FilterKind.LowPass, tape.SampleRate, 2800, 0.6).Process(murmur));
         tape.Apply(new Reverb(tape.SampleRate, 1.2, 0.3).Process);
@@ -21,8 +23,8 @@ public static class StoryEffects
         var tape = Shot(2.8);
         Syllable[] name =
         [
-            new(Vowel.A, 0.18, 290, 300, 0.35), new(Vowel.A, 0.2, 300, 310, 0.35), new(Vowel.O, 0.22, 330, 340, 0.35),
-            new(Vowel.U, 0.18, 340, 330, 0.4), new(Vowel.U, 0.55, 390, 300, 0.4),
+            new(Vowel.A, 0.18, 290, 300, 0.35), new(Vowel.A, 0.2, 300, 310, 0.35, Consonant: 4500), new(Vowel.O, 0.22, 330, 340, 0.35),
+            new(Vowel.U, 0.18, 340, 330, 0.4), new(Vowel.U, 0.3, 390, 340, 0.4, Consonant: 2200), new(Vowel.N, 0.35, 340, 290, 0.3),
         ];
         tape.Add(0.1, Distant(tape.SampleRate, new VoiceSynth(tape.SampleRate, new Rng(211)).Speak(name)));
         tape.Apply(new Reverb(tape.SampleRate, 2, 0.5, 0.6).Process);
@@ -33,7 +35,7 @@ public static class StoryEffects
     public static Tape Laugh()
     {
         var tape = Shot(2.2);
-        var laugh = Enumerable.Range(0, 4).Select(k => new Syllable(Vowel.U.Toward(Vowel.A, 0.3), 0.16, 320 - (k * 15), 300 - (k * 15), 0.75, 1 - (k * 0.18))).ToList();
+        var laugh = Enumerable.Range(0, 4).Select(k => new Syllable(Vowel.U.Toward(Vowel.A, 0.3), 0.16, 320 - (k * 15), 300 - (k * 15), 0.75, 1 - (k * 0.18), 1500)).ToList();
         tape.Add(0.08, Distant(tape.SampleRate, new VoiceSynth(tape.SampleRate, new Rng(221)).Speak(laugh)));
         tape.Apply(new Reverb(tape.SampleRate, 2.2, 0.55, 0.6).Process);
         return tape;

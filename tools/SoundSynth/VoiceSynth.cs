@@ -30,6 +30,8 @@ public sealed class VoiceSynth(int sampleRate, Rng rng)
     {
         var from = (int)(start * sampleRate);
         var n = (int)(syllable.Seconds * sampleRate);
+        var hiss = new Biquad(FilterKind.BandPass, sampleRate, Math.Max(syllable.Consonant, 100), 2);
+        var burst = syllable.Consonant > 0 ? 0.035 * sampleRate : 0;
         for (var i = 0; i < n && from + i < result.Length; i++)
         {
             var t = i / (double)n;
@@ -41,7 +43,9 @@ public sealed class VoiceSynth(int sampleRate, Rng rng)
             formants[1].Tune(vowel.F2, 10);
             formants[2].Tune(vowel.F3, 14);
             var voiced = formants.Select((f, j) => f.Process(source) * _formantLevels[j]).Sum();
-            result[from + i] += (float)(voiced * syllable.Level * Swell(t));
+            var consonant = i < burst ? hiss.Process(rng.Bipolar()) * Math.Sin(Math.PI * i / burst) : 0;
+            var vowelGain = i < burst ? 0.2 : 1;
+            result[from + i] += (float)(syllable.Level * ((voiced * vowelGain * Swell(t)) + (0.6 * consonant)));
         }
     }
 

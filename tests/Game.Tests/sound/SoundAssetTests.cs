@@ -42,6 +42,7 @@ public sealed class SoundAssetTests
         { "8-bit samples", Wav(8, Sine(22050)), true, "not 16-bit PCM" },
         { "a one-shot cut off", Wav(16, Sine(22050 + 12)), false, "starts or ends on a step" },
         { "a file cut short", Wav(16, Sine(22050))[..1000], true, "cut short" },
+        { "a loop driven into the ceiling", Wav(16, [.. Sine(22050).Select(s => Math.Clamp(s * 4, -0.9f, 0.9f))]), true, "crushed against full scale" },
     };
 
     [Theory]

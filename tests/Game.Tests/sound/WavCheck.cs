@@ -4,9 +4,10 @@ using Engine.Audio;
 namespace Game.Tests.SoundFiles;
 
 /// <summary>
-/// What a shipped clip must be: a WAV the engine accepts, 16-bit PCM, audible, and, when it
-/// loops, without a jump where its end meets its start. Loudness is measured as the game's
-/// sound tool levels it: RMS above a 100 Hz high-pass, whole for loops, the loudest 400 ms for one-shots.
+/// What a shipped clip must be: a WAV the engine accepts, 16-bit PCM, audible, not crushed,
+/// and, when it loops, without a jump where its end meets its start. Loudness is measured as
+/// the sound tool levels it: RMS above a 100 Hz high-pass, whole for loops, the loudest 400 ms
+/// for one-shots.
 /// </summary>
 internal static class WavCheck
 {
@@ -28,22 +29,31 @@ internal static class WavCheck
         }
 
         var samples = Samples(bytes);
-        var problems = new List<string>();
         if (samples.Length < clip.SampleRate / 10)
         {
-            problems.Add($"{name}: shorter than 0.1 s");
+            return [$"{name}: shorter than 0.1 s"];
         }
-        else if (LoudnessDb(samples, clip.SampleRate, loop) < -40)
+
+        if (LoudnessDb(samples, clip.SampleRate, loop) < -40)
         {
-            problems.Add($"{name}: silent");
+            return [$"{name}: silent"];
         }
-        else if (loop && SeamStep(samples) > TypicalStep(samples))
+
+        var problems = new List<string>();
+        if (loop && SeamStep(samples) > TypicalStep(samples))
         {
             problems.Add($"{name}: clicks at the loop seam ({SeamStep(samples):0.000} against {TypicalStep(samples):0.000})");
         }
-        else if (!loop && Math.Max(Math.Abs(samples[0]), Math.Abs(samples[^1])) > 0.01)
+
+        if (!loop && Math.Max(Math.Abs(samples[0]), Math.Abs(samples[^1])) > 0.01)
         {
             problems.Add($"{name}: starts or ends on a step");
+        }
+
+        // Levelling that leans on the limiter leaves many samples pressed against full scale.
+        if (samples.Count(s => Math.Abs(s) > 0.8) > samples.Length / 10000)
+        {
+            problems.Add($"{name}: crushed against full scale");
         }
 
         return problems;
