@@ -33,7 +33,14 @@ public static class HouseAmbience
     public static Tape Shed()
     {
         var tape = new Tape(Catalogue.MusicRate, 20, loop: true);
-        Beds.Rain(tape, new Rng(121), 0.25, 3200, 40);
+        var rng = new Rng(121);
+        Beds.Rain(tape, rng, 0.25, 3200, 40);
+        // Heavier drops from the eaves land on the boards of the roof.
+        for (var k = 0; k < 30; k++)
+        {
+            tape.Add(rng.Next() * tape.Seconds, Hit.Knock(tape.SampleRate, rng, rng.Range(260, 520), 0.02), rng.Range(0.05, 0.12));
+        }
+
         Beds.Drone(tape, 0.06, 49, 73.4);
         tape.Apply(new Reverb(tape.SampleRate, 0.7, 0.15).Process);
         return tape;
@@ -48,7 +55,8 @@ public static class HouseAmbience
         var voice = new VoiceSynth(tape.SampleRate, rng);
         for (var k = 0; k < 40; k++)
         {
-            tape.Add(k * step, Footstep(tape.SampleRate, rng, k % 2 == 0 ? 1 : 0.8), 0.6);
+            // Not a machine: each step lands a little early or late.
+            tape.Add((k * step) + (rng.Bipolar() * 0.015), Footstep(tape.SampleRate, rng, k % 2 == 0 ? 1 : 0.8), rng.Range(0.5, 0.65));
         }
 
         for (var k = 0; k < 20; k++)
@@ -89,7 +97,7 @@ public static class HouseAmbience
             var t = i / (double)sampleRate;
             var attack = Math.Min(1, t / 0.002);
             var thud = Math.Sin(2 * Math.PI * (70 + (60 * Math.Exp(-t / 0.01))) * t) * Math.Exp(-t / 0.025);
-            sound[i] = (float)(level * attack * ((thud * 0.9) + (0.35 * scuff[i] * Math.Exp(-t / 0.02))));
+            sound[i] = (float)(level * attack * ((thud * 0.9) + (0.6 * scuff[i] * Math.Exp(-t / 0.02))));
         }
 
         return sound;

@@ -72,8 +72,8 @@ public static class StoryEffects
     {
         var tape = Shot(2);
         var rng = new Rng(251);
-        tape.Add(0.02, Knock(tape.SampleRate, rng, 1500, 0.015), 0.3);
-        tape.Add(0.05, Knock(tape.SampleRate, rng, 420, 0.03), 0.3);
+        tape.Add(0.02, Hit.Knock(tape.SampleRate, rng, 1500, 0.015), 0.3);
+        tape.Add(0.05, Hit.Knock(tape.SampleRate, rng, 420, 0.03), 0.3);
         tape.Add(0.15, Creak(tape.SampleRate, rng, 1.4, t => 70 + (120 * Math.Sin(Math.PI * t * 0.9)) + (25 * Math.Sin(2 * Math.PI * 3 * t))));
         tape.Apply(new Reverb(tape.SampleRate, 1, 0.2).Process);
         return tape;
@@ -86,8 +86,8 @@ public static class StoryEffects
         var rng = new Rng(261);
         tape.Add(0, Creak(tape.SampleRate, rng, 0.25, t => 110 + (60 * t)), 0.15);
         tape.Add(0.25, Boom(tape.SampleRate, rng), 0.8);
-        tape.Add(0.25, Knock(tape.SampleRate, rng, 320, 0.08), 0.5);
-        tape.Add(0.28, Knock(tape.SampleRate, rng, 2400, 0.015), 0.12);
+        tape.Add(0.25, Hit.Knock(tape.SampleRate, rng, 320, 0.08), 0.5);
+        tape.Add(0.28, Hit.Knock(tape.SampleRate, rng, 2400, 0.015), 0.12);
         tape.Apply(new Reverb(tape.SampleRate, 1, 0.2).Process);
         return tape;
     }
@@ -99,8 +99,8 @@ public static class StoryEffects
         var rng = new Rng(271);
         foreach (var at in new[] { 0.0, 0.08, 0.15, 0.23, 0.3, 0.62, 0.69, 0.77, 0.84, 0.92, 0.99 })
         {
-            tape.Add(at + (rng.Bipolar() * 0.01), Knock(tape.SampleRate, rng, rng.Range(1900, 2500), 0.06), rng.Range(0.2, 0.3));
-            tape.Add(at + 0.004, Knock(tape.SampleRate, rng, rng.Range(200, 280), 0.07), rng.Range(0.5, 0.7));
+            tape.Add(at + (rng.Bipolar() * 0.01), Hit.Knock(tape.SampleRate, rng, rng.Range(1900, 2500), 0.06), rng.Range(0.2, 0.3));
+            tape.Add(at + 0.004, Hit.Knock(tape.SampleRate, rng, rng.Range(200, 280), 0.07), rng.Range(0.5, 0.7));
         }
 
         tape.Apply(new Reverb(tape.SampleRate, 0.8, 0.15).Process);
@@ -139,13 +139,6 @@ public static class StoryEffects
 
     private static Tape Shot(double seconds) => new(Catalogue.EffectRate, seconds, loop: false);
 
-    // Parts are made to peak at 1, so the gains they are mixed at say how they sit against each other.
-    private static float[] Peak(float[] sound)
-    {
-        var peak = sound.Max(Math.Abs);
-        return peak > 0 ? [.. sound.Select(s => s / peak)] : sound;
-    }
-
     // Far away: the highs and lows go, only the middle of the voice reaches him.
     private static float[] Distant(int sampleRate, float[] voice) =>
         new Biquad(FilterKind.HighPass, sampleRate, 250, 0.6).Process(new Biquad(FilterKind.LowPass, sampleRate, 2200, 0.6).Process(voice));
@@ -178,21 +171,7 @@ public static class StoryEffects
             }
         }
 
-        return Peak(sound);
-    }
-
-    // A short hit on wood or metal: a noise tick ringing at one resonance.
-    private static float[] Knock(int sampleRate, Rng rng, double hz, double decay)
-    {
-        var length = (int)(decay * 5 * sampleRate);
-        var tick = new float[length];
-        for (var i = 0; i < Math.Min(length, sampleRate / 2000); i++)
-        {
-            tick[i] = (float)rng.Bipolar();
-        }
-
-        var rung = new Biquad(FilterKind.BandPass, sampleRate, hz, 6).Process(tick);
-        return Peak([.. rung.Select((s, i) => s * (float)Math.Exp(-i / (decay * sampleRate)))]);
+        return Hit.ToUnitPeak(sound);
     }
 
     // A low blow of air and body: a falling sine under a puff of dark noise.
