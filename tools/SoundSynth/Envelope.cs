@@ -3,9 +3,6 @@ namespace SoundSynth;
 /// <summary>ADSR in seconds; the release starts when the gate closes, from wherever the level is.</summary>
 public sealed record Envelope(double Attack, double Decay, double Sustain, double Release)
 {
-    /// <summary>A struck sound: instant-ish attack, then an exponential-looking fall with no sustain.</summary>
-    public static Envelope Strike(double decay) => new(0.004, decay, 0, decay);
-
     public double At(double t, double gate)
     {
         if (t < 0)

@@ -42,7 +42,7 @@ public static class HerTheme
         band.Play(StruckBody.MusicBox(22, 22), Darken(_comb), 0.3);
         Beds.Drone(tape, 0.05, Pitch.Hz("F1"), Pitch.Hz("C2"));
         var sway = Periodic.Lfo(tape.Seconds, 5);
-        tape.Apply(new Wow(tape.SampleRate, 0.004, sway).Process);
+        tape.Apply(new Wow(tape.SampleRate, 0.007, sway).Process);
         tape.Apply(new Reverb(tape.SampleRate, 2.2, 0.45, 0.6).Process);
         return tape;
     }

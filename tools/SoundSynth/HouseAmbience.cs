@@ -24,8 +24,8 @@ public static class HouseAmbience
         }
 
         tape.Apply(new Reverb(tape.SampleRate, 0.5, 0.12, 0.6).Process);
-        Beds.Air(tape, new Rng(112), 0.25, 200);
-        Beds.Drone(tape, 0.02, 55);
+        Beds.Air(tape, new Rng(112), 0.15, 200);
+        Beds.Drone(tape, 0.008, 55);
         return tape;
     }
 

@@ -2,12 +2,11 @@ namespace SoundSynth;
 
 /// <summary>
 /// A phase-accumulating oscillator. Saw and square are band-limited with polyBLEP, so bright
-/// notes do not alias into the hiss a 22 kHz file would keep; the triangle integrates the square.
+/// notes do not alias into the hiss a 22 kHz file would keep.
 /// </summary>
 public sealed class Oscillator(Waveform waveform, int sampleRate, double phase = 0)
 {
     private double _phase = phase;
-    private double _triangle;
 
     public double Next(double hz)
     {
@@ -19,8 +18,7 @@ public sealed class Oscillator(Waveform waveform, int sampleRate, double phase =
         {
             Waveform.Sine => Math.Sin(2 * Math.PI * p),
             Waveform.Saw => (2 * p) - 1 - Blep(p, step),
-            Waveform.Square => Square(p, step),
-            _ => NextTriangle(Square(p, step), step),
+            _ => Square(p, step),
         };
     }
 
@@ -28,13 +26,6 @@ public sealed class Oscillator(Waveform waveform, int sampleRate, double phase =
     {
         var half = p + 0.5 - Math.Floor(p + 0.5);
         return (p < 0.5 ? 1 : -1) + Blep(p, step) - Blep(half, step);
-    }
-
-    private double NextTriangle(double square, double step)
-    {
-        // A leaky integrator keeps the running sum from drifting.
-        _triangle = (0.999 * _triangle) + (4 * step * square);
-        return _triangle;
     }
 
     private static double Blep(double t, double dt)

@@ -3,7 +3,6 @@ namespace SoundSynth;
 public enum Waveform
 {
     Sine,
-    Triangle,
     Saw,
     Square,
 }
