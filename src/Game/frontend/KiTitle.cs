@@ -92,8 +92,7 @@ public sealed class KiTitle : Component
     {
         if (label is not null)
         {
-            var param = KiMain.Row(row);
-            label.Value = column switch { 1 => param.Else1, 2 => param.Else2, _ => param.Else3 };
+            label.Value = KiMain.Row(row).Else(column);
         }
     }
 }

@@ -34,12 +34,11 @@ public sealed class Setting : Component
 
     private static void Fill(Param row, params Text?[] labels)
     {
-        string[] values = [row.Else1, row.Else2, row.Else3, row.Else4];
         for (var i = 0; i < labels.Length; i++)
         {
             if (labels[i] is { } label)
             {
-                label.Value = values[i];
+                label.Value = row.Else(i + 1);
             }
         }
     }

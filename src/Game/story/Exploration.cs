@@ -19,18 +19,7 @@ internal sealed class Exploration(KiMain kiMain)
     public KiMain KiMain => kiMain;
 
     /// <summary>Field 1 to 4 (the spare columns) of row <paramref name="row"/>.</summary>
-    public static string Field(int row, int field)
-    {
-        var param = KiMain.Row(row);
-        return field switch
-        {
-            1 => param.Else1,
-            2 => param.Else2,
-            3 => param.Else3,
-            4 => param.Else4,
-            _ => throw new ArgumentOutOfRangeException(nameof(field), field, "Spare columns are numbered 1 to 4."),
-        };
-    }
+    public static string Field(int row, int field) => KiMain.Row(row).Else(field);
 
     public void Check(float x)
     {

@@ -39,4 +39,14 @@ public sealed class Param
     public string Else3 = string.Empty;
 
     public string Else4 = string.Empty;
+
+    /// <summary>Spare column <paramref name="field"/>, numbered 1 to 4 as the fixed rows address them.</summary>
+    public string Else(int field) => field switch
+    {
+        1 => Else1,
+        2 => Else2,
+        3 => Else3,
+        4 => Else4,
+        _ => throw new ArgumentOutOfRangeException(nameof(field), field, "Spare columns are numbered 1 to 4."),
+    };
 }
