@@ -93,7 +93,7 @@ internal sealed class GameHost : IDisposable
         WriteAsset(path, wav);
     }
 
-    public void WriteTable(ScriptFixture table) => WriteAsset("book1/Sheet1.csv", table.ToBytes());
+    public void WriteTable(ScriptFixture table) => table.WriteTo(AssetsPath);
 
     /// <summary>Loads a scene now and runs its first frame, where its components start.</summary>
     public void Load(string scene)

@@ -13,6 +13,9 @@ internal sealed class ScriptFixture
 {
     public const int FixedRowCount = 629;
 
+    /// <summary>Where the table lies below a packaged assets folder.</summary>
+    public const string AssetPath = ScriptTable.AssetName + "/Sheet1.csv";
+
     private readonly Dictionary<int, Param> _rows = [];
 
     public int Count { get; set; } = FixedRowCount;
@@ -68,4 +71,12 @@ internal sealed class ScriptFixture
     }
 
     public byte[] ToBytes() => Encoding.UTF8.GetBytes(ToCsv());
+
+    /// <summary>Writes the table as the script of the packaged assets in <paramref name="assetsFolder"/>.</summary>
+    public void WriteTo(string assetsFolder)
+    {
+        var path = Path.Combine(assetsFolder, AssetPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        File.WriteAllBytes(path, ToBytes());
+    }
 }

@@ -29,7 +29,7 @@ internal sealed class FrontendHost : IDisposable
         Directory.CreateDirectory(AssetsPath);
         WriteTable(ScreenTable());
         Directory.CreateDirectory(Path.GetDirectoryName(LinksPath)!);
-        File.Copy(Path.Combine(RepositoryRoot(), "assets", LinksConfig.AssetPath), LinksPath);
+        File.Copy(Path.Combine(RepositoryAssets.Folder, LinksConfig.AssetPath), LinksPath);
         Runtime = Start();
     }
 
@@ -74,12 +74,7 @@ internal sealed class FrontendHost : IDisposable
         return table;
     }
 
-    public void WriteTable(ScriptFixture table)
-    {
-        var path = Path.Combine(AssetsPath, "book1", "Sheet1.csv");
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
-        File.WriteAllBytes(path, table.ToBytes());
-    }
+    public void WriteTable(ScriptFixture table) => table.WriteTo(AssetsPath);
 
     /// <summary>Loads a scene now and runs its first frame (where the starts run).</summary>
     public void Load(string scene)
@@ -137,19 +132,6 @@ internal sealed class FrontendHost : IDisposable
         AdPolicy.Current = new LoggingAdPolicy();
         GameGlobals.Reset();
         Directory.Delete(DataPath, recursive: true);
-    }
-
-    private static string RepositoryRoot()
-    {
-        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
-        {
-            if (File.Exists(Path.Combine(folder.FullName, "Qingdeng.sln")))
-            {
-                return folder.FullName;
-            }
-        }
-
-        throw new InvalidOperationException("The tests run outside the repository: Qingdeng.sln was not found above the test folder.");
     }
 
     private Runtime Start()

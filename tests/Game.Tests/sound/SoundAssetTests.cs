@@ -70,7 +70,7 @@ public sealed class SoundAssetTests
             // A fresh game for each scene, built but not started: no music carried over, no duplicate gone yet.
             // A playing track has moved to the scene that outlives loads, so both are searched.
             using var host = new GameHost();
-            host.WriteAsset("book1/Sheet1.csv", table);
+            host.WriteAsset(ScriptFixture.AssetPath, table);
             var scenes = host.Runtime.Scenes;
             scenes.LoadSceneNow(scene);
             clips.AddRange(scenes.ActiveScene.Objects.Concat(scenes.PersistentScene.Objects)

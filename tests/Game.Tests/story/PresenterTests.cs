@@ -272,7 +272,7 @@ public sealed class PresenterTests : IDisposable
     [Fact]
     public void A_table_that_cannot_be_read_shows_the_error_panel_with_what_to_fix()
     {
-        _host.WriteAsset("book1/Sheet1.csv", "Index,MainText\n0,x\n"u8.ToArray());
+        _host.WriteAsset(ScriptFixture.AssetPath, "Index,MainText\n0,x\n"u8.ToArray());
         Select.I = 0;
         _host.Load(KiMain.SceneName);
 

@@ -20,7 +20,7 @@ public sealed class ScriptTableTests : IDisposable
     [Fact]
     public void Reads_quoted_fields_with_line_breaks_commas_and_exact_words()
     {
-        _host.WriteAsset("book1/Sheet1.csv", Csv(
+        _host.WriteAsset(ScriptFixture.AssetPath, Csv(
             _header,
             "0,\"第一行\r\n第二行，\"\"引号\"\", 逗号\",,,,きりは,リビング,,,,,,,,下文章,,移動 ,",
             Record("1")));
@@ -58,7 +58,7 @@ public sealed class ScriptTableTests : IDisposable
     {
         _host.WriteTable(new ScriptFixture { Count = 2 });
         var first = ScriptTable.Load(_host.Runtime.Assets);
-        File.Delete(Path.Combine(_host.AssetsPath, "book1/Sheet1.csv"));
+        File.Delete(Path.Combine(_host.AssetsPath, ScriptFixture.AssetPath));
 
         Assert.Same(first, ScriptTable.Load(_host.Runtime.Assets));
     }
@@ -77,7 +77,7 @@ public sealed class ScriptTableTests : IDisposable
     [MemberData(nameof(BadTables))]
     public void A_table_that_cannot_be_read_names_the_file_line_and_column(string problem, byte[] csv, int line, string column)
     {
-        _host.WriteAsset("book1/Sheet1.csv", csv);
+        _host.WriteAsset(ScriptFixture.AssetPath, csv);
 
         var error = Assert.Throws<ScriptTableException>(() => ScriptTable.Load(_host.Runtime.Assets));
 
