@@ -29,17 +29,7 @@ public class PlaythroughBenchmark
         return exitCode == 0 ? exitCode : throw new InvalidOperationException("The playthrough got stuck; run ./run --playthrough to see where.");
     }
 
-    private static string RepositoryAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "book1", "Sheet1.csv")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new InvalidOperationException("The repository's assets folder was not found above the benchmark binaries.");
-    }
+    private static string RepositoryAssets() =>
+        FolderAssetSource.FindAbove(AppContext.BaseDirectory, "book1/Sheet1.csv")
+            ?? throw new InvalidOperationException("The repository's assets folder was not found above the benchmark binaries.");
 }

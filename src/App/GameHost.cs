@@ -127,16 +127,8 @@ internal static class GameHost
             }
         }
 
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (Directory.Exists(Path.Combine(candidate, "fonts")))
-            {
-                return new FolderAssetSource(candidate);
-            }
-        }
-
-        return new FolderAssetSource(Path.Combine(AppContext.BaseDirectory, "assets"));
+        var folder = FolderAssetSource.FindAbove(AppContext.BaseDirectory, "fonts") ?? Path.Combine(AppContext.BaseDirectory, "assets");
+        return new FolderAssetSource(folder);
     }
 
     private static void Start(Runtime runtime, string firstScene)

@@ -5,6 +5,25 @@ public sealed class FolderAssetSource(string root) : IAssetSource
 {
     public string Root { get; } = Path.GetFullPath(root);
 
+    /// <summary>
+    /// The nearest folder named "assets" in <paramref name="directory"/> or above it that holds
+    /// <paramref name="marker"/> (a file or folder below it), or null: how a program run from its
+    /// build output finds the repository's assets.
+    /// </summary>
+    public static string? FindAbove(string directory, string marker)
+    {
+        for (var dir = new DirectoryInfo(directory); dir is not null; dir = dir.Parent)
+        {
+            var candidate = Path.Combine(dir.FullName, "assets");
+            if (Path.Exists(Path.Combine(candidate, marker)))
+            {
+                return candidate;
+            }
+        }
+
+        return null;
+    }
+
     public bool Exists(string path) => File.Exists(Resolve(path));
 
     public Stream Open(string path)

@@ -1,7 +1,9 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
+using Engine.Text;
 using Engine.Timing;
 using Engine.UI;
 
@@ -63,17 +65,7 @@ internal sealed class UiFixture : IDisposable
         }
     }
 
-    private static string FindAssets()
-    {
-        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
-        {
-            var candidate = Path.Combine(dir.FullName, "assets");
-            if (File.Exists(Path.Combine(candidate, "fonts", "NotoSansSC-Regular.ttf")))
-            {
-                return candidate;
-            }
-        }
-
-        throw new InvalidOperationException("The repository's assets folder (with fonts/NotoSansSC-Regular.ttf) was not found above the test binaries.");
-    }
+    private static string FindAssets() =>
+        FolderAssetSource.FindAbove(AppContext.BaseDirectory, FontAtlas.DefaultFontAsset)
+            ?? throw new InvalidOperationException($"The repository's assets folder (with {FontAtlas.DefaultFontAsset}) was not found above the test binaries.");
 }
