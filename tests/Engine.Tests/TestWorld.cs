@@ -11,10 +11,10 @@ internal sealed class TestWorld : IDisposable
     public const double FrameTime = 1.0 / 60;
 
     private readonly List<LogEntry> _lines = [];
+    private readonly TempFolder _data = new();
 
     public TestWorld(SceneRegistry? scenes = null, Action<RuntimeOptionsBuilder>? configure = null)
     {
-        DataPath = Path.Combine(Path.GetTempPath(), "engine-tests-" + Guid.NewGuid().ToString("N"));
         var log = new Log { WriteToConsole = false, MinimumLevel = LogLevel.Debug };
         log.Written += entry =>
         {
@@ -32,7 +32,7 @@ internal sealed class TestWorld : IDisposable
 
     public Runtime Runtime { get; }
 
-    public string DataPath { get; }
+    public string DataPath => _data.Path;
 
     public List<string> Calls { get; } = [];
 
@@ -70,9 +70,6 @@ internal sealed class TestWorld : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        if (Directory.Exists(DataPath))
-        {
-            Directory.Delete(DataPath, recursive: true);
-        }
+        _data.Dispose();
     }
 }

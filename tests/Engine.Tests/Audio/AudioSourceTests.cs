@@ -5,17 +5,17 @@ namespace Engine.Tests.Audio;
 
 public sealed class AudioSourceTests : IDisposable
 {
-    private readonly string _assets = Path.Combine(Path.GetTempPath(), "engine-audio-" + Guid.NewGuid().ToString("N"));
+    private readonly TempFolder _assets = new();
     private readonly RecordingAudioDevice _device = new();
 
     public AudioSourceTests()
     {
-        Directory.CreateDirectory(Path.Combine(_assets, "sound"));
-        File.WriteAllBytes(Path.Combine(_assets, "sound", "half.wav"), TestWav.Sine(0.5));
-        File.WriteAllBytes(Path.Combine(_assets, "sound", "broken.wav"), "RIFF....WAVEjunk"u8.ToArray());
+        Directory.CreateDirectory(_assets.File("sound"));
+        File.WriteAllBytes(_assets.File("sound/half.wav"), TestWav.Sine(0.5));
+        File.WriteAllBytes(_assets.File("sound/broken.wav"), "RIFF....WAVEjunk"u8.ToArray());
     }
 
-    public void Dispose() => Directory.Delete(_assets, recursive: true);
+    public void Dispose() => _assets.Dispose();
 
     [Theory]
     [InlineData(false, 1f, 0.45, true)]
@@ -147,11 +147,11 @@ public sealed class AudioSourceTests : IDisposable
     private static AudioSource Source(TestWorld world, string path) =>
         world.Create("Source").AddComponent(new AudioSource { Clip = new AudioClip(path), PlayOnEnable = false });
 
-    private TestWorld SilentWorld() => new(configure: o => o.AssetsFolder = _assets);
+    private TestWorld SilentWorld() => new(configure: o => o.AssetsFolder = _assets.Path);
 
     private TestWorld RecordingWorld() => new(configure: o =>
     {
-        o.AssetsFolder = _assets;
+        o.AssetsFolder = _assets.Path;
         o.AudioDevice = _device;
     });
 }

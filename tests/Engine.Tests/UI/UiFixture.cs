@@ -2,23 +2,19 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Input;
-using Engine.Logging;
 using Engine.Text;
-using Engine.Timing;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
 
-/// <summary>A headless runtime on the repository's real assets (the bundled font), with a canvas to build UI under.</summary>
+/// <summary>A <see cref="TestWorld"/> on the repository's real assets (the bundled font), with a canvas to build UI under.</summary>
 internal sealed class UiFixture : IDisposable
 {
-    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "engine-ui-tests-" + Guid.NewGuid().ToString("N"));
+    private readonly TestWorld _world;
 
     public UiFixture(string? assetsFolder = null)
     {
-        Log = new Log { WriteToConsole = false };
-        Log.Written += entry => Lines.Add(entry.Message);
-        Runtime = new Runtime(new RuntimeOptions { Clock = Clock, DataPath = _dataPath, AssetsFolder = assetsFolder ?? AssetsFolder, Log = Log });
+        _world = new TestWorld(configure: o => o.AssetsFolder = assetsFolder ?? AssetsFolder);
         Input = InputSystem.For(Runtime);
         Canvas = Runtime.CreateObject("Canvas");
         Canvas.AddComponent<Canvas>();
@@ -28,13 +24,10 @@ internal sealed class UiFixture : IDisposable
     /// <summary>The repository's assets folder, found upwards from the test binaries.</summary>
     public static string AssetsFolder { get; } = FindAssets();
 
-    public ManualClock Clock { get; } = new();
+    /// <summary>The messages logged so far.</summary>
+    public IEnumerable<string> Lines => _world.Lines.Select(l => l.Message);
 
-    public Log Log { get; }
-
-    public List<string> Lines { get; } = [];
-
-    public Runtime Runtime { get; }
+    public Runtime Runtime => _world.Runtime;
 
     public InputSystem Input { get; }
 
@@ -50,20 +43,9 @@ internal sealed class UiFixture : IDisposable
         return gameObject;
     }
 
-    public void Step(float seconds = 1f / 60f)
-    {
-        Clock.Advance(seconds);
-        Runtime.Frame();
-    }
+    public void Step(float seconds = 1f / 60f) => _world.Step(1, seconds);
 
-    public void Dispose()
-    {
-        Runtime.Dispose();
-        if (Directory.Exists(_dataPath))
-        {
-            Directory.Delete(_dataPath, true);
-        }
-    }
+    public void Dispose() => _world.Dispose();
 
     private static string FindAssets() =>
         FolderAssetSource.FindAbove(AppContext.BaseDirectory, FontAtlas.DefaultFontAsset)
