@@ -43,8 +43,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
                 continue;
             }
 
-            voice.SetPaused(source.Pitch <= 0);
-            voice.Apply(Math.Clamp(source.Volume, 0, 1), Math.Max(source.Pitch, float.Epsilon), source.Loop);
+            ApplySettings(source, voice);
             voice.Update(seconds);
         }
     }
@@ -79,8 +78,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         }
 
         var voice = source.Voice!;
-        voice.SetPaused(source.Pitch <= 0);
-        voice.Apply(Math.Clamp(source.Volume, 0, 1), Math.Max(source.Pitch, float.Epsilon), source.Loop);
+        ApplySettings(source, voice);
         voice.Play();
     }
 
@@ -95,6 +93,13 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         source.Voice = null;
         source.VoiceClip = null;
         _voiced.Remove(source);
+    }
+
+    // A pitch of 0 or less pauses the voice; the device only ever hears a pitch above 0.
+    private static void ApplySettings(AudioSource source, IAudioVoice voice)
+    {
+        voice.SetPaused(source.Pitch <= 0);
+        voice.Apply(Math.Clamp(source.Volume, 0, 1), Math.Max(source.Pitch, float.Epsilon), source.Loop);
     }
 
     private bool TryCreateVoice(AudioSource source, AudioClip clip)
