@@ -106,10 +106,7 @@ public sealed class FontAtlas : IDisposable
         byte[]? data = null;
         try
         {
-            using var stream = assets.Open(DefaultFontAsset);
-            using var copy = new MemoryStream();
-            stream.CopyTo(copy);
-            data = copy.ToArray();
+            data = new AssetLibrary(assets, log).ReadAllBytes(DefaultFontAsset);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
