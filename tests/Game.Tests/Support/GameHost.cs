@@ -72,26 +72,7 @@ internal sealed class GameHost : IDisposable
     }
 
     /// <summary>Writes a silent PCM WAV (mono, 16 bit, 8 kHz) of <paramref name="seconds"/>, for cues that must be heard playing.</summary>
-    public void WriteSilentWav(string path, double seconds = 1)
-    {
-        const int rate = 8000;
-        var data = (int)(rate * seconds) * 2;
-        var wav = new byte[44 + data];
-        var span = wav.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + data);
-        "WAVEfmt "u8.CopyTo(span[8..]);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(span[24..], rate);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(span[28..], rate * 2);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(span[32..], 2);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt16LittleEndian(span[34..], 16);
-        "data"u8.CopyTo(span[36..]);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32LittleEndian(span[40..], data);
-        WriteAsset(path, wav);
-    }
+    public void WriteSilentWav(string path, double seconds = 1) => WriteAsset(path, TestWav.Build(16, 8000, new float[(int)(8000 * seconds)]));
 
     public void WriteTable(ScriptFixture table) => table.WriteTo(AssetsPath);
 

@@ -1,4 +1,3 @@
-using System.Buffers.Binary;
 using Engine.Audio;
 using Game.Tests.Support;
 
@@ -86,36 +85,5 @@ public sealed class SoundAssetTests
 
     private static float[] Sine(int length) => [.. Enumerable.Range(0, length).Select(i => (float)(0.5 * Math.Sin(2 * Math.PI * 441 * i / 22050)))];
 
-    private static byte[] Wav(short bits, float[] samples)
-    {
-        var bytesPerSample = bits / 8;
-        var data = samples.Length * bytesPerSample;
-        var wav = new byte[44 + data];
-        var span = wav.AsSpan();
-        "RIFF"u8.CopyTo(span);
-        BinaryPrimitives.WriteInt32LittleEndian(span[4..], 36 + data);
-        "WAVEfmt "u8.CopyTo(span[8..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[16..], 16);
-        BinaryPrimitives.WriteInt16LittleEndian(span[20..], 1);
-        BinaryPrimitives.WriteInt16LittleEndian(span[22..], 1);
-        BinaryPrimitives.WriteInt32LittleEndian(span[24..], 22050);
-        BinaryPrimitives.WriteInt32LittleEndian(span[28..], 22050 * bytesPerSample);
-        BinaryPrimitives.WriteInt16LittleEndian(span[32..], (short)bytesPerSample);
-        BinaryPrimitives.WriteInt16LittleEndian(span[34..], bits);
-        "data"u8.CopyTo(span[36..]);
-        BinaryPrimitives.WriteInt32LittleEndian(span[40..], data);
-        for (var i = 0; i < samples.Length; i++)
-        {
-            if (bits == 16)
-            {
-                BinaryPrimitives.WriteInt16LittleEndian(span[(44 + (i * 2))..], (short)(samples[i] * 32767));
-            }
-            else
-            {
-                wav[44 + i] = (byte)(128 + (samples[i] * 127));
-            }
-        }
-
-        return wav;
-    }
+    private static byte[] Wav(short bits, float[] samples) => TestWav.Build(bits, 22050, samples);
 }
