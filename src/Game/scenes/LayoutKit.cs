@@ -44,14 +44,14 @@ internal static class LayoutKit
         return picture;
     }
 
-    public static T Label<T>(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, string text, float fontSize, TextAlign align, T label)
+    public static T Label<T>(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, string text, float fontSize, TextAlign align, T label, Color? color = null)
         where T : Text
     {
         var gameObject = Box(builder, name, parent, x, y, w, h);
         label.Value = text;
         label.FontSize = fontSize;
         label.Alignment = align;
-        label.Color = Ink;
+        label.Color = color ?? Ink;
         label.RaycastTarget = false;
         return gameObject.AddComponent(label);
     }

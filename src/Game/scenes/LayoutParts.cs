@@ -8,7 +8,7 @@ using Game.Frontend;
 
 namespace Game.Scenes;
 
-/// <summary>The pieces the front-end layouts are built from, in the game's palette: lamplight on blue night.</summary>
+/// <summary>The pieces the front-end layouts are built from, in the game's palette (lamplight on blue night), laid out by <see cref="RectangleBox"/> on the builders of <see cref="LayoutKit"/>.</summary>
 public static class LayoutParts
 {
     public static readonly Color Night = Color.FromHex("#0d1322");
@@ -25,29 +25,14 @@ public static class LayoutParts
     }
 
     /// <summary>A full-screen canvas root.</summary>
-    public static GameObject Canvas(SceneBuilder scene, int sortOrder = 0)
-    {
-        var canvas = scene.Create("Canvas");
-        canvas.AddComponent(new Canvas { SortOrder = sortOrder });
-        canvas.AddComponent(new UiRect { Size = new Vector2(Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight) });
-        return canvas;
-    }
+    public static GameObject Canvas(SceneBuilder scene, int sortOrder = 0) => LayoutKit.Canvas(scene, "Canvas", sortOrder);
 
     /// <summary>A coloured box; until the art lands it is also the placeholder of a picture.</summary>
-    public static GameObject Box(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, Color color, bool active = true)
-    {
-        var box = scene.Create(name, parent, active);
-        box.AddComponent(new UiRect { Position = rect.Position, Size = rect.Size });
-        box.AddComponent(new Image { Color = color, RaycastTarget = false });
-        return box;
-    }
+    public static GameObject Box(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, Color color, bool active = true) =>
+        LayoutKit.Box(scene, name, parent, rect.X, rect.Y, rect.Width, rect.Height, color, active);
 
-    public static Text Label(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string value, float fontSize = 28, TextAlign align = TextAlign.MiddleCenter)
-    {
-        var label = scene.Create(name, parent);
-        label.AddComponent(new UiRect { Position = rect.Position, Size = rect.Size });
-        return label.AddComponent(new Text { Value = value, FontSize = fontSize, Alignment = align, Color = Paper, RaycastTarget = false });
-    }
+    public static Text Label(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string value, float fontSize = 28, TextAlign align = TextAlign.MiddleCenter) =>
+        LayoutKit.Label(scene, name, parent, rect.X, rect.Y, rect.Width, rect.Height, value, fontSize, align, new Text(), Paper);
 
     /// <summary>A button with a caption; <paramref name="onClick"/> runs on a press and release.</summary>
     public static Button Button(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string caption, Action onClick, string captionName = "Caption")
