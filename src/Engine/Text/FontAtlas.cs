@@ -24,7 +24,6 @@ public sealed class FontAtlas : IDisposable
     public const int MaxAtlasHeight = 4096;
 
     private const int _padding = 2;
-    private const int _solidSize = 4;
 
     private static readonly ConditionalWeakTable<Runtime, Lazy<FontAtlas>> _atlases = new();
 
@@ -37,9 +36,9 @@ public sealed class FontAtlas : IDisposable
     private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true };
     private SKBitmap _bitmap;
     private SKCanvas _canvas;
-    private int _shelfX = _solidSize + _padding;
+    private int _shelfX;
     private int _shelfY;
-    private int _shelfHeight = _solidSize;
+    private int _shelfHeight;
     private bool _fullReported;
 
     /// <summary>Builds an atlas for a font file's bytes; null or unreadable bytes give the box fallback (logged).</summary>
@@ -67,7 +66,6 @@ public sealed class FontAtlas : IDisposable
         Ascent = _font is null ? BakeSize * 0.88f : -metrics.Ascent;
         LineHeight = _font is null ? BakeSize * 1.45f : -metrics.Ascent + metrics.Descent + metrics.Leading;
         (_bitmap, _canvas) = CreateBitmap(512);
-        FillSolid();
     }
 
     /// <summary>Distance from a line's top to its baseline, at <see cref="BakeSize"/>.</summary>
@@ -75,8 +73,6 @@ public sealed class FontAtlas : IDisposable
 
     /// <summary>Distance between baselines, at <see cref="BakeSize"/>.</summary>
     public float LineHeight { get; }
-
-    public bool HasFont => _font is not null;
 
     public int Width => AtlasWidth;
 
@@ -90,9 +86,6 @@ public sealed class FontAtlas : IDisposable
 
     /// <summary>Rows changed since <see cref="ClearDirty"/>: first row and count.</summary>
     public (int Top, int Count) DirtyRows { get; private set; }
-
-    /// <summary>A texel inside an opaque block, for solid quads.</summary>
-    public System.Numerics.Vector2 SolidUv => new(1.5f / Width, 1.5f / Height);
 
     /// <summary>The atlas of a runtime, made on first use from its packaged default font (once, whichever thread asks first).</summary>
     public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, r => new Lazy<FontAtlas>(() => Load(r.Assets.Source, r.Log))).Value;
@@ -132,15 +125,6 @@ public sealed class FontAtlas : IDisposable
         glyph = Bake(codepoint);
         _glyphs[codepoint] = glyph;
         return glyph;
-    }
-
-    /// <summary>Bakes every character of <paramref name="text"/> ahead of drawing (a script or a layout's strings).</summary>
-    public void Prepare(string text)
-    {
-        for (var i = 0; i < text.Length; i++)
-        {
-            GetGlyph(CodepointAt(text, i));
-        }
     }
 
     /// <summary>The code point at a UTF-16 index; the low half of a pair reads as a space (its letter is the high half).</summary>
@@ -266,12 +250,6 @@ public sealed class FontAtlas : IDisposable
         (_bitmap, _canvas) = (bitmap, canvas);
         Generation++;
         MarkDirty(0, _bitmap.Height);
-    }
-
-    private void FillSolid()
-    {
-        _canvas.DrawRect(0, 0, _solidSize, _solidSize, _paint);
-        MarkDirty(0, _solidSize);
     }
 
     private void MarkDirty(int top, int count)
