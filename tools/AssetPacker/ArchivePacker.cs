@@ -33,7 +33,7 @@ public static class ArchivePacker
         return true;
     }
 
-    public static string ChecksumPath(string archivePath) => archivePath + ".checksum";
+    private static string ChecksumPath(string archivePath) => archivePath + ".checksum";
 
     /// <summary>The files to pack, in the archive's order: by path ignoring letter case.</summary>
     public static IReadOnlyList<PackSource> Collect(string assetsFolder)

@@ -19,8 +19,6 @@ internal sealed class Lifecycle
         _runtime = runtime;
     }
 
-    public int Count => _components.Count;
-
     /// <summary>While deferred (a scene layout is being built), new objects get no callbacks until <see cref="Resume"/>.</summary>
     public bool Deferred => _deferDepth > 0;
 

@@ -89,9 +89,6 @@ public sealed class Runtime : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Number of live components; for benchmarks and diagnostics.</summary>
-    public int ComponentCount => Lifecycle.Count;
-
     /// <summary>Adds a service stepped every frame after the built-in physics and audio systems.</summary>
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 

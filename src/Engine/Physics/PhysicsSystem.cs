@@ -22,8 +22,6 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly List<Rigidbody2D> _bodies = [];
     private double _accumulator;
 
-    public int BodyCount => _bodies.Count;
-
     void IFrameSystem.BeforeUpdate(Runtime runtime)
     {
         _accumulator += runtime.Time.DeltaTime;

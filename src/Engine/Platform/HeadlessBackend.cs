@@ -6,15 +6,13 @@ namespace Engine.Platform;
 /// <summary>No window, no GPU, no sound: the same scenes run, nothing is drawn.</summary>
 public sealed class HeadlessBackend : IBackend
 {
-    public bool CloseRequested { get; private set; }
+    public bool CloseRequested => false;
 
     /// <summary>The screen size the game sees; tests set other proportions.</summary>
     public Size ScreenSize { get; set; } = new(540, 960);
 
     /// <summary>A clipboard of the process's own.</summary>
     public string ClipboardText { get; set; } = string.Empty;
-
-    public void RequestClose() => CloseRequested = true;
 
     public void PollEvents(Runtime runtime)
     {

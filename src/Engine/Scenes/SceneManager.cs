@@ -28,9 +28,6 @@ public sealed class SceneManager
     /// <summary>Holds the objects marked to survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
-    /// <summary>The scene that will replace the active one at the end of this frame, if any.</summary>
-    public string? PendingLoad => _pendingLoad;
-
     /// <summary>Raised after a scene was built and its objects woke.</summary>
     public event Action<Scene>? SceneLoaded;
 

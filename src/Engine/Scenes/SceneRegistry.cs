@@ -5,8 +5,6 @@ public sealed class SceneRegistry
 {
     private readonly Dictionary<string, Action<SceneBuilder>> _layouts = new(StringComparer.Ordinal);
 
-    public IEnumerable<string> Names => _layouts.Keys;
-
     public void Register(string name, Action<SceneBuilder> layout)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
