@@ -13,14 +13,10 @@ public interface IBackend : IDisposable
     bool CloseRequested { get; }
 
     /// <summary>The drawable size of the window in pixels (what the game calls the screen).</summary>
-    Size ScreenSize => new(540, 960);
+    Size ScreenSize { get; }
 
     /// <summary>The system clipboard's text; empty when there is none.</summary>
-    string ClipboardText
-    {
-        get => string.Empty;
-        set { }
-    }
+    string ClipboardText { get; set; }
 
     /// <summary>Reads window events and input at the start of a frame and reports them to the runtime.</summary>
     void PollEvents(Runtime runtime);
