@@ -94,14 +94,15 @@ public class Text : Graphic
     {
         var atlas = Atlas;
         var rect = MeshRect;
-        _layout.Build(_value, atlas, new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color), rect, vertices);
+        var style = new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color);
+        _layout.Build(_value, atlas, style, rect, vertices);
 
         // Baking may have grown the atlas: lay out once more so every coordinate is of the final size.
         if (atlas.Generation != _atlasGeneration)
         {
             _atlasGeneration = atlas.Generation;
             vertices.Clear();
-            _layout.Build(_value, atlas, new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color), rect, vertices);
+            _layout.Build(_value, atlas, style, rect, vertices);
         }
     }
 }
