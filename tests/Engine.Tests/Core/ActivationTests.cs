@@ -25,7 +25,7 @@ public sealed class ActivationTests
         "", "frame disable frame", "Awake OnEnable Start Update LateUpdate -- OnDisable --")]
     public void Activation_changes_call_the_right_callbacks(string name, string layout, string script, string expected)
     {
-        Assert.NotEmpty(name);
+        _ = name; // Only labels the case in the test report.
         var scenes = new Engine.Scenes.SceneRegistry();
         using var world = new TestWorld(scenes);
         Probe probe = null!;

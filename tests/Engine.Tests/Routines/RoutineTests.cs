@@ -21,7 +21,7 @@ public sealed class RoutineTests : IDisposable
     [MemberData(nameof(Waits))]
     public void Each_wait_resumes_at_its_point_of_the_frame(string name, object? wait, string expected)
     {
-        Assert.NotEmpty(name);
+        _ = name; // Only labels the case in the test report.
         var probe = _world.Probe(_world.Create("R"));
         var lines = new List<string>();
         probe.OnUpdate = p => lines.Add($"f{p.Runtime.Time.FrameCount}:Update");
