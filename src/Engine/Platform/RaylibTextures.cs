@@ -161,10 +161,7 @@ internal sealed class RaylibTextures : IDisposable
     {
         fixed (byte* pixels = image.Rgba)
         {
-            var raw = new Image { Data = pixels, Width = image.Width, Height = image.Height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var texture = Raylib.LoadTextureFromImage(raw);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+            return Upload(pixels, image.Width, image.Height, PixelFormat.UncompressedR8G8B8A8);
         }
     }
 
@@ -173,11 +170,16 @@ internal sealed class RaylibTextures : IDisposable
         Expand(atlas, 0, atlas.Height);
         fixed (byte* pixels = _atlasUpload)
         {
-            var raw = new Image { Data = pixels, Width = atlas.Width, Height = atlas.Height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayAlpha };
-            var texture = Raylib.LoadTextureFromImage(raw);
-            Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
-            return texture;
+            return Upload(pixels, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayAlpha);
         }
+    }
+
+    private static unsafe Texture2D Upload(byte* pixels, int width, int height, PixelFormat format)
+    {
+        var raw = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = format };
+        var texture = Raylib.LoadTextureFromImage(raw);
+        Raylib.SetTextureFilter(texture, TextureFilter.Bilinear);
+        return texture;
     }
 
     private unsafe void UpdateRows(FontAtlas atlas)
