@@ -35,6 +35,7 @@ public sealed class GameObject
 
     public IReadOnlyList<Component> Components => _components;
 
+    /// <summary>Shows or hides the object; the change reaches its children and calls OnEnable or OnDisable on the components it affects.</summary>
     public void SetActive(bool active)
     {
         if (_activeSelf == active || IsDestroyed)
@@ -105,6 +106,7 @@ public sealed class GameObject
         return null;
     }
 
+    /// <summary>Appends the components of type T on this object and its children to <paramref name="results"/>, depth first.</summary>
     public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
         where T : class
     {

@@ -35,6 +35,10 @@ public sealed class Transform
     /// <summary>Moves the object by <paramref name="offset"/> in world units.</summary>
     public void Translate(Vector3 offset) => Position += offset;
 
+    /// <summary>
+    /// Moves the transform under <paramref name="parent"/> (null: to the root). It keeps its local
+    /// position unless <paramref name="keepWorldPosition"/> is set; a cycle is refused.
+    /// </summary>
     public void SetParent(Transform? parent, bool keepWorldPosition = false)
     {
         if (parent == Parent)

@@ -1,5 +1,6 @@
 namespace Engine.Logging;
 
+/// <summary>How much a log line matters; <see cref="Log.MinimumLevel"/> drops the ones below it.</summary>
 public enum LogLevel
 {
     Debug,

@@ -11,6 +11,7 @@ namespace Engine.Physics;
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
+    /// <summary>Seconds of scaled time one physics step covers.</summary>
     public const float FixedStep = 0.02f;
 
     /// <summary>The world's gravity, in units per second squared.</summary>

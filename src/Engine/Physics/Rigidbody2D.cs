@@ -11,6 +11,7 @@ public sealed class Rigidbody2D : Component
 {
     private float _mass = 1f;
 
+    /// <summary>Divides the forces added; must be more than 0.</summary>
     public float Mass
     {
         get => _mass;
@@ -25,6 +26,7 @@ public sealed class Rigidbody2D : Component
         }
     }
 
+    /// <summary>World units per second.</summary>
     public Vector2 Velocity { get; set; }
 
     /// <summary>Drag: each step the velocity is divided by (1 + step · damping).</summary>
@@ -36,6 +38,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>The force gathered for the next step.</summary>
     public Vector2 PendingForce { get; internal set; }
 
+    /// <summary>Adds a force for the next fixed step.</summary>
     public void AddForce(Vector2 force) => PendingForce += force;
 
     protected internal override void OnEnable() => Runtime.Physics.Add(this);

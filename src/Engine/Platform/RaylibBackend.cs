@@ -13,6 +13,7 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
+    /// <summary>The window size when no size is remembered.</summary>
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
@@ -36,6 +37,7 @@ public sealed class RaylibBackend : IBackend
 
     public bool CloseRequested { get; private set; }
 
+    /// <summary>From <see cref="OpenWindow"/> until <see cref="Dispose"/>.</summary>
     public bool IsOpen { get; private set; }
 
     /// <summary>The size the window will open at; what <see cref="ScreenSize"/> reports until it is open.</summary>

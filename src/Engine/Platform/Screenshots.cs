@@ -3,6 +3,7 @@ namespace Engine.Platform;
 /// <summary>Where F12 screenshots go: the user's pictures folder, or the game's data folder when there is none.</summary>
 public static class Screenshots
 {
+    /// <summary>A path for a screenshot taken at <paramref name="now"/> that names no existing file.</summary>
     public static string NextPath(string dataPath, DateTime now)
     {
         var pictures = Environment.GetFolderPath(Environment.SpecialFolder.MyPictures);

@@ -14,6 +14,7 @@ public sealed class Routine
 
     public Component Owner { get; }
 
+    /// <summary>True once it ran to its end, was stopped, threw, or its object was hidden or destroyed.</summary>
     public bool IsFinished { get; internal set; }
 
     internal Stack<IEnumerator> Stack { get; } = new();

@@ -23,6 +23,7 @@ public sealed class SceneManager
 
     public SceneRegistry Registry { get; }
 
+    /// <summary>The scene loaded last; an empty, unnamed one before the first load.</summary>
     public Scene ActiveScene { get; private set; }
 
     /// <summary>Holds the objects marked to survive scene loads.</summary>
@@ -65,6 +66,7 @@ public sealed class SceneManager
         return FindTypeIn<T>(ActiveScene) ?? FindTypeIn<T>(PersistentScene);
     }
 
+    /// <summary>Every enabled component of type T on an active object, the active scene's first.</summary>
     public List<T> FindObjectsOfType<T>()
         where T : class
     {

@@ -1,5 +1,6 @@
 namespace Engine.Tweening;
 
+/// <summary>The curve a tween follows from its start value to its end value.</summary>
 public enum Ease
 {
     Linear,

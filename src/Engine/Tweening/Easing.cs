@@ -1,5 +1,6 @@
 namespace Engine.Tweening;
 
+/// <summary>The curves of <see cref="Ease"/> as functions of progress.</summary>
 public static class Easing
 {
     /// <summary>Maps progress 0..1 through the curve.</summary>

@@ -24,6 +24,7 @@ public sealed class Button : Component
     /// <summary>Whether presses reach the button now: enabled, interactable, on an active object, inside interactable canvas groups.</summary>
     public bool AcceptsInput => IsActiveAndEnabled && Interactable && CanvasGroup.AllowInteraction(GameObject);
 
+    /// <summary>Ignored while already pressed or while the button <see cref="AcceptsInput"/> is false.</summary>
     public void Press()
     {
         if (IsPressed || !AcceptsInput)
@@ -35,6 +36,7 @@ public sealed class Button : Component
         Raise(Pressed, "Press");
     }
 
+    /// <summary>Ends a press; it counts as a click only if the button still accepts input.</summary>
     public void Release()
     {
         if (!IsPressed)

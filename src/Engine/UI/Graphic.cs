@@ -28,6 +28,7 @@ public abstract class Graphic : Component, IRenderer
     /// <summary>Whether pointer presses stop at this graphic.</summary>
     public bool RaycastTarget { get; set; } = true;
 
+    /// <summary>Asks for the mesh to be rebuilt before it is next drawn or read.</summary>
     public void SetDirty() => _dirty = true;
 
     /// <summary>

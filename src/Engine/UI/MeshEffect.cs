@@ -8,6 +8,7 @@ namespace Engine.UI;
 /// </summary>
 public abstract class MeshEffect : Component
 {
+    /// <summary>Changes the freshly built mesh in place; called after every rebuild while enabled.</summary>
     public abstract void ModifyMesh(List<UiVertex> vertices);
 
     /// <summary>Asks the graphic to rebuild its mesh before it is next drawn.</summary>

@@ -26,6 +26,7 @@ public sealed class TextInput : Component
     /// <summary>0 means no limit.</summary>
     public int CharacterLimit { get; set; }
 
+    /// <summary>Whether typed and pasted text comes here; a pointer press on the field focuses it, one elsewhere takes focus away.</summary>
     public bool IsFocused { get; set; }
 
     public event Action<string>? Changed;

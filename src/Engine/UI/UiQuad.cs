@@ -25,5 +25,6 @@ public static class UiQuad
         vertices.Add(topRight);
     }
 
+    /// <summary>A colour channel of 0..1 as 0..255, rounded and clamped.</summary>
     public static byte ToByte(float channel) => (byte)Math.Clamp((int)MathF.Round(channel * 255f), 0, 255);
 }
