@@ -1,5 +1,4 @@
 using System.Diagnostics;
-using App.Demo;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
@@ -38,8 +37,7 @@ internal static class GameHost
         }
 
         var registry = GameScenes.CreateRegistry();
-        var firstScene = options.Row is { } row ? OpenStoryAt(row, log)
-            : registry.Contains(GameScenes.First) ? GameScenes.First : DemoScene.Register(registry);
+        var firstScene = options.Row is { } row ? OpenStoryAt(row, log) : GameScenes.First;
         var assets = CreateAssets(log);
         if (options.Headless)
         {
