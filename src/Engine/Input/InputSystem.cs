@@ -67,7 +67,7 @@ public sealed class InputSystem : IFrameSystem
             for (var g = _graphics.Count - 1; g >= 0; g--)
             {
                 var graphic = _graphics[g];
-                if (graphic.RaycastTarget && graphic.GetComponent<UiRect>() is { } rect && Contains(rect, canvasPoint) && RaycastsReach(graphic.GameObject))
+                if (graphic.RaycastTarget && graphic.GetComponent<UiRect>() is { } rect && Contains(rect, canvasPoint) && CanvasGroup.ReceivesRaycasts(graphic.GameObject))
                 {
                     return graphic;
                 }
@@ -287,19 +287,6 @@ public sealed class InputSystem : IFrameSystem
     {
         var box = rect.CanvasRect;
         return point.X >= box.Left && point.X < box.Right && point.Y >= box.Top && point.Y < box.Bottom;
-    }
-
-    private static bool RaycastsReach(GameObject gameObject)
-    {
-        for (var t = gameObject.Transform; t is not null; t = t.Parent)
-        {
-            if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
-            {
-                return false;
-            }
-        }
-
-        return true;
     }
 
     // While a text field has focus these keys type into it instead of pressing buttons.

@@ -26,6 +26,20 @@ public sealed class CanvasGroup : Component
         return alpha;
     }
 
+    /// <summary>False when an enabled group on the object or a parent lets presses through to what lies below.</summary>
+    internal static bool ReceivesRaycasts(GameObject gameObject)
+    {
+        for (var t = gameObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t.GameObject.GetComponent<CanvasGroup>() is { Enabled: true, BlocksRaycasts: false })
+            {
+                return false;
+            }
+        }
+
+        return true;
+    }
+
     /// <summary>False when an enabled group on the object or a parent is not interactable or lets presses through.</summary>
     public static bool AllowInteraction(GameObject gameObject)
     {
