@@ -18,7 +18,7 @@ public static class ItemLayout
     {
         var kiBtn = builder.Create("KiBTN").AddComponent(new KiBTN());
         var canvas = Canvas(builder, "Canvas", 0);
-        Box(builder, "Background", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, new Color(0.06f, 0.07f, 0.1f));
+        FullScreen(builder, "Background", canvas, new Color(0.06f, 0.07f, 0.1f));
         var item = new Item { ItemObj = new GameObject[17], Texts = new Text[17] };
         Action[] select =
         [

@@ -170,7 +170,7 @@ public static class KiMainLayout
 
     private static void Exploring(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
-        kiMain.IdoObj = Box(builder, "IdoObj", ui, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, active: false);
+        kiMain.IdoObj = FullScreen(builder, "IdoObj", ui, active: false);
         var left = Pad(Button(builder, "HidariBTN", kiMain.IdoObj, 30, 1000, 120, 110, _buttonFill, "◀", Key.Left, Key.A), GamepadButton.StickLeft);
         left.Pressed += kiBtn.Hidari;
         left.Released += kiBtn.Hidari2;
@@ -205,9 +205,9 @@ public static class KiMainLayout
     private static void Overlays(SceneBuilder builder, KiMain kiMain)
     {
         var canvas = Canvas(builder, "FadeCanvas", 20);
-        kiMain.Fade1 = Box(builder, "Fade1", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Color.Black, active: false);
+        kiMain.Fade1 = FullScreen(builder, "Fade1", canvas, Color.Black, active: false);
         kiMain.Fade1.AddComponent(new Fade { fadeObj = kiMain.Fade1, fadeTime = 1f });
-        kiMain.Fade2 = Box(builder, "Fade2", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Color.Black, active: false);
+        kiMain.Fade2 = FullScreen(builder, "Fade2", canvas, Color.Black, active: false);
         kiMain.Fade2.AddComponent(new FadeOut { fadeObj = kiMain.Fade2, fadeTime = 1f });
         ErrorPanel.Build(builder, kiMain);
     }

@@ -36,6 +36,10 @@ internal static class LayoutKit
         return gameObject;
     }
 
+    /// <summary>A <see cref="Box"/> over the whole design canvas.</summary>
+    public static GameObject FullScreen(SceneBuilder builder, string name, GameObject parent, Color? color = null, bool active = true) =>
+        Box(builder, name, parent, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, color, active);
+
     /// <summary>A full-box placeholder picture with its name written on it, until the art lands.</summary>
     public static GameObject Picture(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, Color color)
     {
