@@ -8,7 +8,11 @@ namespace Game.Story;
 public sealed class KiBTN : Component
 {
     public const int NewGameRow = 0;
+
+    /// <summary>The "continue" start row; a text row that flows into the living room.</summary>
     public const int ContinueRow = 58;
+
+    /// <summary>The start row of the replay after-story.</summary>
     public const int MemoryRow = 449;
 
     /// <summary>The third answer with this caption jumps 32 rows ahead.</summary>

@@ -12,13 +12,8 @@ public static class HouseMap
 {
     public const int LastStage = 19;
 
-    /// <summary>The "continue" start row; a text row that flows into the living room.</summary>
-    public const int ContinueRow = 58;
-
-    /// <summary>The start row of the replay after-story.</summary>
-    public const int ReplayRow = 449;
-
-    public static readonly IReadOnlyList<int> StartRows = [0, ContinueRow, ReplayRow];
+    /// <summary>The rows the title's start buttons open: a new game, "continue" and the replay.</summary>
+    public static readonly IReadOnlyList<int> StartRows = [KiBTN.NewGameRow, KiBTN.ContinueRow, KiBTN.MemoryRow];
 
     // The early shed and garden open from the kitchen door only up to stage 5, and their spots
     // raise no stage; the second pair lies behind the corridor door, which opens after stage 9.

@@ -32,9 +32,9 @@ public static class MapCheck
             }
         }
 
-        if (graph.HasContent(HouseMap.ReplayRow))
+        if (graph.HasContent(KiBTN.MemoryRow))
         {
-            EndingCheck.Check(graph, HouseMap.ReplayRow, "the replay", findings);
+            EndingCheck.Check(graph, KiBTN.MemoryRow, "the replay", findings);
         }
     }
 
