@@ -1,4 +1,5 @@
 using Engine.Storage;
+using Game.Story.Checking;
 using static Game.Story.HotSpot;
 
 namespace Game.Story.Playthrough;
@@ -10,7 +11,8 @@ namespace Game.Story.Playthrough;
 /// </summary>
 public static class PlayRoute
 {
-    private const int _living = 59, _kitchen = 60, _roka1 = 61, _kirihaRoom = 64, _earlyShed = 65, _earlyGarden = 66, _shed = 178, _garden = 179;
+    private const int _living = HouseMap.LivingRow, _kitchen = HouseMap.KitchenRow, _roka1 = HouseMap.Roka1Row, _kirihaRoom = HouseMap.KirihaRoomRow;
+    private const int _earlyShed = HouseMap.EarlyShedRow, _earlyGarden = HouseMap.EarlyGardenRow, _shed = HouseMap.ShedRow, _garden = HouseMap.GardenRow;
 
     public static readonly IReadOnlyList<HuntStep> Hunt =
     [
