@@ -29,6 +29,7 @@ internal static class GameHost
         Directory.CreateDirectory(dataPath);
         var log = new Log();
         log.OpenFile(Path.Combine(dataPath, "qingdeng.log"));
+        // OpenWindow checks this too, but only after the runtime and the sound device were made.
         if (!options.Headless && Display.Problem() is { } problem)
         {
             log.Error(problem);
