@@ -93,13 +93,18 @@ public sealed class TextMeshTests : IDisposable
     public void The_mesh_is_rebuilt_only_when_something_changed()
     {
         var text = AddText("同じ", 300);
+        var rebuilds = text.GameObject.AddComponent<RebuildCounter>();
         var first = text.GetMesh()[0];
+        var afterFirst = rebuilds.Count;
 
-        Assert.Same(text.GetMesh(), text.GetMesh());
+        text.GetMesh();
+        text.GetMesh();
+        Assert.Equal(afterFirst, rebuilds.Count);
         text.Color = new Engine.Rendering.Color(1, 0, 0);
 
         Assert.Equal(255, first.G);
         Assert.Equal(0, text.GetMesh()[0].G);
+        Assert.Equal(afterFirst + 1, rebuilds.Count);
     }
 
     [Fact]
@@ -177,4 +182,12 @@ public sealed class TextMeshTests : IDisposable
     private static float Width(IReadOnlyList<UiVertex> mesh, int letter) => mesh[(letter * 6) + 5].Position.X - mesh[letter * 6].Position.X;
 
     private static float Height(IReadOnlyList<UiVertex> mesh, int letter) => mesh[(letter * 6) + 1].Position.Y - mesh[letter * 6].Position.Y;
+
+    // Mesh effects run once per rebuild, so counting their calls counts rebuilds.
+    private sealed class RebuildCounter : MeshEffect
+    {
+        public int Count { get; private set; }
+
+        public override void ModifyMesh(List<UiVertex> vertices) => Count++;
+    }
 }
