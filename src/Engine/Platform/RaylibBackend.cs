@@ -118,7 +118,7 @@ public sealed class RaylibBackend : IBackend
 
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
         {
-            _screenshotPath ??= Screenshots.NextPath(runtime.DataPath, DateTime.Now);
+            _screenshotPath ??= Screenshots.NextPath(runtime.DataPath, _title, DateTime.Now);
         }
 
         if (Raylib.IsWindowResized() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
