@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Game.Desktop;
 
@@ -14,14 +13,8 @@ public sealed class NotificationBanner : Component
 
     public static NotificationBanner Show(Runtime runtime, string title, string message)
     {
-        var root = runtime.CreateObject("NotificationBanner");
-        runtime.Scenes.DontDestroyOnLoad(root);
-        root.AddComponent(new Canvas { SortOrder = 1000 });
-        root.AddComponent(new UiRect { Size = new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) });
-
-        var box = runtime.CreateObject("Box", root.Transform);
-        box.AddComponent(new UiRect { Position = new Vector2(40, 40), Size = new Vector2(560, 150) });
-        box.AddComponent(new Image { Color = new Color(0.08f, 0.1f, 0.18f, 0.92f), RaycastTarget = false });
+        var root = DesktopOverlay.Root(runtime, "NotificationBanner", 1000);
+        var box = DesktopOverlay.Box(runtime, "Box", root, new Vector2(40, 40), new Vector2(560, 150), new Color(0.08f, 0.1f, 0.18f, 0.92f));
         AddText(runtime, box, "Title", title, 30, 20);
         AddText(runtime, box, "Message", message, 26, 80);
         return root.AddComponent<NotificationBanner>();
@@ -36,10 +29,6 @@ public sealed class NotificationBanner : Component
         }
     }
 
-    private static void AddText(Runtime runtime, GameObject box, string name, string value, float size, float top)
-    {
-        var line = runtime.CreateObject(name, box.Transform);
-        line.AddComponent(new UiRect { Position = new Vector2(24, top), Size = new Vector2(512, size + 16) });
-        line.AddComponent(new Text { Value = value, FontSize = size, Color = new Color(1f, 0.86f, 0.6f), RaycastTarget = false });
-    }
+    private static void AddText(Runtime runtime, GameObject box, string name, string value, float size, float top) =>
+        DesktopOverlay.Line(runtime, name, box, new Vector2(24, top), new Vector2(512, size + 16), value, size, new Color(1f, 0.86f, 0.6f));
 }

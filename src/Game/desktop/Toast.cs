@@ -17,17 +17,9 @@ public sealed class Toast : Component
 
     public static Toast Show(Runtime runtime, string message)
     {
-        var root = runtime.CreateObject(ObjectName);
-        runtime.Scenes.DontDestroyOnLoad(root);
-        root.AddComponent(new Canvas { SortOrder = 950 });
-        root.AddComponent(new UiRect { Size = new Vector2(Canvas.DesignWidth, Canvas.DesignHeight) });
-
-        var box = runtime.CreateObject("Box", root.Transform);
-        box.AddComponent(new UiRect { Position = new Vector2(120, 960), Size = new Vector2(400, 64) });
-        box.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.75f), RaycastTarget = false });
-        var line = runtime.CreateObject("Message", box.Transform);
-        line.AddComponent(new UiRect { Size = new Vector2(400, 64) });
-        line.AddComponent(new Text { Value = message, FontSize = 24, Alignment = TextAlign.MiddleCenter, Color = Color.White, RaycastTarget = false });
+        var root = DesktopOverlay.Root(runtime, ObjectName, 950);
+        var box = DesktopOverlay.Box(runtime, "Box", root, new Vector2(120, 960), new Vector2(400, 64), new Color(0f, 0f, 0f, 0.75f));
+        DesktopOverlay.Line(runtime, "Message", box, Vector2.Zero, new Vector2(400, 64), message, 24, Color.White, TextAlign.MiddleCenter);
 
         var toast = root.AddComponent<Toast>();
         toast.Message = message;
