@@ -12,13 +12,10 @@ namespace Game.Tests.Support;
 /// The game headless on a manual clock, for scene tests: a temporary data folder, a folder of
 /// packaged assets (write a script table with <see cref="WriteTable"/> before the first load),
 /// the game's real scene registry, a recording ad policy, and the globals reset on both ends.
-/// Scenes the registry does not have yet are stood in by empty ones, so loads of them work.
 /// </summary>
 internal sealed class GameHost : IDisposable
 {
     public const double Frame = 1.0 / 60;
-
-    private static readonly string[] _knownScenes = ["SelectGame", "KiTitle", "KiMain", "Setting", "Item"];
 
     private readonly ManualClock _clock = new();
     private int _loads;
@@ -29,17 +26,11 @@ internal sealed class GameHost : IDisposable
         DataPath = Path.Combine(Path.GetTempPath(), "qingdeng-test-" + Guid.NewGuid().ToString("N"));
         AssetsPath = Path.Combine(DataPath, "assets");
         Directory.CreateDirectory(AssetsPath);
-        var scenes = GameScenes.CreateRegistry();
-        foreach (var name in _knownScenes.Where(n => !scenes.Contains(n)))
-        {
-            scenes.Register(name, _ => { });
-        }
-
         Runtime = new Runtime(new RuntimeOptions
         {
             Clock = _clock,
             DataPath = Path.Combine(DataPath, "data"),
-            Scenes = scenes,
+            Scenes = GameScenes.CreateRegistry(),
             AssetsFolder = AssetsPath,
             Log = new Log { WriteToConsole = false },
         });
