@@ -52,7 +52,7 @@ public sealed class KiTitle : Component
     protected override void Start()
     {
         StartFade?.SetActive(true);
-        var withHer = Runtime.Progress.GetInt("DiaryInt") >= FullDiary;
+        var withHer = Runtime.Progress.GetInt(StoryProgress.DiaryInt) >= FullDiary;
         KirihaOn?.SetActive(withHer);
         KirihaOff?.SetActive(!withHer);
         KiMain.LoadTable(Runtime);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Game.Desktop;
+using Game.Story;
 
 namespace Game.Frontend;
 
@@ -105,9 +106,9 @@ public sealed class Select : Component
     private void MarkReview()
     {
         var progress = Runtime.Progress;
-        if (progress.GetInt("DiaryInt") > 0 && progress.GetInt("ReviewInt") == 0)
+        if (progress.GetInt(StoryProgress.DiaryInt) > 0 && progress.GetInt(StoryProgress.ReviewInt) == 0)
         {
-            progress.SetInt("ReviewInt", 10);
+            progress.SetInt(StoryProgress.ReviewInt, 10);
             progress.Save();
         }
     }

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Tweening;
+using Game.Scenes;
 
 namespace Game.Frontend;
 
@@ -11,7 +12,6 @@ namespace Game.Frontend;
 public sealed class Sound : Component
 {
     public const string BgmObjectName = "BGM";
-    public const string SelectScene = "SelectGame";
 
     /// <summary>The surviving music component, or null.</summary>
     public static Sound? Instance { get; internal set; }
@@ -42,7 +42,7 @@ public sealed class Sound : Component
     protected override void Awake()
     {
         // The tween comes first: a duplicate about to go still retunes the music it finds.
-        var inSelect = Runtime.Scenes.ActiveScene.Name == SelectScene;
+        var inSelect = Runtime.Scenes.ActiveScene.Name == GameScenes.SelectGame;
         TweenVolume(Runtime, inSelect ? 0.8f : 1f, inSelect ? 0.5f : 2f);
         if (Instance is not null && Instance != this)
         {

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Game.Ads;
 using Game.Frontend;
+using Game.Scenes;
 
 namespace Game.Story;
 
@@ -85,7 +86,7 @@ public sealed class KiBTN : Component
 
     public void PageNext() => KiMain.PageInt += 1;
 
-    public void Menu() => Runtime.Scenes.LoadScene("Setting");
+    public void Menu() => Runtime.Scenes.LoadScene(GameScenes.Setting);
 
     public void KiKiMain() => KiMain.LoadStory();
 

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.UI;
 using Game.Ads;
 using Game.Frontend;
+using Game.Scenes;
 
 namespace Game.Story;
 
@@ -14,8 +15,7 @@ namespace Game.Story;
 /// </summary>
 public sealed class KiMain : Component
 {
-    public const string SceneName = "KiMain";
-    public const string TitleScene = "KiTitle";
+    public const string SceneName = GameScenes.KiMain;
 
     public GameObject MainTextObj = null!;
     public WrappedText MainText = null!;

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Frontend;
+using Game.Scenes;
 
 namespace Game.Story;
 
@@ -306,7 +307,7 @@ internal sealed class RowPresenter(KiMain kiMain)
                 break;
             case SceneWords.Title:
                 kiMain.Fade1.SetActive(true);
-                kiMain.Runtime.Scenes.LoadScene(KiMain.TitleScene);
+                kiMain.Runtime.Scenes.LoadScene(GameScenes.KiTitle);
                 break;
         }
     }
