@@ -113,19 +113,22 @@ public class StorySceneBenchmark
             cells[0] = row.ToString(CultureInfo.InvariantCulture);
             if (row == _roomRow)
             {
-                cells[6] = "リビング";
+                cells[Column("Haikei")] = "リビング";
             }
             else if (row < 586)
             {
-                cells[1] = $"第{row}行：雨一直下，她在走廊尽头看着我，像是在等什么人。";
-                cells[5] = speakers[row % 4];
-                cells[6] = row % 2 == 0 ? "リビング" : "廊下１";
-                cells[8] = portraits[row % 4];
-                cells[14] = row % 5 == 0 ? "真ん中文章" : "下文章";
+                cells[Column("MainText")] = $"第{row}行：雨一直下，她在走廊尽头看着我，像是在等什么人。";
+                cells[Column("Serif")] = speakers[row % 4];
+                cells[Column("Haikei")] = row % 2 == 0 ? "リビング" : "廊下１";
+                cells[Column("Kyara")] = portraits[row % 4];
+                cells[Column("Else1")] = row % 5 == 0 ? "真ん中文章" : "下文章";
             }
             else
             {
-                (cells[14], cells[15], cells[16], cells[17]) = ($"{row}.1", $"{row}.2", $"{row}.3", $"{row}.4");
+                for (var n = 1; n <= 4; n++)
+                {
+                    cells[Column($"Else{n}")] = $"{row}.{n}";
+                }
             }
 
             csv.Append(string.Join(",", cells)).Append('\n');
@@ -133,4 +136,6 @@ public class StorySceneBenchmark
 
         return csv.ToString();
     }
+
+    private static int Column(string name) => Array.IndexOf(SheetReader.Columns, name);
 }
