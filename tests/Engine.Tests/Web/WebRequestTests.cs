@@ -16,6 +16,10 @@ public sealed class WebRequestTests(LoopbackServer server) : IClassFixture<Loopb
     {
         var mainThread = Environment.CurrentManagedThreadId;
         _world.Probe(_world.Create("Watcher"));
+
+        // Past its Start, so a fast answer is followed by Update whichever frame it lands in.
+        _world.Step();
+        _world.Calls.Clear();
         WebResponse? response = null;
         var thread = 0;
         _world.Runtime.Web.Get($"{server.BaseUrl}/hello?name=%E9%9D%92%E7%81%AF", _patience, r =>
