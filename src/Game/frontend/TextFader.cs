@@ -19,8 +19,7 @@ public sealed class TextFader : Component
 
     public float currentCharFadeTime;
 
-    private LetterLimiter? _limiter;
-    private LetterAlpha? _fader;
+    private readonly LetterReveal _reveal = new();
     private WrappedText? _label;
 
     /// <summary>Starts the reveal again from the first letter on the next frame.</summary>
@@ -32,33 +31,20 @@ public sealed class TextFader : Component
 
     protected override void OnEnable()
     {
-        _limiter ??= GetComponent<LetterLimiter>() ?? GameObject.AddComponent<LetterLimiter>();
-        _fader ??= GetComponent<LetterAlpha>() ?? GameObject.AddComponent<LetterAlpha>();
-        _limiter.Enabled = true;
-        _fader.Enabled = true;
+        _reveal.Start(this);
         _label = GetComponent<WrappedText>();
     }
 
-    protected override void OnDisable()
-    {
-        _limiter?.Enabled = false;
-        _fader?.Enabled = false;
-    }
+    protected override void OnDisable() => _reveal.Stop();
 
     protected override void Update()
     {
-        _limiter!.Count = currentLetterIndex + 1;
-        currentCharFadeTime += Runtime.Time.DeltaTime;
-        var progress = currentCharFadeTime / CharFadeDuration;
-        if (progress < 1)
+        if (!_reveal.Fade(currentLetterIndex, ref currentCharFadeTime, CharFadeDuration, Runtime.Time.DeltaTime))
         {
-            _fader!.Set(currentLetterIndex, (byte)(int)(progress * 255));
             return;
         }
 
-        _fader!.Set(currentLetterIndex, 255);
         currentLetterIndex++;
-        currentCharFadeTime = 0;
         var length = _label?.SourceText.Length ?? 0;
         if (currentLetterIndex >= (length > ShortTextLength ? length - 1 : length))
         {

@@ -16,8 +16,7 @@ public sealed class TextFaderE : Component
 
     public float currentCharFadeTime;
 
-    private LetterLimiter? _limiter;
-    private LetterAlpha? _fader;
+    private readonly LetterReveal _reveal = new();
     private Text? _text;
 
     public void PerformAnimation()
@@ -28,10 +27,7 @@ public sealed class TextFaderE : Component
 
     protected override void OnEnable()
     {
-        _limiter ??= GetComponent<LetterLimiter>() ?? GameObject.AddComponent<LetterLimiter>();
-        _fader ??= GetComponent<LetterAlpha>() ?? GameObject.AddComponent<LetterAlpha>();
-        _limiter.Enabled = true;
-        _fader.Enabled = true;
+        _reveal.Start(this);
         _text = GetComponent<Text>();
         if (StartOnEnable)
         {
@@ -39,11 +35,7 @@ public sealed class TextFaderE : Component
         }
     }
 
-    protected override void OnDisable()
-    {
-        _limiter?.Enabled = false;
-        _fader?.Enabled = false;
-    }
+    protected override void OnDisable() => _reveal.Stop();
 
     protected override void Update()
     {
@@ -62,18 +54,12 @@ public sealed class TextFaderE : Component
             }
         }
 
-        _limiter!.Count = currentLetterIndex + 1;
-        currentCharFadeTime += Runtime.Time.DeltaTime;
-        var progress = currentCharFadeTime / CharFadeDuration;
-        if (progress < 1)
+        if (!_reveal.Fade(currentLetterIndex, ref currentCharFadeTime, CharFadeDuration, Runtime.Time.DeltaTime))
         {
-            _fader!.Set(currentLetterIndex, (byte)(int)(progress * 255));
             return;
         }
 
-        _fader!.Set(currentLetterIndex, 255);
         currentLetterIndex++;
-        currentCharFadeTime = 0;
         if (currentLetterIndex >= value.Length)
         {
             Enabled = false;
