@@ -3,7 +3,7 @@ namespace Engine.Assets;
 /// <summary>Assets read straight from a folder; for tools and tests that have no packed archive.</summary>
 public sealed class FolderAssetSource(string root) : IAssetSource
 {
-    public string Root { get; } = Path.GetFullPath(root);
+    public string Root { get; } = Path.TrimEndingDirectorySeparator(Path.GetFullPath(root));
 
     /// <summary>
     /// The nearest folder named "assets" in <paramref name="directory"/> or above it that holds
@@ -49,7 +49,10 @@ public sealed class FolderAssetSource(string root) : IAssetSource
     private string Resolve(string path)
     {
         var full = Path.GetFullPath(Path.Combine(Root, path));
-        return full.StartsWith(Root, StringComparison.Ordinal)
+
+        // A bare prefix test would let "../assets-old/x" through for a root of "assets".
+        var inside = full == Root || full.StartsWith(Root + Path.DirectorySeparatorChar, StringComparison.Ordinal);
+        return inside
             ? full
             : throw new ArgumentException($"Asset path '{path}' leaves the assets folder.", nameof(path));
     }
