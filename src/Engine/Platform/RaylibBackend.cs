@@ -1,7 +1,9 @@
 using System.Drawing;
 using Engine.Core;
 using Engine.Input;
+using Engine.Logging;
 using Engine.Rendering;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Engine.Platform;
@@ -60,8 +62,8 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The window size remembered in the preferences file of a data folder (read only; the runtime owns the store).</summary>
     public static Size RememberedSize(string dataPath)
     {
-        using var quiet = new Logging.Log { WriteToConsole = false };
-        var preferences = new Storage.PreferencesStore(Path.Combine(dataPath, "preferences.json"), quiet);
+        using var quiet = new Log { WriteToConsole = false };
+        var preferences = new PreferencesStore(Path.Combine(dataPath, "preferences.json"), quiet);
         return new Size(Math.Max(preferences.GetInt(_widthKey, DefaultWidth), 160), Math.Max(preferences.GetInt(_heightKey, DefaultHeight), 160));
     }
 
