@@ -1,52 +1,20 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
-using Engine.Timing;
 using Engine.UI;
-using Game.Ads;
-using Game.Scenes;
 
 namespace Game.Tests.Support;
 
 /// <summary>
-/// The game headless on a manual clock, for scene tests: a temporary data folder, a folder of
-/// packaged assets (write a script table with <see cref="WriteTable"/> before the first load),
-/// the game's real scene registry, a recording ad policy, and the globals reset on both ends.
+/// The game headless for scene tests: write a script table with <see cref="HeadlessGame.WriteTable"/>
+/// before the first load; the game's real scene registry; every log entry kept.
 /// </summary>
-internal sealed class GameHost : IDisposable
+internal sealed class GameHost : HeadlessGame
 {
-    public const double Frame = 1.0 / 60;
-
-    private readonly ManualClock _clock = new();
     private int _loads;
 
     public GameHost()
-    {
-        GameGlobals.Reset();
-        DataPath = Path.Combine(Path.GetTempPath(), "qingdeng-test-" + Guid.NewGuid().ToString("N"));
-        AssetsPath = Path.Combine(DataPath, "assets");
-        Directory.CreateDirectory(AssetsPath);
-        Runtime = new Runtime(new RuntimeOptions
-        {
-            Clock = _clock,
-            DataPath = Path.Combine(DataPath, "data"),
-            Scenes = GameScenes.CreateRegistry(),
-            AssetsFolder = AssetsPath,
-            Log = new Log { WriteToConsole = false },
-        });
-        Runtime.Log.Written += entry => Log.Add(entry);
-        Runtime.Scenes.SceneLoaded += _ => _loads++;
-        GameRuntime.Current = Runtime;
-        AdPolicy.Current = Ads;
-    }
-
-    public Runtime Runtime { get; }
-
-    public string DataPath { get; }
-
-    public string AssetsPath { get; }
-
-    public RecordingAdPolicy Ads { get; } = new();
+        : base("qingdeng-test-") => Start();
 
     public List<LogEntry> Log { get; } = [];
 
@@ -65,15 +33,6 @@ internal sealed class GameHost : IDisposable
     /// <summary>Writes a silent PCM WAV (mono, 16 bit, 8 kHz) of <paramref name="seconds"/>, for cues that must be heard playing.</summary>
     public void WriteSilentWav(string path, double seconds = 1) => WriteAsset(path, TestWav.Build(16, 8000, new float[(int)(8000 * seconds)]));
 
-    public void WriteTable(ScriptFixture table) => table.WriteTo(AssetsPath);
-
-    /// <summary>Loads a scene now and runs its first frame, where its components start.</summary>
-    public void Load(string scene)
-    {
-        Runtime.Scenes.LoadSceneNow(scene);
-        Step(0);
-    }
-
     /// <summary>Opens the story at <paramref name="row"/> with <paramref name="table"/> as the script.</summary>
     public void OpenStory(ScriptFixture table, int row)
     {
@@ -82,20 +41,8 @@ internal sealed class GameHost : IDisposable
         Load(Game.Story.KiMain.SceneName);
     }
 
-    public void Step(double seconds = Frame)
-    {
-        _clock.Advance(seconds);
-        Runtime.Frame();
-    }
-
-    /// <summary>Steps <paramref name="seconds"/> in frames of <paramref name="frame"/> (the last one shorter).</summary>
-    public void Run(double seconds, double frame = Frame)
-    {
-        for (; seconds > 1e-9; seconds -= frame)
-        {
-            Step(Math.Min(frame, seconds));
-        }
-    }
+    /// <summary>Steps <paramref name="seconds"/> in frames of 1/60 s (the last one shorter).</summary>
+    public void Run(double seconds) => Run(seconds, Frame);
 
     /// <summary>Runs one frame, and when it ended in a scene load, the new scene's first frame too.</summary>
     public void Settle(double seconds = 0)
@@ -155,17 +102,9 @@ internal sealed class GameHost : IDisposable
         Settle();
     }
 
-    public void Dispose()
+    protected override void OnStarted(Runtime runtime)
     {
-        Runtime.Dispose();
-        AdPolicy.Current = new LoggingAdPolicy();
-        GameGlobals.Reset();
-        try
-        {
-            Directory.Delete(DataPath, recursive: true);
-        }
-        catch (IOException)
-        {
-        }
+        runtime.Log.Written += Log.Add;
+        runtime.Scenes.SceneLoaded += _ => _loads++;
     }
 }

@@ -1,46 +1,26 @@
 using System.Diagnostics;
 using Engine.Core;
-using Engine.Logging;
 using Engine.Scenes;
-using Engine.Timing;
-using Game.Ads;
 using Game.Desktop;
-using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Frontend;
 
 /// <summary>
-/// A headless runtime on a manual clock with its own data and assets folders, the real scene
-/// layouts (or the given scenes), and recorders where the desktop would open links and notify
-/// and for the ad policy. Unlike the story's harness it can restart the game on the same data
-/// folder. Resets the game's globals.
+/// The game headless for the front-end screens: the real scene layouts (or the given scenes),
+/// the title's and settings' rows as the table, the shipped links, and recorders where the
+/// desktop would open links and notify. It can restart the game on the same data folder.
 /// </summary>
-internal sealed class FrontendHost : IDisposable
+internal sealed class FrontendHost : HeadlessGame
 {
-    private readonly SceneRegistry? _scenes;
-    private ManualClock _clock = new();
-
     public FrontendHost(SceneRegistry? scenes = null)
+        : base("qingdeng-frontend-", scenes)
     {
-        GameGlobals.Reset();
-        _scenes = scenes;
-        DataPath = Path.Combine(Path.GetTempPath(), "qingdeng-frontend-" + Guid.NewGuid().ToString("N"));
-        Directory.CreateDirectory(AssetsPath);
         WriteTable(ScreenTable());
         Directory.CreateDirectory(Path.GetDirectoryName(LinksPath)!);
         File.Copy(Path.Combine(RepositoryAssets.Folder, LinksConfig.AssetPath), LinksPath);
-        Runtime = Start();
+        Start();
     }
-
-    public Runtime Runtime { get; private set; }
-
-    /// <summary>Whatever the game asked of the ad policy.</summary>
-    public RecordingAdPolicy Ads { get; } = new();
-
-    public string DataPath { get; }
-
-    public string AssetsPath => Path.Combine(DataPath, "assets");
 
     public string LinksPath => Path.Combine(AssetsPath, LinksConfig.AssetPath);
 
@@ -74,38 +54,8 @@ internal sealed class FrontendHost : IDisposable
         return table;
     }
 
-    public void WriteTable(ScriptFixture table) => table.WriteTo(AssetsPath);
-
-    /// <summary>Loads a scene now and runs its first frame (where the starts run).</summary>
-    public void Load(string scene)
-    {
-        Runtime.Scenes.LoadSceneNow(scene);
-        Step(0);
-    }
-
-    public void Step(double seconds)
-    {
-        _clock.Advance(seconds);
-        Runtime.Frame();
-    }
-
     /// <summary>Steps <paramref name="seconds"/> in frames of at most 0.1 s.</summary>
-    public void Run(double seconds)
-    {
-        for (; seconds > 1e-9; seconds -= 0.1)
-        {
-            Step(Math.Min(0.1, seconds));
-        }
-    }
-
-    /// <summary>Ends this run of the game and starts the next on the same data folder; globals start anew.</summary>
-    public void Restart()
-    {
-        Runtime.Dispose();
-        GameGlobals.Reset();
-        _clock = new ManualClock();
-        Runtime = Start();
-    }
+    public void Run(double seconds) => Run(seconds, 0.1);
 
     /// <summary>Runs the frame in which a requested scene load happens and the next, where the new scene starts.</summary>
     public void Settle()
@@ -126,31 +76,12 @@ internal sealed class FrontendHost : IDisposable
     public GameObject Find(string name) =>
         Runtime.Scenes.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in '{Runtime.Scenes.ActiveScene.Name}'.");
 
-    public void Dispose()
+    protected override void OnStarted(Runtime runtime)
     {
-        Runtime.Dispose();
-        AdPolicy.Current = new LoggingAdPolicy();
-        GameGlobals.Reset();
-        Directory.Delete(DataPath, recursive: true);
-    }
-
-    private Runtime Start()
-    {
-        var runtime = new Runtime(new RuntimeOptions
-        {
-            Clock = _clock,
-            DataPath = DataPath,
-            Scenes = _scenes ?? GameScenes.CreateRegistry(),
-            AssetsFolder = AssetsPath,
-            Log = new Log { WriteToConsole = false },
-        });
         runtime.Log.Written += entry => Lines.Add(entry.Message);
-        GameRuntime.Current = runtime;
-        AdPolicy.Current = Ads;
         var opener = new LinkOpener(runtime.Log, Launched.Add);
         var notifications = new LocalNotifications(runtime.Preferences, Wall, SystemNotify, (title, message) => InGameNotices.Add((title, message)));
         DesktopServices.Install(runtime, opener, notifications);
-        return runtime;
     }
 
     private bool SystemNotify(ProcessStartInfo info)

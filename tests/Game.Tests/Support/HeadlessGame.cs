@@ -1,0 +1,105 @@
+using Engine.Core;
+using Engine.Logging;
+using Engine.Scenes;
+using Engine.Timing;
+using Game.Ads;
+using Game.Scenes;
+
+namespace Game.Tests.Support;
+
+/// <summary>
+/// The game headless on a manual clock in a throw-away folder (data and packaged assets), with a
+/// recording ad policy and the globals reset on both ends. The hosts built on it add what their
+/// tests press and read; <see cref="OnStarted"/> runs for every runtime, a restarted one too.
+/// </summary>
+internal abstract class HeadlessGame : IDisposable
+{
+    public const double Frame = 1.0 / 60;
+
+    private readonly SceneRegistry? _scenes;
+    private ManualClock _clock = new();
+
+    protected HeadlessGame(string folderPrefix, SceneRegistry? scenes = null)
+    {
+        GameGlobals.Reset();
+        _scenes = scenes;
+        Root = Path.Combine(Path.GetTempPath(), folderPrefix + Guid.NewGuid().ToString("N"));
+        Directory.CreateDirectory(AssetsPath);
+    }
+
+    public Runtime Runtime { get; private set; } = null!;
+
+    public string Root { get; }
+
+    public string DataPath => Path.Combine(Root, "data");
+
+    public string AssetsPath => Path.Combine(Root, "assets");
+
+    /// <summary>Whatever the game asked of the ad policy.</summary>
+    public RecordingAdPolicy Ads { get; } = new();
+
+    public void WriteTable(ScriptFixture table) => table.WriteTo(AssetsPath);
+
+    /// <summary>Loads a scene now and runs its first frame, where its components start.</summary>
+    public void Load(string scene)
+    {
+        Runtime.Scenes.LoadSceneNow(scene);
+        Step(0);
+    }
+
+    public void Step(double seconds = Frame)
+    {
+        _clock.Advance(seconds);
+        Runtime.Frame();
+    }
+
+    /// <summary>Steps <paramref name="seconds"/> in frames of <paramref name="frame"/> (the last one shorter).</summary>
+    public void Run(double seconds, double frame)
+    {
+        for (; seconds > 1e-9; seconds -= frame)
+        {
+            Step(Math.Min(frame, seconds));
+        }
+    }
+
+    /// <summary>Ends this run of the game and starts the next on the same data folder; globals start anew.</summary>
+    public void Restart()
+    {
+        Runtime.Dispose();
+        GameGlobals.Reset();
+        _clock = new ManualClock();
+        Start();
+    }
+
+    public void Dispose()
+    {
+        Runtime.Dispose();
+        AdPolicy.Current = new LoggingAdPolicy();
+        GameGlobals.Reset();
+        try
+        {
+            Directory.Delete(Root, recursive: true);
+        }
+        catch (IOException)
+        {
+        }
+    }
+
+    /// <summary>Starts a runtime on the folders; a host calls it once its assets are written.</summary>
+    protected void Start()
+    {
+        Runtime = new Runtime(new RuntimeOptions
+        {
+            Clock = _clock,
+            DataPath = DataPath,
+            Scenes = _scenes ?? GameScenes.CreateRegistry(),
+            AssetsFolder = AssetsPath,
+            Log = new Log { WriteToConsole = false },
+        });
+        GameRuntime.Current = Runtime;
+        AdPolicy.Current = Ads;
+        OnStarted(Runtime);
+    }
+
+    protected abstract void OnStarted(Runtime runtime);
+}
