@@ -79,11 +79,11 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Finds a component on this object or its children, depth first.</summary>
-    public T? GetComponentInChildren<T>(bool includeInactive = false)
+    /// <summary>Finds a component on this object or its active children, depth first; null when this object is inactive.</summary>
+    public T? GetComponentInChildren<T>()
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (!ActiveInHierarchy)
         {
             return null;
         }
@@ -96,7 +96,7 @@ public sealed class GameObject
 
         foreach (var child in Transform.Children)
         {
-            var found = child.GameObject.GetComponentInChildren<T>(includeInactive);
+            var found = child.GameObject.GetComponentInChildren<T>();
             if (found is not null)
             {
                 return found;
@@ -106,11 +106,11 @@ public sealed class GameObject
         return null;
     }
 
-    /// <summary>Appends the components of type T on this object and its children to <paramref name="results"/>, depth first.</summary>
-    public void GetComponentsInChildren<T>(List<T> results, bool includeInactive = false)
+    /// <summary>Appends the components of type T on this object and its active children to <paramref name="results"/>, depth first.</summary>
+    public void GetComponentsInChildren<T>(List<T> results)
         where T : class
     {
-        if (!includeInactive && !ActiveInHierarchy)
+        if (!ActiveInHierarchy)
         {
             return;
         }
@@ -125,7 +125,7 @@ public sealed class GameObject
 
         foreach (var child in Transform.Children)
         {
-            child.GameObject.GetComponentsInChildren(results, includeInactive);
+            child.GameObject.GetComponentsInChildren(results);
         }
     }
 

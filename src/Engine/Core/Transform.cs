@@ -35,11 +35,8 @@ public sealed class Transform
     /// <summary>Moves the object by <paramref name="offset"/> in world units.</summary>
     public void Translate(Vector3 offset) => Position += offset;
 
-    /// <summary>
-    /// Moves the transform under <paramref name="parent"/> (null: to the root). It keeps its local
-    /// position unless <paramref name="keepWorldPosition"/> is set; a cycle is refused.
-    /// </summary>
-    public void SetParent(Transform? parent, bool keepWorldPosition = false)
+    /// <summary>Moves the transform under <paramref name="parent"/> (null: to the root), keeping its local position; a cycle is refused.</summary>
+    public void SetParent(Transform? parent)
     {
         if (parent == Parent)
         {
@@ -54,15 +51,9 @@ public sealed class Transform
             }
         }
 
-        var world = Position;
         Parent?._children.Remove(this);
         Parent = parent;
         parent?._children.Add(this);
-        if (keepWorldPosition)
-        {
-            Position = world;
-        }
-
         GameObject.OnParentChanged();
     }
 
