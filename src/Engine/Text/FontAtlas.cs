@@ -29,7 +29,7 @@ public sealed class FontAtlas : IDisposable
 
     private readonly Dictionary<int, Glyph> _glyphs = [];
     private readonly HashSet<int> _reportedMissing = [];
-    private readonly Log? _log;
+    private readonly Log _log;
     private readonly string _fontName;
     private readonly SKTypeface? _typeface;
     private readonly SKFont? _font;
@@ -42,7 +42,7 @@ public sealed class FontAtlas : IDisposable
     private bool _fullReported;
 
     /// <summary>Builds an atlas for a font file's bytes; null or unreadable bytes give the box fallback (logged).</summary>
-    public FontAtlas(byte[]? fontData, string fontName, Log? log)
+    public FontAtlas(byte[]? fontData, string fontName, Log log)
     {
         _log = log;
         _fontName = fontName;
@@ -54,7 +54,7 @@ public sealed class FontAtlas : IDisposable
 
         if (_typeface is null)
         {
-            log?.Error($"Font '{fontName}' is missing or not a font file; text is drawn as boxes.");
+            log.Error($"Font '{fontName}' is missing or not a font file; text is drawn as boxes.");
         }
         else
         {
@@ -165,7 +165,7 @@ public sealed class FontAtlas : IDisposable
         {
             if (_reportedMissing.Add(codepoint))
             {
-                _log?.Warning($"Font '{_fontName}' has no glyph for '{char.ConvertFromUtf32(codepoint)}' (U+{codepoint:X4}); it is drawn as nothing.");
+                _log.Warning($"Font '{_fontName}' has no glyph for '{char.ConvertFromUtf32(codepoint)}' (U+{codepoint:X4}); it is drawn as nothing.");
             }
 
             return new Glyph(BakeSize * 0.5f, 0, 0, 0, 0, 0, 0);
@@ -225,7 +225,7 @@ public sealed class FontAtlas : IDisposable
                 if (!_fullReported)
                 {
                     _fullReported = true;
-                    _log?.Warning($"The glyph atlas of '{_fontName}' is full; further new characters are drawn as nothing.");
+                    _log.Warning($"The glyph atlas of '{_fontName}' is full; further new characters are drawn as nothing.");
                 }
 
                 (x, y) = (0, 0);
