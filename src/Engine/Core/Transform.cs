@@ -57,26 +57,6 @@ public sealed class Transform
         GameObject.OnParentChanged();
     }
 
-    /// <summary>Finds a direct or deeper child by name, depth first.</summary>
-    public Transform? FindChild(string name)
-    {
-        foreach (var child in _children)
-        {
-            if (child.GameObject.Name == name)
-            {
-                return child;
-            }
-
-            var deeper = child.FindChild(name);
-            if (deeper is not null)
-            {
-                return deeper;
-            }
-        }
-
-        return null;
-    }
-
     internal void DetachFromParent()
     {
         Parent?._children.Remove(this);
