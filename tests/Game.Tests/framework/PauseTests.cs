@@ -57,6 +57,8 @@ public sealed class PauseTests : IDisposable
 
         TesseraSystem.SetGamePauseActive(true);
 
+        // The pause itself went out; only the destroyed listener did not hear it.
+        Assert.True(TesseraSystem.IsGamePause);
         Assert.False(_game.Logged("SoundPauseEvents::SEND_GAME_PAUSE"));
     }
 }
