@@ -76,18 +76,6 @@ internal sealed class GameHost : HeadlessGame
     /// <summary>The progress as saved on disk now, read by a store of its own (what a restart would see).</summary>
     public Engine.Storage.ProgressStore SavedProgress() => new(Runtime.Progress.FilePath, new Log { WriteToConsole = false });
 
-    /// <summary>Taps a button as a finger would; a button the player cannot reach now fails the test.</summary>
-    public void Press(string button)
-    {
-        var target = Get<Button>(button);
-        if (!target.AcceptsInput)
-        {
-            throw new InvalidOperationException($"'{button}' cannot be pressed now (hidden or not interactable).");
-        }
-
-        target.Click();
-    }
-
     public void Hold(string button) => Get<Button>(button).Press();
 
     public void Release(string button) => Get<Button>(button).Release();

@@ -64,15 +64,6 @@ internal sealed class FrontendHost : HeadlessGame
         Step(0);
     }
 
-    /// <summary>Presses and releases the active button with this name.</summary>
-    public void Click(string name)
-    {
-        var target = Find(name).GetComponent<Engine.UI.Button>()
-            ?? throw new InvalidOperationException($"'{name}' is no button.");
-        Assert.True(target.AcceptsInput, $"'{name}' does not take presses.");
-        target.Click();
-    }
-
     public GameObject Find(string name) =>
         Runtime.Scenes.Find(name) ?? throw new InvalidOperationException($"No active object named '{name}' in '{Runtime.Scenes.ActiveScene.Name}'.");
 

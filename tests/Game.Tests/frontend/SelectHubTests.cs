@@ -52,9 +52,9 @@ public sealed class SelectHubTests : IDisposable
         _host.Load(GameScenes.First);
         var firstMusic = Sound.Instance;
 
-        _host.Click("Next");
+        _host.Press("Next");
         _host.Settle();
-        _host.Click("Next");
+        _host.Press("Next");
         _host.Settle();
         Assert.Equal(3, Select.StoryInt);
         AssertShowsSlot(3);
@@ -63,7 +63,7 @@ public sealed class SelectHubTests : IDisposable
         _host.Find("Select").GetComponent<BTN>()!.TitleBack();
         _host.Settle();
         Assert.Equal(GameScenes.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
-        _host.Click("TitleBackNoAds");
+        _host.Press("TitleBackNoAds");
         _host.Settle();
         AssertShowsSlot(3);
 

@@ -25,12 +25,12 @@ public sealed class SettingTests : IDisposable
     {
         _host.Load(GameScenes.First);
         var music = Sound.Instance;
-        _host.Click("Menu");
+        _host.Press("Menu");
         _host.Settle();
         Assert.Equal(GameScenes.Setting, _host.Runtime.Scenes.ActiveScene.Name);
         Select.MukiF = true;
 
-        _host.Click(button);
+        _host.Press(button);
         _host.Settle();
         Assert.Equal(scene, _host.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(musicKept, music is { IsDestroyed: false });

@@ -45,10 +45,10 @@ public sealed class TitleTests : IDisposable
         _host.Load(GameScenes.KiTitle);
         Assert.NotNull(Sound.Instance);
 
-        _host.Click(button);
+        _host.Press(button);
         _host.Run(0.5);
         Assert.True(_host.Find("EndFade").ActiveSelf);
-        _host.Click(button);
+        _host.Press(button);
         _host.Run(0.4);
         Assert.Equal(GameScenes.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
 
@@ -63,14 +63,14 @@ public sealed class TitleTests : IDisposable
     public void An_interrupted_hand_over_resumes_at_once_on_the_next_title()
     {
         _host.Load(GameScenes.KiTitle);
-        _host.Click("KiMainGo");
+        _host.Press("KiMainGo");
         _host.Run(0.5);
-        _host.Click("TitleBackNoAds");
+        _host.Press("TitleBackNoAds");
         _host.Settle();
         Assert.Equal(GameScenes.SelectGame, _host.Runtime.Scenes.ActiveScene.Name);
         Assert.True(KiTitle.EndF);
 
-        _host.Click("Start");
+        _host.Press("Start");
         _host.Settle();
         Assert.Equal(GameScenes.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
         _host.Run(0.9);
@@ -84,14 +84,14 @@ public sealed class TitleTests : IDisposable
     {
         _host.Runtime.Progress.SetInt("DiaryInt", 19);
         _host.Load(GameScenes.KiTitle);
-        _host.Click("ClearOpen");
+        _host.Press("ClearOpen");
         Assert.Equal("T614-2", _host.Find("Text06").GetComponent<Engine.UI.Text>()!.Value);
-        _host.Click("ClearNo");
+        _host.Press("ClearNo");
         Assert.Null(_host.Runtime.Scenes.Find("ClearQuestion"));
         Assert.Equal(19, _host.Runtime.Progress.GetInt("DiaryInt"));
 
-        _host.Click("ClearOpen");
-        _host.Click("ClearYes");
+        _host.Press("ClearOpen");
+        _host.Press("ClearYes");
         Assert.Equal(0, _host.Runtime.Progress.GetInt("DiaryInt"));
         _host.Load(GameScenes.KiTitle);
         Assert.NotNull(_host.Runtime.Scenes.Find("KirihaOff"));
