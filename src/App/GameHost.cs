@@ -5,7 +5,6 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Platform;
-using Engine.Scenes;
 using Engine.Storage;
 using Engine.Text;
 using Engine.Timing;
@@ -39,26 +38,31 @@ internal static class GameHost
 
         var registry = GameScenes.CreateRegistry();
         var firstScene = options.Row is { } row ? OpenStoryAt(row, log) : GameScenes.First;
-        var assets = CreateAssets(log);
-        if (options.Headless)
-        {
-            var clock = new ManualClock();
-            using var headless = CreateRuntime(dataPath, log, registry, assets, clock, new HeadlessBackend(), null);
-            Start(headless, firstScene);
-            return Play(headless, options, clock, null);
-        }
+        var setup = new HostSetup(options, dataPath, log, registry, CreateAssets(log), firstScene);
+        return options.Headless ? RunHeadless(setup) : RunInWindow(setup);
+    }
 
+    private static int RunHeadless(HostSetup setup)
+    {
+        var clock = new ManualClock();
+        using var runtime = CreateRuntime(setup, clock, new HeadlessBackend(), null);
+        Start(runtime, setup.FirstScene);
+        return Play(runtime, setup.Options, clock, null);
+    }
+
+    private static int RunInWindow(HostSetup setup)
+    {
         // The window opens on this thread while the runtime, the sound device, the font, the
         // first scene and the SVG renderer get ready on others: start-up waits for the slowest,
         // not the sum. The scene sees the window's size before the window is up.
         StartupWarmUp.StartSprites();
-        var font = StartupWarmUp.StartFont(assets, log);
-        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath) };
+        var font = StartupWarmUp.StartFont(setup.Assets, setup.Log);
+        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(setup.DataPath) };
         var building = Task.Run(() =>
         {
-            var runtime = CreateRuntime(dataPath, log, registry, assets, new RealClock(), window, RaylibAudioDevice.TryOpen());
+            var runtime = CreateRuntime(setup, new RealClock(), window, RaylibAudioDevice.TryOpen());
             FontAtlas.Use(runtime, font);
-            Start(runtime, firstScene);
+            Start(runtime, setup.FirstScene);
             return runtime;
         });
         try
@@ -67,27 +71,27 @@ internal static class GameHost
         }
         catch (InvalidOperationException exception)
         {
-            log.Error(exception.Message);
+            setup.Log.Error(exception.Message);
             building.Result.Dispose();
             return RuntimeError;
         }
 
         using var built = building.Result;
         window.Attach(built);
-        return Play(built, options, null, window);
+        return Play(built, setup.Options, null, window);
     }
 
-    private static Runtime CreateRuntime(string dataPath, Log log, SceneRegistry registry, IAssetSource assets, IClock clock, IBackend backend, IAudioDevice? audio)
+    private static Runtime CreateRuntime(HostSetup setup, IClock clock, IBackend backend, IAudioDevice? audio)
     {
         var runtime = new Runtime(new RuntimeOptions
         {
             Clock = clock,
-            DataPath = dataPath,
+            DataPath = setup.DataPath,
             Backend = backend,
-            Scenes = registry,
-            Assets = assets,
+            Scenes = setup.Scenes,
+            Assets = setup.Assets,
             AudioDevice = audio,
-            Log = log,
+            Log = setup.Log,
         });
         InputSystem.For(runtime);
         return runtime;
