@@ -16,7 +16,7 @@ public static class Hit
         return ToUnitPeak([.. rung.Select((s, i) => s * (float)Math.Exp(-i / (decay * sampleRate)))]);
     }
 
-    /// <summary>Parts are made to peak at 1, so the gains they are mixed at say how they sit against each other.</summary>
+    /// <summary>The pieces of a sound are each made to peak at 1, so the gains they are mixed at say how they sit against each other.</summary>
     public static float[] ToUnitPeak(float[] sound)
     {
         var peak = sound.Max(Math.Abs);
