@@ -37,10 +37,8 @@ public static class LayoutParts
     /// <summary>A button with a caption; <paramref name="onClick"/> runs on a press and release.</summary>
     public static Button Button(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string caption, Action onClick, string captionName = "Caption")
     {
-        var box = Box(scene, name, parent, rect, Dusk);
-        box.GetComponent<Image>()!.RaycastTarget = true;
-        Label(scene, captionName, box, new RectangleBox(0, 0, rect.Size.X, rect.Size.Y), caption, 26);
-        var button = box.AddComponent<Button>();
+        var button = LayoutKit.Button(scene, name, parent, rect.X, rect.Y, rect.Width, rect.Height, Dusk, string.Empty);
+        Label(scene, captionName, button.GameObject, new RectangleBox(0, 0, rect.Width, rect.Height), caption, 26);
         button.Clicked += onClick;
         return button;
     }
