@@ -120,9 +120,16 @@ internal static class LayoutKit
     public static GameObject MusicCue(SceneBuilder builder, string name)
     {
         var cue = builder.Create(name, active: false);
-        var track = builder.Create(Sound.BgmObjectName, cue);
-        track.AddComponent(new AudioSource { Clip = new AudioClip($"sound/{name}.wav"), Volume = 0, Loop = true });
-        track.AddComponent(new Sound());
+        MusicTrack(builder, $"sound/{name}.wav", cue);
         return cue;
+    }
+
+    /// <summary>The object the music component looks up by name: a looping track that swells in from silence while it is shown.</summary>
+    public static GameObject MusicTrack(SceneBuilder builder, string clip, GameObject? parent = null, bool active = true)
+    {
+        var track = builder.Create(Sound.BgmObjectName, parent, active);
+        track.AddComponent(new AudioSource { Clip = new AudioClip(clip), Volume = 0, Loop = true });
+        track.AddComponent(new Sound());
+        return track;
     }
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Audio;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -56,13 +55,7 @@ public static class LayoutParts
     }
 
     /// <summary>A music object: the track that plays while it is shown, swelling in from silence.</summary>
-    public static GameObject Music(SceneBuilder scene, string clip, bool active = true)
-    {
-        var music = scene.Create(Sound.BgmObjectName, active: active);
-        music.AddComponent(new AudioSource { Clip = new AudioClip(clip), Volume = 0, Loop = true });
-        music.AddComponent<Sound>();
-        return music;
-    }
+    public static GameObject Music(SceneBuilder scene, string clip, bool active = true) => LayoutKit.MusicTrack(scene, clip, active: active);
 
     /// <summary>A world picture; without art it draws its labelled placeholder.</summary>
     public static GameObject Picture(SceneBuilder scene, string name, GameObject? parent, Vector2 size, string label, bool active = true, int order = 0)
