@@ -30,9 +30,12 @@ internal sealed class AppProcess : IDisposable
         }
     }
 
-    public (int ExitCode, string Output) Run(params string[] args)
+    public (int ExitCode, string Output) Run(params string[] args) => RunIn(string.Empty, args);
+
+    /// <summary>Runs the game with <paramref name="workingDirectory"/> as its current folder (empty: this process's).</summary>
+    public (int ExitCode, string Output) RunIn(string workingDirectory, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workingDirectory };
         start.ArgumentList.Add(AppAssembly);
         foreach (var arg in args)
         {

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 
 namespace App.Tests;
@@ -47,5 +49,58 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(600, saved.RootElement.GetProperty("Ints").GetProperty("window.width").GetInt32());
     }
 
+    [Fact]
+    public async Task F12_saves_a_named_screenshot_and_leaves_nothing_in_the_working_folder()
+    {
+        var workingFolder = Directory.CreateDirectory(Path.Combine(_app.DataPath, "cwd")).FullName;
+
+        var run = Task.Run(() => _app.RunIn(workingFolder, "--frames", "600", "--data-dir", _app.DataPath));
+        var window = WaitForWindow();
+
+        // Held as a hand holds it: a press and release inside one frame is not seen.
+        await Task.Delay(1500);
+        Xdotool("keydown", "--window", window, "F12");
+        await Task.Delay(200);
+        Xdotool("keyup", "--window", window, "F12");
+        var (exitCode, output) = await run;
+
+        Assert.True(exitCode == 0, output);
+        var saved = Regex.Match(output, "Screenshot saved to (.+\\.png)");
+        Assert.True(saved.Success, $"F12 saved no screenshot:\n{output}");
+        Assert.True(File.Exists(saved.Groups[1].Value), saved.Groups[1].Value);
+        File.Delete(saved.Groups[1].Value);
+        Assert.Empty(Directory.GetFiles(workingFolder));
+    }
+
     public void Dispose() => _app.Dispose();
+
+    private static string WaitForWindow()
+    {
+        for (var tries = 0; tries < 80; tries++)
+        {
+            var (exitCode, output) = Xdotool("search", "--name", "^Qingdeng$");
+            if (exitCode == 0 && output.Trim().Length > 0)
+            {
+                return output.Trim().Split('\n')[0];
+            }
+
+            Thread.Sleep(100);
+        }
+
+        throw new TimeoutException("The game's window did not appear within 8 s.");
+    }
+
+    private static (int ExitCode, string Output) Xdotool(params string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in args)
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var process = Process.Start(start) ?? throw new InvalidOperationException("xdotool could not be started (apt-get install xdotool).");
+        var output = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return (process.ExitCode, output);
+    }
 }

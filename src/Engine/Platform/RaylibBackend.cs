@@ -26,6 +26,7 @@ public sealed class RaylibBackend : IBackend
     private readonly RaylibInput _input = new();
     private RaylibRenderer? _renderer;
     private Runtime? _runtime;
+    private DirectoryInfo? _rawCaptures;
     private Size _windowedSize;
     private bool _minimised;
     private bool _focused;
@@ -81,7 +82,7 @@ public sealed class RaylibBackend : IBackend
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        Raylib.InitWindow(size.Width, size.Height, _title);
+        InitWindowAside(size);
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened: the display refused an OpenGL context. Try --headless.");
@@ -176,6 +177,26 @@ public sealed class RaylibBackend : IBackend
         _renderer = null;
         IsOpen = false;
         Raylib.CloseWindow();
+        _rawCaptures?.Delete(recursive: true);
+    }
+
+    // Raylib also answers F12 with a capture of its own, written as screenshot000.png and so on
+    // into the working directory it saw at InitWindow. Open the window from a private folder, so
+    // those copies stay out of the player's folders and go when the window closes; our own
+    // screenshot (named, into the pictures folder) is the one that counts.
+    private void InitWindowAside(Size size)
+    {
+        var workingDirectory = Environment.CurrentDirectory;
+        _rawCaptures = Directory.CreateTempSubdirectory(_title + "-");
+        Environment.CurrentDirectory = _rawCaptures.FullName;
+        try
+        {
+            Raylib.InitWindow(size.Width, size.Height, _title);
+        }
+        finally
+        {
+            Environment.CurrentDirectory = workingDirectory;
+        }
     }
 
     private void TrackWindowState(Runtime runtime)
