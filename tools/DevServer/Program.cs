@@ -1,0 +1,4 @@
+using DevServer;
+
+var app = PublisherServices.Build(args);
+app.Run();
