@@ -23,4 +23,7 @@ internal sealed class AppOptions
     public string? ScriptFile { get; set; }
 
     public bool Playthrough { get; set; }
+
+    /// <summary>The server of the publisher's services; null starts our own inside the game.</summary>
+    public Uri? Services { get; set; }
 }

@@ -1,4 +1,5 @@
 using System.Globalization;
+using Game.Framework.Bridge;
 
 namespace App;
 
@@ -13,6 +14,7 @@ internal static class CommandLine
         new("--check-script", "FILE", "check a script sheet (the packaged book1 without FILE), print each finding by row; exit 1 on findings, 2 when unreadable", (o, v) => (o.CheckScript, o.ScriptFile) = (true, v.Length == 0 ? null : v), ValueOptional: true),
         new("--row", "N", "open the story directly at row N of the script, the rest of the story state as at launch", (o, v) => o.Row = NonNegativeInt("--row", v)),
         new("--playthrough", null, "play the packaged story headless from a new game to each ending, then the replay; exit 1 where it gets stuck", (o, _) => o.Playthrough = true),
+        new("--services", "URL", "use the publisher's services at URL (https, or http on loopback) instead of starting them inside the game", (o, v) => o.Services = ServicesAddress(v)),
         new("--data-dir", "DIR", "keep preferences, progress and the log in DIR instead of the user's data folder", (o, v) => o.DataDirectory = v),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];
@@ -71,6 +73,18 @@ internal static class CommandLine
         if (options.ScreenshotPath is not null && options.Headless)
         {
             throw new CommandLineException("--screenshot needs the window; it cannot be combined with --headless.");
+        }
+    }
+
+    private static Uri ServicesAddress(string value)
+    {
+        try
+        {
+            return PublisherHosts.ParseBase(value);
+        }
+        catch (FormatException exception)
+        {
+            throw new CommandLineException("--services: " + exception.Message);
         }
     }
 

@@ -8,7 +8,9 @@ using Engine.Platform;
 using Engine.Storage;
 using Engine.Text;
 using Engine.Timing;
+using DevServer;
 using Game;
+using Game.Framework.Bridge;
 using Game.Framework.Assets;
 using Game.Scenes;
 
@@ -36,10 +38,20 @@ internal static class GameHost
             return RuntimeError;
         }
 
-        var registry = GameScenes.CreateRegistry();
-        var firstScene = options.Row is { } row ? OpenStoryAt(row, log) : GameScenes.First;
-        var setup = new HostSetup(options, dataPath, log, registry, CreateAssets(log), firstScene);
-        return options.Headless ? RunHeadless(setup) : RunInWindow(setup);
+        var ownServices = options.Services is null ? LoopbackServer.Start(exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}")) : null;
+        try
+        {
+            var hosts = PublisherHosts.AllAt(options.Services ?? ownServices!.BaseAddress);
+            log.Info($"The publisher's services: {hosts.PublisherSite}{(ownServices is null ? string.Empty : " (inside the game)")}");
+            var registry = GameScenes.CreateRegistry();
+            var firstScene = options.Row is { } row ? OpenStoryAt(row, log) : GameScenes.First;
+            var setup = new HostSetup(options, dataPath, log, registry, CreateAssets(log), firstScene, hosts);
+            return options.Headless ? RunHeadless(setup) : RunInWindow(setup);
+        }
+        finally
+        {
+            ownServices?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
     }
 
     private static int RunHeadless(HostSetup setup)
@@ -94,6 +106,7 @@ internal static class GameHost
             Log = setup.Log,
         });
         InputSystem.For(runtime);
+        PublisherHosts.Use(runtime, setup.Hosts);
         return runtime;
     }
 

@@ -21,6 +21,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--row -1", "--row takes a whole number from 0")]
     [InlineData("--screenshot x.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 2 --screenshot x.png", "cannot be combined with --headless")]
+    [InlineData("--services http://www.publisher.example", "--services: 'http://www.publisher.example' must use https")]
     public void Bad_options_exit_with_code_2_and_say_what_is_wrong(string args, string message)
     {
         var (exitCode, output) = _app.Run(args.Split(' '));
@@ -48,7 +49,7 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output) = _app.Run("--help");
 
         Assert.Equal(0, exitCode);
-        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]", "--row N", "--playthrough"], option => Assert.Contains(option, output, StringComparison.Ordinal));
+        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]", "--row N", "--playthrough", "--services URL"], option => Assert.Contains(option, output, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -1,0 +1,73 @@
+using System.Runtime.CompilerServices;
+using System.Text.Json;
+using Engine.Assets;
+using Engine.Core;
+
+namespace Game.Framework.Bridge;
+
+/// <summary>
+/// Where the publisher's services answer: the one place a service's base address is read.
+/// The packaged hosts apply unless the host points the run elsewhere (its own server, --services).
+/// </summary>
+public sealed class PublisherHosts
+{
+    public const string AssetPath = "config/Services.json";
+
+    private static readonly ConditionalWeakTable<Runtime, PublisherHosts> _byRuntime = [];
+    private static readonly JsonSerializerOptions _json = new() { PropertyNameCaseInsensitive = true };
+
+    private PublisherHosts(Uri publisherSite, Uri complianceServer)
+    {
+        PublisherSite = publisherSite;
+        ComplianceServer = complianceServer;
+    }
+
+    /// <summary>The publisher's web site: ad information and house ads.</summary>
+    public Uri PublisherSite { get; }
+
+    /// <summary>The play-time compliance server.</summary>
+    public Uri ComplianceServer { get; }
+
+    /// <summary>Both services on one server (ours on loopback, or the one --services names).</summary>
+    public static PublisherHosts AllAt(Uri server) => new(server, server);
+
+    /// <summary>The hosts of <paramref name="runtime"/>: those the host set, otherwise the packaged ones.</summary>
+    public static PublisherHosts For(Runtime runtime) => _byRuntime.GetValue(runtime, r => Load(r.Assets));
+
+    public static void Use(Runtime runtime, PublisherHosts hosts) => _byRuntime.AddOrUpdate(runtime, hosts);
+
+    public static PublisherHosts Load(AssetLibrary assets)
+    {
+        var file = JsonSerializer.Deserialize<PackagedHosts>(assets.ReadAllText(AssetPath), _json)
+            ?? throw new InvalidDataException($"'{AssetPath}' holds no hosts object.");
+        return new PublisherHosts(ParseBase(file.PublisherSite), ParseBase(file.ComplianceServer));
+    }
+
+    /// <summary>
+    /// A base address as the services need it: absolute, HTTPS (plain HTTP only on a loopback
+    /// host, where nothing travels over a network), ending in "/" so that paths add below it.
+    /// </summary>
+    public static Uri ParseBase(string? text)
+    {
+        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.Query.Length > 0 || uri.Fragment.Length > 0)
+        {
+            throw new FormatException($"'{text}' is not an absolute address without query.");
+        }
+
+        var secure = uri.Scheme == Uri.UriSchemeHttps;
+        if (!secure && !(uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
+        {
+            throw new FormatException($"'{text}' must use https (plain http only for a loopback host).");
+        }
+
+        return uri.AbsolutePath.EndsWith('/') ? uri : new Uri(uri.AbsoluteUri + "/");
+    }
+
+    /// <summary>An endpoint below the web site, such as "ads/".</summary>
+    public Uri OnPublisherSite(string path) => new(PublisherSite, path);
+
+    /// <summary>An endpoint below the compliance server, such as "api/fcm/".</summary>
+    public Uri OnComplianceServer(string path) => new(ComplianceServer, path);
+
+    private sealed record PackagedHosts(string? PublisherSite, string? ComplianceServer);
+}
