@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using DevServer;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
@@ -8,10 +9,9 @@ using Engine.Platform;
 using Engine.Storage;
 using Engine.Text;
 using Engine.Timing;
-using DevServer;
 using Game;
-using Game.Framework.Bridge;
 using Game.Framework.Assets;
+using Game.Framework.Bridge;
 using Game.Scenes;
 
 namespace App;
