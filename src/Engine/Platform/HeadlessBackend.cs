@@ -22,6 +22,10 @@ public sealed class HeadlessBackend : IBackend
     {
     }
 
+    public void Prefetch(string assetPath, float pixelWidth, float pixelHeight)
+    {
+    }
+
     public void Dispose()
     {
     }

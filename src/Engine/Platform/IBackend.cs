@@ -23,4 +23,7 @@ public interface IBackend : IDisposable
 
     /// <summary>Draws the frame.</summary>
     void Render(Runtime runtime);
+
+    /// <summary>Gets a picture ready, off the frame, for drawing at about this many pixels later.</summary>
+    void Prefetch(string assetPath, float pixelWidth, float pixelHeight);
 }

@@ -19,12 +19,16 @@ public sealed class RaylibBackend : IBackend
     public const int DefaultWidth = 540;
     public const int DefaultHeight = 960;
 
+    /// <summary>The folder of the data folder where rasterised pictures are kept between runs.</summary>
+    public const string PictureCacheFolder = "picture-cache";
+
     private const string _widthKey = "window.width";
     private const string _heightKey = "window.height";
 
     private readonly string _title;
     private readonly RaylibInput _input = new();
     private RaylibRenderer? _renderer;
+    private RaylibTextures? _textures;
     private Runtime? _runtime;
     private DirectoryInfo? _rawCaptures;
     private Size _windowedSize;
@@ -99,7 +103,8 @@ public sealed class RaylibBackend : IBackend
     public void Attach(Runtime runtime)
     {
         _runtime = runtime;
-        _renderer = new RaylibRenderer(new RaylibTextures(runtime.Assets, runtime.Log));
+        _textures = new RaylibTextures(runtime.Assets, runtime.Log, Path.Combine(runtime.DataPath, PictureCacheFolder));
+        _renderer = new RaylibRenderer(_textures);
     }
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
@@ -158,6 +163,8 @@ public sealed class RaylibBackend : IBackend
         Raylib.EndDrawing();
     }
 
+    public void Prefetch(string assetPath, float pixelWidth, float pixelHeight) => _textures?.Prefetch(assetPath, pixelWidth, pixelHeight);
+
     /// <summary>Remembers the windowed size in the preferences and closes the window.</summary>
     public void Dispose()
     {
@@ -175,6 +182,7 @@ public sealed class RaylibBackend : IBackend
 
         _renderer?.Dispose();
         _renderer = null;
+        _textures = null;
         IsOpen = false;
         Raylib.CloseWindow();
         _rawCaptures?.Delete(recursive: true);

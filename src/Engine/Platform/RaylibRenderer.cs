@@ -41,6 +41,7 @@ internal sealed class RaylibRenderer : IDisposable
     public void Draw(Runtime runtime, int width, int height)
     {
         Raylib.ClearBackground(RlColor.Black);
+        _textures.BeginFrame(width, height);
         CollectWorld(runtime);
         foreach (var (camera, _) in _cameras)
         {

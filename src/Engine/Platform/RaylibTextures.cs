@@ -8,29 +8,41 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The GPU side of pictures: the glyph atlas (re-uploaded where it changed), a white texel
-/// for plain boxes, and sprite textures rasterised at the size they are drawn, cached by
-/// path and size. A missing or unreadable sprite file is logged once and reported as absent.
+/// for plain boxes, and sprite textures at the pixel size they are drawn, kept by path and
+/// size across scene loads. Pictures come from the worker of a <see cref="SpriteLoader"/>:
+/// until one arrives the frame draws the same picture at another size, or a placeholder.
+/// While the window is being resized, pictures keep their old size; once its size has
+/// settled they are made again at the new one. A missing or broken picture is logged once,
+/// with the reason, and reported as absent.
 /// </summary>
 internal sealed class RaylibTextures : IDisposable
 {
     private const int _sizeStep = 16;
     private const int _evictAfterFrames = 180;
+    private const long _textureByteBudget = 512L * 1024 * 1024;
+    private const int _uploadsPerFrame = 4;
+    private static readonly TimeSpan _resizeSettles = TimeSpan.FromMilliseconds(300);
 
     private readonly AssetLibrary _assets;
     private readonly Log _log;
-    private readonly SpriteRasterizer _rasterizer = new();
-    private readonly Dictionary<(string Path, int Width, int Height), (Texture2D Texture, int LastUsed)> _sprites = [];
+    private readonly SpriteLoader _loader;
+    private readonly Dictionary<SpriteRequest, (Texture2D Texture, int LastUsed)> _sprites = [];
+    private readonly Dictionary<string, List<SpriteRequest>> _sizesByPath = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
-    private readonly List<(string Path, int Width, int Height)> _evict = [];
+    private readonly List<SpriteRequest> _evict = [];
+    private readonly System.Diagnostics.Stopwatch _sinceResize = System.Diagnostics.Stopwatch.StartNew();
     private Texture2D _atlas;
     private int _atlasGeneration = -1;
     private byte[] _atlasUpload = [];
     private int _frame;
+    private (int Width, int Height) _screen;
+    private long _textureBytes;
 
-    public RaylibTextures(AssetLibrary assets, Log log)
+    public RaylibTextures(AssetLibrary assets, Log log, string cacheFolder)
     {
         _assets = assets;
         _log = log;
+        _loader = new SpriteLoader(new SpriteDiskCache(cacheFolder, log), log);
         var white = Raylib.GenImageColor(2, 2, Raylib_cs.Color.White);
         White = Raylib.LoadTextureFromImage(white);
         Raylib.UnloadImage(white);
@@ -62,63 +74,72 @@ internal sealed class RaylibTextures : IDisposable
         return _atlas;
     }
 
-    /// <summary>The sprite's texture for drawing at about this many pixels; null when the file is missing or broken.</summary>
+    /// <summary>Notes the window's size at the start of a frame, so a resize in progress is told from a settled one.</summary>
+    public void BeginFrame(int width, int height)
+    {
+        if ((width, height) != _screen)
+        {
+            _screen = (width, height);
+            _sinceResize.Restart();
+        }
+    }
+
+    /// <summary>
+    /// The sprite's texture for drawing at about this many pixels, asked for if it is not made
+    /// yet; meanwhile the picture at another size, or null (null too when it is missing or broken).
+    /// </summary>
     public Texture2D? Sprite(string path, float width, float height)
     {
-        var data = Read(path);
-        if (data is null)
+        if (Read(path) is not { } data)
         {
             return null;
         }
 
-        var key = SpriteRasterizer.IsSvg(path) ? (path, Step(width), Step(height)) : (path, 0, 0);
-        if (_sprites.TryGetValue(key, out var entry))
+        var request = RequestOf(path, width, height);
+        if (_sprites.TryGetValue(request, out var entry))
         {
-            _sprites[key] = (entry.Texture, _frame);
+            _sprites[request] = (entry.Texture, _frame);
             return entry.Texture;
         }
 
-        var image = _rasterizer.Rasterize(path, data, key.Item2, key.Item3);
-        if (image is null)
+        var standIn = OtherSize(path);
+        if (standIn is null || _sinceResize.Elapsed >= _resizeSettles)
         {
-            _log.Error($"Sprite '{path}' is not a readable SVG or PNG file; a placeholder is drawn instead.");
-            _files[path] = null;
-            return null;
+            _loader.Request(request, data);
         }
 
-        var texture = Upload(image);
-        _sprites[key] = (texture, _frame);
-        return texture;
+        return standIn;
     }
 
-    /// <summary>Counts a frame and frees sprite textures not drawn for a while (old sizes after a resize).</summary>
-    public void EndFrame()
+    /// <summary>Asks for a picture that is not on screen yet, so it is ready when it is.</summary>
+    public void Prefetch(string path, float width, float height)
     {
-        _frame++;
-        if (_frame % _evictAfterFrames != 0)
+        if (Read(path) is not { } data)
         {
             return;
         }
 
-        foreach (var (key, entry) in _sprites)
+        var request = RequestOf(path, width, height);
+        if (!_sprites.ContainsKey(request))
         {
-            if (_frame - entry.LastUsed > _evictAfterFrames)
-            {
-                _evict.Add(key);
-            }
+            _loader.Request(request, data, ahead: true);
         }
+    }
 
-        foreach (var key in _evict)
+    /// <summary>Uploads pictures that arrived, counts a frame and frees textures not drawn for a while.</summary>
+    public void EndFrame()
+    {
+        TakeFinished();
+        _frame++;
+        if (_frame % _evictAfterFrames == 0 || _textureBytes > _textureByteBudget)
         {
-            Raylib.UnloadTexture(_sprites[key].Texture);
-            _sprites.Remove(key);
+            Evict();
         }
-
-        _evict.Clear();
     }
 
     public void Dispose()
     {
+        _loader.Dispose();
         foreach (var entry in _sprites.Values)
         {
             Raylib.UnloadTexture(entry.Texture);
@@ -131,10 +152,108 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         Raylib.UnloadTexture(White);
-        _rasterizer.Dispose();
     }
 
+    private static SpriteRequest RequestOf(string path, float width, float height) =>
+        SpriteRasterizer.IsSvg(path) ? new SpriteRequest(path, Step(width), Step(height)) : new SpriteRequest(path, 0, 0);
+
     private static int Step(float pixels) => Math.Max(_sizeStep, (int)MathF.Ceiling(Math.Abs(pixels) / _sizeStep) * _sizeStep);
+
+    // The most recently drawn other size of the picture.
+    private Texture2D? OtherSize(string path)
+    {
+        if (!_sizesByPath.TryGetValue(path, out var sizes) || sizes.Count == 0)
+        {
+            return null;
+        }
+
+        var best = _sprites[sizes[0]];
+        foreach (var size in sizes)
+        {
+            if (_sprites[size].LastUsed > best.LastUsed)
+            {
+                best = _sprites[size];
+            }
+        }
+
+        return best.Texture;
+    }
+
+    private void TakeFinished()
+    {
+        for (var uploads = 0; uploads < _uploadsPerFrame && _loader.TryTake(out var result); uploads++)
+        {
+            var request = result.Request;
+            if (result.Image is not { } image)
+            {
+                if (_files.GetValueOrDefault(request.Path) is not null)
+                {
+                    _log.Error($"Picture '{request.Path}' cannot be drawn: {result.Failure}. A placeholder is drawn instead.");
+                    _files[request.Path] = null;
+                }
+
+                continue;
+            }
+
+            if (_files.GetValueOrDefault(request.Path) is null || _sprites.ContainsKey(request))
+            {
+                continue;
+            }
+
+            _sprites[request] = (Upload(image), _frame);
+            _textureBytes += image.Rgba.Length;
+            if (!_sizesByPath.TryGetValue(request.Path, out var sizes))
+            {
+                sizes = [];
+                _sizesByPath[request.Path] = sizes;
+            }
+
+            sizes.Add(request);
+            _log.Info($"Picture '{request.Path}' ready at {image.Width} × {image.Height} ({(result.FromCache ? "from the disk cache" : "rasterised")})");
+        }
+    }
+
+    // Old sizes left after a resize go once not drawn for a while; past the budget, whatever was drawn longest ago.
+    private void Evict()
+    {
+        foreach (var (request, entry) in _sprites)
+        {
+            if (_frame - entry.LastUsed > _evictAfterFrames && OtherSize(request.Path)?.Id != entry.Texture.Id)
+            {
+                _evict.Add(request);
+            }
+        }
+
+        foreach (var request in _evict)
+        {
+            Unload(request);
+        }
+
+        _evict.Clear();
+        if (_textureBytes <= _textureByteBudget)
+        {
+            return;
+        }
+
+        foreach (var request in _sprites.Where(pair => pair.Value.LastUsed < _frame - 1).OrderBy(pair => pair.Value.LastUsed).Select(pair => pair.Key).ToList())
+        {
+            if (_textureBytes <= _textureByteBudget)
+            {
+                return;
+            }
+
+            Unload(request);
+        }
+    }
+
+    private void Unload(SpriteRequest request)
+    {
+        var texture = _sprites[request].Texture;
+        Raylib.UnloadTexture(texture);
+        _textureBytes -= (long)texture.Width * texture.Height * 4;
+        _sprites.Remove(request);
+        _sizesByPath[request.Path].Remove(request);
+    }
 
     private byte[]? Read(string path)
     {
@@ -149,7 +268,7 @@ internal sealed class RaylibTextures : IDisposable
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            _log.Error($"Sprite '{path}' could not be loaded ({exception.Message}); a placeholder is drawn instead.");
+            _log.Error($"Picture '{path}' could not be loaded ({exception.Message}); a placeholder is drawn instead.");
             data = null;
         }
 

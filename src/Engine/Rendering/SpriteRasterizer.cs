@@ -1,3 +1,4 @@
+using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -6,11 +7,18 @@ namespace Engine.Rendering;
 /// <summary>
 /// Turns sprite files into pixels: SVG drawn at the size asked for (so art stays sharp at
 /// any window size), PNG decoded at its own size. Parsed SVG documents are kept per path.
+/// Not thread-safe: give each thread its own.
 /// </summary>
 public sealed class SpriteRasterizer : IDisposable
 {
     /// <summary>Largest side rasterised, so a huge scale cannot exhaust memory.</summary>
     public const int MaxSide = 4096;
+
+    /// <summary>Largest side a picture may declare for itself; beyond it the file is taken as broken.</summary>
+    public const int MaxDesignSide = 8192;
+
+    /// <summary>Largest sprite file read; drawn art is a few kilobytes.</summary>
+    public const int MaxFileBytes = 8 * 1024 * 1024;
 
     private readonly Dictionary<string, SKSvg> _documents = new(StringComparer.Ordinal);
 
@@ -25,9 +33,25 @@ public sealed class SpriteRasterizer : IDisposable
 
     public static bool IsSvg(string path) => path.EndsWith(".svg", StringComparison.OrdinalIgnoreCase);
 
-    /// <summary>The pixels of a sprite file, or null when the bytes are not a readable image.</summary>
-    public SpriteImage? Rasterize(string path, byte[] data, int width, int height) =>
-        IsSvg(path) ? RasterizeSvg(path, data, width, height) : Decode(data);
+    /// <summary>
+    /// The pixels of a sprite file. Throws <see cref="InvalidDataException"/>, with the reason
+    /// in its message, when the bytes are not a readable image or ask for an absurd size.
+    /// </summary>
+    public SpriteImage Rasterize(string path, byte[] data, int width, int height) =>
+        IsSvg(path) ? RasterizeSvg(Document(path, data), width, height) : Decode(data);
+
+    /// <summary>The size the picture is drawn at: an SVG's own width and height, a PNG's pixels.</summary>
+    public (int Width, int Height) DesignSize(string path, byte[] data)
+    {
+        if (!IsSvg(path))
+        {
+            var image = Decode(data);
+            return (image.Width, image.Height);
+        }
+
+        var bounds = Document(path, data).Picture!.CullRect;
+        return ((int)MathF.Ceiling(bounds.Width), (int)MathF.Ceiling(bounds.Height));
+    }
 
     /// <summary>Runs the SVG path once on a tiny picture, so the first real sprite does not pay for loading its code.</summary>
     public static void WarmUp()
@@ -46,31 +70,91 @@ public sealed class SpriteRasterizer : IDisposable
         _documents.Clear();
     }
 
-    private SpriteImage? RasterizeSvg(string path, byte[] data, int width, int height)
+    private SKSvg Document(string path, byte[] data)
     {
-        if (!_documents.TryGetValue(path, out var svg))
+        if (_documents.TryGetValue(path, out var cached))
         {
-            svg = new SKSvg();
-            try
-            {
-                using var stream = new MemoryStream(data, writable: false);
-                svg.Load(stream);
-            }
-            catch (Exception exception) when (exception is System.Xml.XmlException or InvalidOperationException or ArgumentException or FormatException)
-            {
-                svg.Dispose();
-                return null;
-            }
-
-            _documents[path] = svg;
+            return cached;
         }
 
-        var picture = svg.Picture;
-        if (picture is null || picture.CullRect.Width <= 0 || picture.CullRect.Height <= 0)
+        CheckSafe(data);
+        var svg = new SKSvg();
+        try
         {
-            return null;
+            using var stream = new MemoryStream(data, writable: false);
+            svg.Load(stream);
+            CheckDesignSize(svg.Picture);
+        }
+        catch (Exception exception) when (exception is XmlException or InvalidOperationException or ArgumentException or FormatException or InvalidDataException)
+        {
+            svg.Dispose();
+            throw exception as InvalidDataException ?? new InvalidDataException($"it does not parse as SVG ({exception.Message})", exception);
         }
 
+        _documents[path] = svg;
+        return svg;
+    }
+
+    // Art is self-contained: a DTD (entity expansion) or a link to another file or address
+    // would let a picture read or fetch what it should not.
+    private static void CheckSafe(byte[] data)
+    {
+        if (data.Length > MaxFileBytes)
+        {
+            throw new InvalidDataException($"the file is {data.Length / (1024 * 1024)} MB, more than the {MaxFileBytes / (1024 * 1024)} MB a picture may be");
+        }
+
+        var settings = new XmlReaderSettings { DtdProcessing = DtdProcessing.Prohibit, XmlResolver = null };
+        try
+        {
+            using var reader = XmlReader.Create(new MemoryStream(data, writable: false), settings);
+            while (reader.Read())
+            {
+                if (reader.NodeType != XmlNodeType.Element)
+                {
+                    continue;
+                }
+
+                while (reader.MoveToNextAttribute())
+                {
+                    if (reader.LocalName == "href")
+                    {
+                        CheckLink(reader.Value);
+                    }
+                }
+            }
+        }
+        catch (XmlException exception)
+        {
+            throw new InvalidDataException($"it does not parse as SVG ({exception.Message})", exception);
+        }
+    }
+
+    private static void CheckLink(string target)
+    {
+        if (!target.StartsWith('#') && !target.StartsWith("data:", StringComparison.OrdinalIgnoreCase))
+        {
+            throw new InvalidDataException($"it links to '{target}' outside the picture");
+        }
+    }
+
+    private static void CheckDesignSize(SKPicture? picture)
+    {
+        if (picture is null)
+        {
+            throw new InvalidDataException("it has no drawing");
+        }
+
+        var bounds = picture.CullRect;
+        if (!(bounds.Width >= 1 && bounds.Height >= 1 && bounds.Width <= MaxDesignSide && bounds.Height <= MaxDesignSide))
+        {
+            throw new InvalidDataException($"it asks for an absurd size of {bounds.Width} × {bounds.Height} (each side from 1 to {MaxDesignSide})");
+        }
+    }
+
+    private static SpriteImage RasterizeSvg(SKSvg svg, int width, int height)
+    {
+        var picture = svg.Picture!;
         width = Math.Clamp(width, 1, MaxSide);
         height = Math.Clamp(height, 1, MaxSide);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -79,13 +163,22 @@ public sealed class SpriteRasterizer : IDisposable
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         canvas.DrawPicture(picture);
-        return Read(surface.Snapshot());
+        using var snapshot = surface.Snapshot();
+        return Read(snapshot);
     }
 
-    private static SpriteImage? Decode(byte[] data)
+    private static SpriteImage Decode(byte[] data)
     {
-        using var image = SKImage.FromEncodedData(data);
-        return image is null ? null : Read(image);
+        using var codec = SKCodec.Create(new MemoryStream(data, writable: false))
+            ?? throw new InvalidDataException("it is neither an SVG nor a readable PNG");
+        var info = codec.Info;
+        if (info.Width > MaxDesignSide || info.Height > MaxDesignSide)
+        {
+            throw new InvalidDataException($"it asks for an absurd size of {info.Width} × {info.Height} (each side from 1 to {MaxDesignSide})");
+        }
+
+        using var image = SKImage.FromEncodedData(data) ?? throw new InvalidDataException("its pixels cannot be decoded");
+        return Read(image);
     }
 
     private static SpriteImage Read(SKImage image)

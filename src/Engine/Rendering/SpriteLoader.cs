@@ -1,0 +1,150 @@
+using System.Collections.Concurrent;
+using Engine.Logging;
+
+namespace Engine.Rendering;
+
+/// <summary>
+/// Rasterises pictures on a worker thread of its own, through the disk cache when there is
+/// one, so no frame waits for one. Requests for what is on screen go before requests made
+/// ahead; a request already queued or running is not queued twice. The main thread collects
+/// finished pictures with <see cref="TryTake"/>.
+/// </summary>
+public sealed class SpriteLoader : IDisposable
+{
+    private readonly SpriteDiskCache? _cache;
+    private readonly Log _log;
+    private readonly SpriteRasterizer _rasterizer = new();
+    private readonly Dictionary<string, string> _keys = new(StringComparer.Ordinal);
+    private readonly Queue<(SpriteRequest Request, byte[] Data)> _visible = new();
+    private readonly Queue<(SpriteRequest Request, byte[] Data)> _ahead = new();
+    private readonly HashSet<SpriteRequest> _wanted = [];
+    private readonly ConcurrentQueue<SpriteResult> _finished = new();
+    private readonly object _gate = new();
+    private Thread? _worker;
+    private bool _stopping;
+
+    public SpriteLoader(SpriteDiskCache? cache, Log log)
+    {
+        _cache = cache;
+        _log = log;
+    }
+
+    /// <summary>Queues a picture; <paramref name="ahead"/> for one that is not on screen yet. The file's bytes come with it.</summary>
+    public void Request(SpriteRequest request, byte[] data, bool ahead = false)
+    {
+        lock (_gate)
+        {
+            if (_stopping || !_wanted.Add(request))
+            {
+                return;
+            }
+
+            (ahead ? _ahead : _visible).Enqueue((request, data));
+            _worker ??= StartWorker();
+            Monitor.Pulse(_gate);
+        }
+    }
+
+    /// <summary>True while the picture is queued or being rasterised.</summary>
+    public bool IsPending(SpriteRequest request)
+    {
+        lock (_gate)
+        {
+            return _wanted.Contains(request);
+        }
+    }
+
+    /// <summary>A finished picture, if one is waiting.</summary>
+    public bool TryTake(out SpriteResult result) => _finished.TryDequeue(out result!);
+
+    public void Dispose()
+    {
+        lock (_gate)
+        {
+            _stopping = true;
+            Monitor.Pulse(_gate);
+        }
+
+        _worker?.Join();
+        _rasterizer.Dispose();
+    }
+
+    private Thread StartWorker()
+    {
+        var thread = new Thread(Work) { IsBackground = true, Name = "Sprite rasteriser", Priority = ThreadPriority.BelowNormal };
+        thread.Start();
+        return thread;
+    }
+
+    private void Work()
+    {
+        while (Next() is { } next)
+        {
+            var result = Load(next.Request, next.Data);
+            _finished.Enqueue(result);
+            lock (_gate)
+            {
+                _wanted.Remove(next.Request);
+            }
+        }
+    }
+
+    private (SpriteRequest Request, byte[] Data)? Next()
+    {
+        lock (_gate)
+        {
+            while (!_stopping && _visible.Count == 0 && _ahead.Count == 0)
+            {
+                Monitor.Wait(_gate);
+            }
+
+            if (_stopping)
+            {
+                return null;
+            }
+
+            return _visible.Count > 0 ? _visible.Dequeue() : _ahead.Dequeue();
+        }
+    }
+
+    private SpriteResult Load(SpriteRequest request, byte[] data)
+    {
+        var key = KeyOf(request.Path, data);
+        try
+        {
+            if (_cache?.Load(key, request.Width, request.Height) is { } cached)
+            {
+                return new SpriteResult(request, cached, null, FromCache: true);
+            }
+
+            var image = _rasterizer.Rasterize(request.Path, data, request.Width, request.Height);
+            if (SpriteRasterizer.IsSvg(request.Path) && image.Width == request.Width && image.Height == request.Height)
+            {
+                _cache?.Store(key, image);
+            }
+
+            return new SpriteResult(request, image, null, FromCache: false);
+        }
+        catch (InvalidDataException exception)
+        {
+            return new SpriteResult(request, null, exception.Message, FromCache: false);
+        }
+        catch (Exception exception)
+        {
+            // The worker must outlive any picture: an unforeseen fault fails that picture only.
+            _log.Exception(exception, $"Rasterising '{request.Path}'");
+            return new SpriteResult(request, null, exception.Message, FromCache: false);
+        }
+    }
+
+    private string KeyOf(string path, byte[] data)
+    {
+        if (!_keys.TryGetValue(path, out var key))
+        {
+            key = SpriteDiskCache.KeyOf(data);
+            _keys[path] = key;
+        }
+
+        return key;
+    }
+}
