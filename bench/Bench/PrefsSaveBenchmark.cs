@@ -27,7 +27,7 @@ public class PrefsSaveBenchmark
     public void Setup()
     {
         _runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), DataPath = _dataPath, Log = new Log { WriteToConsole = false } });
-        GameRuntime.Current = _runtime;
+        new GameRun(_runtime).Enter();
         for (var i = 0; i < _keyCount; i++)
         {
             XVaultPrefs.SetInt("key" + i, i);

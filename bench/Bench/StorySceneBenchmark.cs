@@ -53,7 +53,7 @@ public class StorySceneBenchmark
             Scenes = GameScenes.CreateRegistry(),
             Log = new Log { WriteToConsole = false },
         });
-        GameRuntime.Current = _runtime;
+        new GameRun(_runtime).Enter();
     }
 
     [GlobalCleanup]

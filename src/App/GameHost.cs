@@ -44,8 +44,7 @@ internal static class GameHost
             var hosts = PublisherHosts.AllAt(options.Services ?? ownServices!.BaseAddress);
             log.Info($"The publisher's services: {hosts.PublisherSite}{(ownServices is null ? string.Empty : " (inside the game)")}");
             var registry = GameScenes.CreateRegistry();
-            var firstScene = options.Row is { } row ? OpenStoryAt(row, log) : GameScenes.First;
-            var setup = new HostSetup(options, dataPath, log, registry, CreateAssets(log), firstScene, hosts);
+            var setup = new HostSetup(options, dataPath, log, registry, CreateAssets(log), hosts);
             return options.Headless ? RunHeadless(setup) : RunInWindow(setup);
         }
         finally
@@ -58,7 +57,7 @@ internal static class GameHost
     {
         var clock = new ManualClock();
         using var runtime = CreateRuntime(setup, clock, new HeadlessBackend(), null);
-        Start(runtime, setup.FirstScene);
+        Start(runtime, setup);
         return Play(runtime, setup.Options, clock, null);
     }
 
@@ -74,8 +73,7 @@ internal static class GameHost
         {
             var runtime = CreateRuntime(setup, new RealClock(), window, RaylibAudioDevice.TryOpen());
             FontAtlas.Use(runtime, font);
-            Start(runtime, setup.FirstScene);
-            return runtime;
+            return Start(runtime, setup);
         });
         try
         {
@@ -84,11 +82,12 @@ internal static class GameHost
         catch (InvalidOperationException exception)
         {
             setup.Log.Error(exception.Message);
-            building.Result.Dispose();
+            building.Result.Runtime.Dispose();
             return RuntimeError;
         }
 
-        using var built = building.Result;
+        // The run was built on another thread; the frames run on this one.
+        using var built = building.Result.Enter().Runtime;
         window.Attach(built);
         return Play(built, setup.Options, null, window);
     }
@@ -106,15 +105,7 @@ internal static class GameHost
             Log = setup.Log,
         });
         InputSystem.For(runtime);
-        PublisherHosts.Use(runtime, setup.Hosts);
         return runtime;
-    }
-
-    private static string OpenStoryAt(int row, Log log)
-    {
-        log.Info($"Opening the story at row {row}");
-        Game.Frontend.Select.I = row;
-        return GameScenes.KiMain;
     }
 
     /// <summary>
@@ -147,10 +138,21 @@ internal static class GameHost
         return new FolderAssetSource(folder);
     }
 
-    private static void Start(Runtime runtime, string firstScene)
+    /// <summary>Starts the run on the calling thread: the title, or the story at the row the command line asked for.</summary>
+    private static GameRun Start(Runtime runtime, HostSetup setup)
     {
-        GameRuntime.Current = runtime;
+        var run = new GameRun(runtime).Enter();
+        PublisherHosts.Current = setup.Hosts;
+        var firstScene = GameScenes.First;
+        if (setup.Options.Row is { } row)
+        {
+            setup.Log.Info($"Opening the story at row {row}");
+            Game.Frontend.Select.I = row;
+            firstScene = GameScenes.KiMain;
+        }
+
         runtime.Scenes.LoadSceneNow(firstScene);
+        return run;
     }
 
     private static int Play(Runtime runtime, AppOptions options, ManualClock? clock, RaylibBackend? window)

@@ -6,4 +6,4 @@ using Game.Framework.Bridge;
 namespace App;
 
 /// <summary>What both hosts, headless and windowed, build their runtime from.</summary>
-internal sealed record HostSetup(AppOptions Options, string DataPath, Log Log, SceneRegistry Scenes, IAssetSource Assets, string FirstScene, PublisherHosts Hosts);
+internal sealed record HostSetup(AppOptions Options, string DataPath, Log Log, SceneRegistry Scenes, IAssetSource Assets, PublisherHosts Hosts);

@@ -1,4 +1,3 @@
-using System.Runtime.CompilerServices;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Core;
@@ -15,7 +14,6 @@ public sealed class AnalyticsFile : IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
 
-    private static readonly ConditionalWeakTable<Runtime, AnalyticsFile> _byRuntime = [];
     private static readonly JsonSerializerOptions _json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly Log _log;
@@ -31,8 +29,8 @@ public sealed class AnalyticsFile : IAnalyticsSdk
 
     public string Path { get; }
 
-    public static AnalyticsFile For(Runtime runtime) =>
-        _byRuntime.GetValue(runtime, r => new AnalyticsFile(System.IO.Path.Combine(r.DataPath, FileName), r.Log, TimeProvider.System));
+    /// <summary>The file in <paramref name="runtime"/>'s data folder.</summary>
+    public static AnalyticsFile For(Runtime runtime) => new(System.IO.Path.Combine(runtime.DataPath, FileName), runtime.Log, TimeProvider.System);
 
     public void EnableExceptionReporting()
     {

@@ -1,13 +1,10 @@
-using System.Runtime.CompilerServices;
 using Engine.Core;
 
 namespace Game.Desktop;
 
-/// <summary>The desktop's answers to the phone's link opener and local notifications, one set per runtime.</summary>
+/// <summary>The desktop's answers to the phone's link opener and local notifications, one set per run.</summary>
 public sealed class DesktopServices
 {
-    private static readonly ConditionalWeakTable<Runtime, DesktopServices> _byRuntime = [];
-
     private readonly Lazy<LinksConfig> _links;
 
     private DesktopServices(Runtime runtime, LinkOpener opener, LocalNotifications notifications)
@@ -25,17 +22,15 @@ public sealed class DesktopServices
     /// <summary>The packaged outside addresses, read on first use.</summary>
     public LinksConfig Links => _links.Value;
 
-    /// <summary>The services of <paramref name="runtime"/>, set up with the real desktop on first use.</summary>
-    public static DesktopServices For(Runtime runtime) =>
-        _byRuntime.GetValue(runtime, r => new DesktopServices(r, new LinkOpener(r.Log), SystemNotifications(r)));
+    /// <summary>The services of the current run.</summary>
+    public static DesktopServices Current => GameRun.Current.Services.Desktop;
 
-    /// <summary>Sets up the services of a runtime with the given opener and notifications (a test's recorders).</summary>
-    public static DesktopServices Install(Runtime runtime, LinkOpener opener, LocalNotifications notifications)
-    {
-        var services = new DesktopServices(runtime, opener, notifications);
-        _byRuntime.AddOrUpdate(runtime, services);
-        return services;
-    }
+    /// <summary>The services of <paramref name="runtime"/> with the real desktop.</summary>
+    public static DesktopServices Create(Runtime runtime) => new(runtime, new LinkOpener(runtime.Log), SystemNotifications(runtime));
+
+    /// <summary>Gives the current run the given opener and notifications (a test's recorders).</summary>
+    public static DesktopServices Install(Runtime runtime, LinkOpener opener, LocalNotifications notifications) =>
+        GameRun.Current.Services.Desktop = new DesktopServices(runtime, opener, notifications);
 
     private static LocalNotifications SystemNotifications(Runtime runtime) =>
         new(runtime.Preferences, TimeProvider.System, LocalNotifications.RunNotifySend, (title, message) => NotificationBanner.Show(runtime, title, message));

@@ -1,17 +1,13 @@
-using System.Net.NetworkInformation;
-
 namespace Game.Desktop;
 
 /// <summary>
 /// Whether the internet looks reachable: the operating system's quick answer that some network
-/// other than the loopback is up. No request is sent.
+/// other than the loopback is up, unless the run replaced it. No request is sent.
 /// </summary>
 public static class NetworkReachability
 {
-    private static Func<bool>? _check;
+    public static bool IsInternetReachable => GameRun.Current.Services.Reachability();
 
-    public static bool IsInternetReachable => (_check ?? NetworkInterface.GetIsNetworkAvailable)();
-
-    /// <summary>Replaces the operating system's answer (null restores it); for tests and a forced offline mode.</summary>
-    public static void Override(Func<bool>? check) => _check = check;
+    /// <summary>Replaces the run's answer; for tests and a forced offline mode.</summary>
+    public static void Override(Func<bool> check) => GameRun.Current.Services.Reachability = check;
 }

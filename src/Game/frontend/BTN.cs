@@ -83,7 +83,7 @@ public sealed class BTN : Component
 
     public void BGMURL() => Open(Links.MusicCredits);
 
-    private LinksConfig Links => DesktopServices.For(Runtime).Links;
+    private LinksConfig Links => DesktopServices.Current.Links;
 
     private void ChooseSlot(int slot)
     {
@@ -93,5 +93,5 @@ public sealed class BTN : Component
 
     private void OpenSibling(int number) => Open(Links.StorePage(Links.SiblingIds[number - 1]));
 
-    private void Open(string address) => DesktopServices.For(Runtime).Opener.Open(address);
+    private void Open(string address) => DesktopServices.Current.Opener.Open(address);
 }

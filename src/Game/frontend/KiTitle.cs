@@ -14,7 +14,7 @@ public sealed class KiTitle : Component
     public const int FullDiary = 19;
 
     /// <summary>A start button was pressed; the title fades out and hands over to the story.</summary>
-    public static bool EndF { get; set; }
+    public static bool EndF { get => GameRun.Current.Story.EndF; set => GameRun.Current.Story.EndF = value; }
 
     /// <summary>Seconds of frame time left before the hand-over.</summary>
     public float T01 = 1f;

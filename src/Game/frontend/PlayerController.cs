@@ -24,10 +24,10 @@ public sealed class PlayerController : Component
     public float speedx;
 
     /// <summary>The right arrow is held.</summary>
-    public static bool MigiF { get; set; }
+    public static bool MigiF { get => GameRun.Current.Story.MigiF; set => GameRun.Current.Story.MigiF = value; }
 
     /// <summary>The left arrow is held.</summary>
-    public static bool HidariF { get; set; }
+    public static bool HidariF { get => GameRun.Current.Story.HidariF; set => GameRun.Current.Story.HidariF = value; }
 
     // Entering from the right (entry point 2) starts with one step to the left.
     protected override void Start()

@@ -18,13 +18,13 @@ public sealed class Select : Component
     public static readonly TimeSpan ReminderDelay = TimeSpan.FromSeconds(86400);
 
     /// <summary>The current row of the story table.</summary>
-    public static int I { get; set; }
+    public static int I { get => GameRun.Current.Story.I; set => GameRun.Current.Story.I = value; }
 
     /// <summary>The story slot the hub shows, 1 to 10.</summary>
-    public static int StoryInt { get; set; } = 1;
+    public static int StoryInt { get => GameRun.Current.Story.StoryInt; set => GameRun.Current.Story.StoryInt = value; }
 
     /// <summary>Shift the slot character along x when the hub opens.</summary>
-    public static bool MukiF { get; set; }
+    public static bool MukiF { get => GameRun.Current.Story.MukiF; set => GameRun.Current.Story.MukiF = value; }
 
     public GameObject? Fade1;
 
@@ -115,7 +115,7 @@ public sealed class Select : Component
 
     private void RegisterReminder()
     {
-        var notifications = DesktopServices.For(Runtime).Notifications;
+        var notifications = DesktopServices.Current.Notifications;
         if (Runtime.Preferences.GetInt("PushF") != 0)
         {
             return;

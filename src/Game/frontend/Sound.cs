@@ -14,12 +14,12 @@ public sealed class Sound : Component
     public const string BgmObjectName = "BGM";
 
     /// <summary>The surviving music component, or null.</summary>
-    public static Sound? Instance { get; internal set; }
+    public static Sound? Instance { get => GameRun.Current.Story.Music; internal set => GameRun.Current.Story.Music = value; }
 
     /// <summary>The audio source last looked up under the object named "BGM".</summary>
-    public static Engine.Audio.AudioSource? AudioSource { get; internal set; }
+    public static Engine.Audio.AudioSource? AudioSource { get => GameRun.Current.Story.MusicSource; internal set => GameRun.Current.Story.MusicSource = value; }
 
-    public static int MusicInt { get; set; }
+    public static int MusicInt { get => GameRun.Current.Story.MusicInt; set => GameRun.Current.Story.MusicInt = value; }
 
     public static void BGMFade1() => FadeOutMusic(1f);
 

@@ -23,7 +23,7 @@ public sealed class Item : Component
     public Text[] Texts = [];
 
     /// <summary>The item selected; 0 for none.</summary>
-    public static int ItemInt { get; set; }
+    public static int ItemInt { get => GameRun.Current.Story.ItemInt; set => GameRun.Current.Story.ItemInt = value; }
 
     /// <summary>Item <paramref name="number"/>'s text from the four rows starting at <paramref name="firstRow"/>, four items to a row.</summary>
     public static string Describe(int firstRow, int number) =>

@@ -76,16 +76,16 @@ public sealed class KiMain : Component
     private bool _presented;
 
     /// <summary>The script table as last loaded.</summary>
-    public static Entity_Sheet1? Es { get; set; }
+    public static Entity_Sheet1? Es { get => GameRun.Current.Story.Es; set => GameRun.Current.Story.Es = value; }
 
     /// <summary>The exploration button was pressed at the current hot spot.</summary>
-    public static bool TansakuGoF { get; set; }
+    public static bool TansakuGoF { get => GameRun.Current.Story.TansakuGoF; set => GameRun.Current.Story.TansakuGoF = value; }
 
     /// <summary>Page of the exploration text being read; 1 when nothing was pressed.</summary>
-    public static int PageInt { get; set; } = 1;
+    public static int PageInt { get => GameRun.Current.Story.PageInt; set => GameRun.Current.Story.PageInt = value; }
 
     /// <summary>Where the walker enters the next room.</summary>
-    public static int Ido { get; set; }
+    public static int Ido { get => GameRun.Current.Story.Ido; set => GameRun.Current.Story.Ido = value; }
 
     /// <summary>The current row.</summary>
     public static Param CurrentRow => Row(Select.I);

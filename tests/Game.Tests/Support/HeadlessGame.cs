@@ -10,7 +10,7 @@ namespace Game.Tests.Support;
 
 /// <summary>
 /// The game headless on a manual clock in a throw-away folder (data and packaged assets), with a
-/// recording ad policy and the globals reset on both ends. The hosts built on it add what their
+/// recording ad policy, each runtime in a game run of its own. The hosts built on it add what their
 /// tests press and read; <see cref="OnStarted"/> runs for every runtime, a restarted one too.
 /// </summary>
 internal abstract class HeadlessGame : IDisposable
@@ -22,7 +22,6 @@ internal abstract class HeadlessGame : IDisposable
 
     protected HeadlessGame(string folderPrefix, SceneRegistry? scenes = null)
     {
-        GameGlobals.Reset();
         _scenes = scenes;
         Root = Path.Combine(Path.GetTempPath(), folderPrefix + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(AssetsPath);
@@ -76,11 +75,10 @@ internal abstract class HeadlessGame : IDisposable
         target.Click();
     }
 
-    /// <summary>Ends this run of the game and starts the next on the same data folder; globals start anew.</summary>
+    /// <summary>Ends this run of the game and starts the next on the same data folder; its state starts anew.</summary>
     public void Restart()
     {
         Runtime.Dispose();
-        GameGlobals.Reset();
         _clock = new ManualClock();
         Start();
     }
@@ -88,8 +86,6 @@ internal abstract class HeadlessGame : IDisposable
     public void Dispose()
     {
         Runtime.Dispose();
-        AdPolicy.Current = new LoggingAdPolicy();
-        GameGlobals.Reset();
         try
         {
             Directory.Delete(Root, recursive: true);
@@ -110,7 +106,7 @@ internal abstract class HeadlessGame : IDisposable
             AssetsFolder = AssetsPath,
             Log = new Log { WriteToConsole = false },
         });
-        GameRuntime.Current = Runtime;
+        new GameRun(Runtime).Enter();
         AdPolicy.Current = Ads;
         OnStarted(Runtime);
     }

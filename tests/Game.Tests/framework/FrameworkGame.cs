@@ -2,35 +2,27 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Timing;
-using Game.Ads;
-using Game.Compliance.Core;
 using Game.Desktop;
-using Game.Framework;
 using Game.Framework.Bridge;
 using Game.Framework.Prefs;
 
 namespace Game.Tests.Framework;
 
-/// <summary>A headless game on a manual clock with its own data and assets folders, and the framework's globals reset.</summary>
+/// <summary>A headless game on a manual clock with its own data and assets folders, in a game run of its own.</summary>
 internal sealed class FrameworkGame : IDisposable
 {
     private readonly string _root;
     private readonly bool _ownsRoot;
-    private readonly IAdPolicy _adPolicy = AdPolicy.Current;
-    private readonly IHouseAdView _houseAds = HouseAdView.Current;
-    private readonly IAntiAddictionKit _kit = AntiAddictionKit.Implementation;
-    private readonly INativeCore _native = TSCoreUtils.Native;
 
     public FrameworkGame(string? root = null, SceneRegistry? scenes = null)
     {
         _ownsRoot = root is null;
         _root = root ?? Path.Combine(Path.GetTempPath(), "qd-framework-" + Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(AssetsPath);
-        FrameworkGlobals.Reset();
         Log = new Log { WriteToConsole = false, MinimumLevel = LogLevel.Debug };
         Log.Written += Lines.Add;
         Runtime = new Runtime(new RuntimeOptions { Clock = Clock, DataPath = DataPath, AssetsFolder = AssetsPath, Log = Log, Scenes = scenes });
-        GameRuntime.Current = Runtime;
+        new GameRun(Runtime).Enter();
         TSCoreUtils.Native = new DesktopNativeCore(Clipboard);
         NetworkReachability.Override(() => true);
     }
@@ -77,12 +69,6 @@ internal sealed class FrameworkGame : IDisposable
 
     public void Dispose()
     {
-        FrameworkGlobals.Reset();
-        AdPolicy.Current = _adPolicy;
-        HouseAdView.Current = _houseAds;
-        AntiAddictionKit.Implementation = _kit;
-        TSCoreUtils.Native = _native;
-        NetworkReachability.Override(null);
         Runtime.Dispose();
         if (_ownsRoot && Directory.Exists(_root))
         {

@@ -11,8 +11,6 @@ namespace Game.Tests.Framework;
 /// <summary>The start-up as the game has it: in the select hub's real layout.</summary>
 public sealed class SelectGameStartupTests : IDisposable
 {
-    private readonly IAntiAddictionKit _kit = AntiAddictionKit.Implementation;
-    private readonly IHouseAdView _houseAds = HouseAdView.Current;
     private readonly List<string> _calls = [];
     private readonly GameHost _host = new();
 
@@ -23,13 +21,7 @@ public sealed class SelectGameStartupTests : IDisposable
         NetworkReachability.Override(() => true);
     }
 
-    public void Dispose()
-    {
-        _host.Dispose();
-        AntiAddictionKit.Implementation = _kit;
-        HouseAdView.Current = _houseAds;
-        NetworkReachability.Override(null);
-    }
+    public void Dispose() => _host.Dispose();
 
     [Fact]
     public void The_select_hub_starts_the_framework_and_runs_the_whole_sequence_once_across_scene_loads()

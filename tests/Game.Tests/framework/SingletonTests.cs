@@ -26,6 +26,7 @@ public sealed class SingletonTests
     [Fact]
     public void A_type_with_only_a_public_constructor_fails_with_its_full_name()
     {
+        using var game = new FrameworkGame();
         var failure = Assert.Throws<InvalidOperationException>(() => PublicSingleton.Instance);
 
         Assert.Equal("Non-public ctor() not found! in " + typeof(PublicSingleton).FullName, failure.Message);

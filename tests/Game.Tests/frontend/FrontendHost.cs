@@ -40,7 +40,7 @@ internal sealed class FrontendHost : HeadlessGame
 
     public FakeTime Wall { get; } = new();
 
-    public DesktopServices Desktop => DesktopServices.For(Runtime);
+    public DesktopServices Desktop => DesktopServices.Current;
 
     /// <summary>The rows the title and settings read: row 613 "T613-1" … row 628 "T628-4".</summary>
     public static ScriptFixture ScreenTable()

@@ -6,7 +6,7 @@ namespace Game.Compliance.Core;
 public static class AntiAddictionKit
 {
     /// <summary>The installed kit; a stand-in that logs until the kit is installed.</summary>
-    public static IAntiAddictionKit Implementation { get; set; } = new AbsentAntiAddictionKit();
+    public static IAntiAddictionKit Implementation { get => GameRun.Current.Services.AntiAddictionKit; set => GameRun.Current.Services.AntiAddictionKit = value; }
 
     public static void DeleteData() => Implementation.DeleteData();
 

@@ -1,7 +1,5 @@
-using System.Runtime.CompilerServices;
 using System.Text.Json;
 using Engine.Assets;
-using Engine.Core;
 
 namespace Game.Framework.Bridge;
 
@@ -13,7 +11,6 @@ public sealed class PublisherHosts
 {
     public const string AssetPath = "config/Services.json";
 
-    private static readonly ConditionalWeakTable<Runtime, PublisherHosts> _byRuntime = [];
     private static readonly JsonSerializerOptions _json = new() { PropertyNameCaseInsensitive = true };
 
     private PublisherHosts(Uri publisherSite, Uri complianceServer)
@@ -31,10 +28,8 @@ public sealed class PublisherHosts
     /// <summary>Both services on one server (ours on loopback, or the one --services names).</summary>
     public static PublisherHosts AllAt(Uri server) => new(server, server);
 
-    /// <summary>The hosts of <paramref name="runtime"/>: those the host set, otherwise the packaged ones.</summary>
-    public static PublisherHosts For(Runtime runtime) => _byRuntime.GetValue(runtime, r => Load(r.Assets));
-
-    public static void Use(Runtime runtime, PublisherHosts hosts) => _byRuntime.AddOrUpdate(runtime, hosts);
+    /// <summary>The hosts of the current run: those the host set, otherwise the packaged ones.</summary>
+    public static PublisherHosts Current { get => GameRun.Current.Services.PublisherHosts; set => GameRun.Current.Services.PublisherHosts = value; }
 
     public static PublisherHosts Load(AssetLibrary assets)
     {

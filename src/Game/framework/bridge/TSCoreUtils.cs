@@ -2,7 +2,6 @@ using System.Globalization;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
-using Game.Desktop;
 using Game.Framework.Events;
 
 namespace Game.Framework.Bridge;
@@ -18,8 +17,8 @@ public static class TSCoreUtils
 
     private const string _unknown = "unknown";
 
-    /// <summary>The platform that answers; the desktop host unless a test installs another.</summary>
-    public static INativeCore Native { get; set; } = new DesktopNativeCore();
+    /// <summary>The platform that answers: the one the host gave the run.</summary>
+    public static INativeCore Native { get => GameRun.Current.Services.Native; set => GameRun.Current.Services.Native = value; }
 
     /// <summary>The packaged game configuration, read afresh each call; the defaults when it is missing or not JSON.</summary>
     public static GameConf GetGameConf()

@@ -6,13 +6,11 @@ namespace Game.Framework.Bridge;
 /// <summary>The rating prompt. No platform shows a rating dialog; the prompt is only logged.</summary>
 public static class TesseraAppRate
 {
-    private static bool _isPCEditor;
-
-    public static void Init() => _isPCEditor = !DesktopPlatform.IsPhone;
+    public static void Init() => GameRun.Current.Framework.IsPCEditor = !DesktopPlatform.IsPhone;
 
     public static void ShowRateApp()
     {
-        if (_isPCEditor)
+        if (GameRun.Current.Framework.IsPCEditor)
         {
             FrameworkLog.Info("[TesseraAppRate]ShowRateApp: no rating prompt on this platform");
             return;

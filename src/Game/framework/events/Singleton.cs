@@ -1,22 +1,10 @@
 namespace Game.Framework.Events;
 
-/// <summary>A plain object that exists once, made on first use through its non-public parameterless constructor.</summary>
+/// <summary>A plain object that exists once a run, made on first use through its non-public parameterless constructor.</summary>
 public abstract class Singleton<T> : ISingleton, IDisposable
     where T : Singleton<T>
 {
-    private static readonly Lock _gate = new();
-    private static T? _instance;
-
-    public static T Instance
-    {
-        get
-        {
-            lock (_gate)
-            {
-                return _instance ??= SingletonCreator.CreateSingleton<T>();
-            }
-        }
-    }
+    public static T Instance => GameRun.Current.Single(SingletonCreator.CreateSingleton<T>, static _ => true);
 
     public virtual void OnSingletonInit()
     {
@@ -25,11 +13,7 @@ public abstract class Singleton<T> : ISingleton, IDisposable
     /// <summary>Forgets the instance; the next read makes a new one.</summary>
     public void Dispose()
     {
-        lock (_gate)
-        {
-            _instance = null;
-        }
-
+        GameRun.Current.Forget((T)this);
         GC.SuppressFinalize(this);
     }
 }

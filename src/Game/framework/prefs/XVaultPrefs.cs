@@ -12,35 +12,29 @@ public static class XVaultPrefs
 {
     public const string SaveFileName = "xvaultprefs.sav";
 
-    private static bool _isLoaded;
-    private static XVaultPrefsSaveModel? _saveModel;
-    private static Engine.Core.Runtime? _runtime;
-
+    /// <summary>The run's store, loaded from its data folder on first use.</summary>
     internal static XVaultPrefsSaveModel Model
     {
         get
         {
-            PreCheckSaveData();
-            return _saveModel!;
+            var state = GameRun.Current.Framework;
+            if (state.Prefs is { } loaded)
+            {
+                return loaded;
+            }
+
+            _ = XVaultPrefsAppListener.Instance;
+            var runtime = GameRuntime.Current;
+            var model = new XVaultPrefsSaveModel(runtime.Preferences, runtime.Log);
+            model.LoadFromData(GetSaveDirectory(), SaveFileName);
+            state.Prefs = model;
+            return model;
         }
     }
 
     public static void Init() => PreCheckSaveData();
 
-    public static void PreCheckSaveData()
-    {
-        // The store lives in one running game's data folder; a new runtime loads its own.
-        if (_isLoaded && _runtime == GameRuntime.Current)
-        {
-            return;
-        }
-
-        _ = XVaultPrefsAppListener.Instance;
-        var runtime = _runtime = GameRuntime.Current;
-        _saveModel = new XVaultPrefsSaveModel(runtime.Preferences, runtime.Log);
-        _saveModel.LoadFromData(GetSaveDirectory(), SaveFileName);
-        _isLoaded = true;
-    }
+    public static void PreCheckSaveData() => _ = Model;
 
     public static string GetSaveDirectory() => GameRuntime.Current.DataPath;
 
@@ -95,14 +89,6 @@ public static class XVaultPrefs
     }
 
     public static void Save() => Model.Save(GetSaveDirectory(), SaveFileName, static () => { });
-
-    /// <summary>Forgets the store so that the next use loads it again; for a new runtime.</summary>
-    internal static void Reset()
-    {
-        _isLoaded = false;
-        _saveModel = null;
-        _runtime = null;
-    }
 
     private static bool TrySet(string key, Action<XVaultPrefsSaveModel> set)
     {

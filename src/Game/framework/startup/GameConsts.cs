@@ -9,15 +9,11 @@ public static class GameConsts
     /// <summary>Used when the packaged configuration does not name the application.</summary>
     public const string DefaultBundleId = "com.qingdeng.yedeng";
 
-    private static string? _bundleId;
-
     /// <summary>
-    /// The application's package identifier, read once. The desktop has no package manager to
+    /// The application's package identifier, read once a run. The desktop has no package manager to
     /// ask, so the identifier is packaged with the game configuration as "BundleId".
     /// </summary>
-    public static string BUNDLE_ID => _bundleId ??= ReadBundleId();
-
-    internal static void Reset() => _bundleId = null;
+    public static string BUNDLE_ID => GameRun.Current.Framework.BundleId ??= ReadBundleId();
 
     private static string ReadBundleId()
     {

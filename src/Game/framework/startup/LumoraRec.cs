@@ -25,30 +25,31 @@ public sealed class LumoraRec : Component, IAntiAddictionCallback
     public const float FcmDelay = 6f;
     public const int MaxStartTimes = 100;
 
-    private static LumoraRec? _rec;
-
     private bool _isShownAd;
     private int _count;
 
     /// <summary>The start count of the last start-count run.</summary>
-    public static int app_start_times { get; private set; }
+    public static int app_start_times { get => State.AppStartTimes; private set => State.AppStartTimes = value; }
 
     public static LumoraRec? Instance
     {
         get
         {
-            if (_rec is null || _rec.IsDestroyed || _rec.Runtime != GameRuntime.Current)
+            var state = State;
+            if (state.Rec is null || state.Rec.IsDestroyed)
             {
-                _rec = GameRuntime.Current.Scenes.FindObjectOfType<LumoraRec>();
-                if (_rec is null)
+                state.Rec = GameRuntime.Current.Scenes.FindObjectOfType<LumoraRec>();
+                if (state.Rec is null)
                 {
                     FrameworkLog.Error(nameof(LumoraRec) + "is nothing");
                 }
             }
 
-            return _rec;
+            return state.Rec;
         }
     }
+
+    private static FrameworkState State => GameRun.Current.Framework;
 
     public static void ShowLumoraAd()
     {
@@ -122,12 +123,6 @@ public sealed class LumoraRec : Component, IAntiAddictionCallback
     }
 
     public void onQuitGameProcess() => TSCoreUtils.ExecApplicationQuit();
-
-    internal static void Reset()
-    {
-        _rec = null;
-        app_start_times = 0;
-    }
 
     protected override void Awake()
     {

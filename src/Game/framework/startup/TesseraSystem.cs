@@ -6,10 +6,9 @@ namespace Game.Framework.Startup;
 /// <summary>The framework's start entry and the game pause.</summary>
 public static class TesseraSystem
 {
-    private static bool _isGamePause;
-    private static float _timeScale = 1f;
+    public static bool IsGamePause => State.IsGamePause;
 
-    public static bool IsGamePause => _isGamePause;
+    private static FrameworkState State => GameRun.Current.Framework;
 
     public static void InitAllSystem()
     {
@@ -24,28 +23,23 @@ public static class TesseraSystem
     public static void SetGamePauseActive(bool pause)
     {
         var time = GameRuntime.Current.Time;
+        var state = State;
         if (pause)
         {
-            if (_isGamePause)
+            if (state.IsGamePause)
             {
                 return;
             }
 
-            _isGamePause = true;
+            state.IsGamePause = true;
             GameEventMgr.Instance.Send(TGlobalEvents.PAUSE_GAME, TEventLayer.LayerEnum.AUDIO_EVT);
-            _timeScale = time.TimeScale;
+            state.TimeScaleBeforePause = time.TimeScale;
             time.TimeScale = 0f;
             return;
         }
 
-        _isGamePause = false;
-        time.TimeScale = _timeScale;
+        state.IsGamePause = false;
+        time.TimeScale = state.TimeScaleBeforePause;
         GameEventMgr.Instance.Send(TGlobalEvents.LIVE_GAME, TEventLayer.LayerEnum.AUDIO_EVT);
-    }
-
-    internal static void Reset()
-    {
-        _isGamePause = false;
-        _timeScale = 1f;
     }
 }

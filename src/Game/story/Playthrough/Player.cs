@@ -43,7 +43,6 @@ public sealed class Player : IDisposable
 
     public Player(IAssetSource assets)
     {
-        GameGlobals.Reset();
         _runtime = new Runtime(new RuntimeOptions
         {
             Clock = _clock,
@@ -53,7 +52,7 @@ public sealed class Player : IDisposable
             Assets = assets,
             Log = new Log { WriteToConsole = false },
         });
-        GameRuntime.Current = _runtime;
+        new GameRun(_runtime).Enter();
         _runtime.Scenes.SceneLoaded += OnSceneLoaded;
         _walker = new Walker(this);
         _runtime.Scenes.LoadSceneNow(GameScenes.First);
@@ -91,7 +90,6 @@ public sealed class Player : IDisposable
     public void Dispose()
     {
         _runtime.Dispose();
-        GameGlobals.Reset();
         try
         {
             Directory.Delete(_dataPath, recursive: true);

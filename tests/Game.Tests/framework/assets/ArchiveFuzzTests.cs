@@ -3,6 +3,7 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
+[Collection(ArchiveIndexCollection.Name)]
 public sealed class ArchiveFuzzTests : IDisposable
 {
     private const int _casesPerArchive = 2000;

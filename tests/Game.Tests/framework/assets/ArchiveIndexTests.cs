@@ -5,6 +5,7 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
+[Collection(ArchiveIndexCollection.Name)]
 public sealed class ArchiveIndexTests : IDisposable
 {
     private readonly TempFolder _folder = new();

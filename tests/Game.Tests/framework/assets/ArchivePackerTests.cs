@@ -6,6 +6,7 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
+[Collection(ArchiveIndexCollection.Name)]
 public sealed class ArchivePackerTests : IDisposable
 {
     private readonly TempFolder _folder = new();

@@ -3,6 +3,7 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
+[Collection(ArchiveIndexCollection.Name)]
 public sealed class StreamingAssetStreamTests : IDisposable
 {
     private const string _gameConfText = "{\"ShowFcm\":true}";

@@ -1,0 +1,57 @@
+using System.Net.NetworkInformation;
+using Engine.Core;
+using Game.Ads;
+using Game.Compliance.Core;
+using Game.Desktop;
+using Game.Framework.Bridge;
+using Game.Framework.Trackers;
+
+namespace Game;
+
+/// <summary>
+/// The services of one run behind the game's static slots (AdPolicy.Current, TSCoreUtils.Native,
+/// …): the desktop's unless the host or a test installs others. Those made from the runtime
+/// are made on first use.
+/// </summary>
+public sealed class GameServices
+{
+    private readonly Runtime _runtime;
+    private IAnalyticsSdk? _analytics;
+    private DesktopServices? _desktop;
+    private PublisherHosts? _publisherHosts;
+
+    internal GameServices(Runtime runtime) => _runtime = runtime;
+
+    public IAdPolicy AdPolicy { get; set; } = new LoggingAdPolicy();
+
+    public IHouseAdView HouseAdView { get; set; } = new LoggingHouseAdView();
+
+    public IAntiAddictionKit AntiAddictionKit { get; set; } = new AbsentAntiAddictionKit();
+
+    /// <summary>The platform the bridge asks.</summary>
+    public INativeCore Native { get; set; } = new DesktopNativeCore();
+
+    /// <summary>The analytics SDK the tracker reports to: the file in the run's data folder.</summary>
+    public IAnalyticsSdk Analytics
+    {
+        get => _analytics ??= AnalyticsFile.For(_runtime);
+        set => _analytics = value;
+    }
+
+    /// <summary>The desktop's link opener and notifications.</summary>
+    public DesktopServices Desktop
+    {
+        get => _desktop ??= DesktopServices.Create(_runtime);
+        set => _desktop = value;
+    }
+
+    /// <summary>Where the publisher's services answer: the packaged hosts unless the host points the run elsewhere.</summary>
+    public PublisherHosts PublisherHosts
+    {
+        get => _publisherHosts ??= PublisherHosts.Load(_runtime.Assets);
+        set => _publisherHosts = value;
+    }
+
+    /// <summary>Whether the internet looks reachable: the operating system's quick answer unless replaced.</summary>
+    public Func<bool> Reachability { get; set; } = NetworkInterface.GetIsNetworkAvailable;
+}

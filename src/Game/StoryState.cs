@@ -1,0 +1,66 @@
+using Engine.Audio;
+using Game.Frontend;
+using Game.Story;
+
+namespace Game;
+
+/// <summary>
+/// The story's values that live as long as the run: the classes of the game name them as
+/// their statics (Select.I, KiMain.Es, KFadeT.FadeOutF, …) and read and write them here.
+/// </summary>
+public sealed class StoryState
+{
+    /// <summary>Select.I: the current row of the story table.</summary>
+    public int I { get; set; }
+
+    /// <summary>Select.StoryInt: the story slot the hub shows, 1 to 10.</summary>
+    public int StoryInt { get; set; } = 1;
+
+    /// <summary>Select.MukiF.</summary>
+    public bool MukiF { get; set; }
+
+    /// <summary>KiMain.Es: the script table as last loaded.</summary>
+    public Entity_Sheet1? Es { get; set; }
+
+    /// <summary>KiMain.TansakuGoF.</summary>
+    public bool TansakuGoF { get; set; }
+
+    /// <summary>KiMain.PageInt.</summary>
+    public int PageInt { get; set; } = 1;
+
+    /// <summary>KiMain.Ido.</summary>
+    public int Ido { get; set; }
+
+    /// <summary>KiTitle.EndF.</summary>
+    public bool EndF { get; set; }
+
+    /// <summary>Item.ItemInt.</summary>
+    public int ItemInt { get; set; }
+
+    /// <summary>PlayerController.MigiF.</summary>
+    public bool MigiF { get; set; }
+
+    /// <summary>PlayerController.HidariF.</summary>
+    public bool HidariF { get; set; }
+
+    /// <summary>KFadeT.FadeOutF.</summary>
+    public bool PortraitFadeOutF { get; set; }
+
+    /// <summary>KFadeT.FadeInF.</summary>
+    public bool PortraitFadeInF { get; set; }
+
+    /// <summary>HFadeT.FadeOutF.</summary>
+    public bool BackgroundFadeOutF { get; set; }
+
+    /// <summary>HFadeT.FadeInF.</summary>
+    public bool BackgroundFadeInF { get; set; }
+
+    /// <summary>Sound.Instance: the surviving music component.</summary>
+    public Sound? Music { get; set; }
+
+    /// <summary>Sound.AudioSource.</summary>
+    public AudioSource? MusicSource { get; set; }
+
+    /// <summary>Sound.MusicInt.</summary>
+    public int MusicInt { get; set; }
+}
