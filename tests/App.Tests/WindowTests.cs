@@ -49,6 +49,38 @@ public sealed class WindowTests : IDisposable
         Assert.Equal(600, saved.RootElement.GetProperty("Ints").GetProperty("window.width").GetInt32());
     }
 
+    [Theory]
+    [InlineData(100000, 100000)]
+    [InlineData(int.MaxValue, int.MaxValue)]
+    [InlineData(50, 50)]
+    public void A_remembered_window_size_that_cannot_be_shown_opens_the_default_and_keeps_the_other_values(int width, int height)
+    {
+        File.WriteAllText(Path.Combine(_app.DataPath, "preferences.json"), $$$"""{"Ints":{"window.width":{{{width}}},"window.height":{{{height}}},"keep":7}}""");
+        var shot = Path.Combine(_app.DataPath, "default.png");
+
+        var (exitCode, output) = _app.Run("--frames", "2", "--screenshot", shot, "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains($"The remembered window size {width} × {height}", output, StringComparison.Ordinal);
+        using var image = SKBitmap.Decode(shot);
+        Assert.Equal((540, 960), (image.Width, image.Height));
+        using var saved = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(_app.DataPath, "preferences.json")));
+        Assert.Equal(7, saved.RootElement.GetProperty("Ints").GetProperty("keep").GetInt32());
+    }
+
+    [Fact]
+    public void A_screenshot_into_a_folder_that_cannot_be_made_is_reported_and_the_game_exits_cleanly()
+    {
+        File.WriteAllText(Path.Combine(_app.DataPath, "file"), "x");
+        var shot = Path.Combine(_app.DataPath, "file", "shot.png");
+
+        var (exitCode, output) = _app.Run("--frames", "2", "--screenshot", shot, "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains($"Screenshot could not be written to {shot}", output, StringComparison.Ordinal);
+        Assert.DoesNotMatch(@"(?m)^\s+at \S+\(", output);
+    }
+
     [Fact]
     public async Task F12_saves_a_named_screenshot_and_leaves_nothing_in_the_working_folder()
     {

@@ -15,10 +15,6 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
-    /// <summary>The window size when no size is remembered.</summary>
-    public const int DefaultWidth = 540;
-    public const int DefaultHeight = 960;
-
     /// <summary>The folder of the data folder where rasterised pictures are kept between runs.</summary>
     public const string PictureCacheFolder = "picture-cache";
 
@@ -48,7 +44,7 @@ public sealed class RaylibBackend : IBackend
     public bool IsOpen { get; private set; }
 
     /// <summary>The size the window will open at; what <see cref="ScreenSize"/> reports until it is open.</summary>
-    public Size PlannedSize { get; set; } = new(DefaultWidth, DefaultHeight);
+    public Size PlannedSize { get; set; } = WindowSizeRule.Default;
 
     public Size ScreenSize => IsOpen ? new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : PlannedSize;
 
@@ -64,20 +60,24 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    /// <summary>The window size remembered in the preferences file of a data folder (read only; the runtime owns the store).</summary>
-    public static Size RememberedSize(string dataPath)
+    /// <summary>
+    /// The window size remembered in the preferences file of a data folder (read only; the runtime
+    /// owns the store); the default, with a log line, when the remembered one cannot be shown.
+    /// </summary>
+    public static Size RememberedSize(string dataPath, Log log)
     {
         using var quiet = new Log { WriteToConsole = false };
         var preferences = new PreferencesStore(Path.Combine(dataPath, "preferences.json"), quiet);
-        return new Size(Math.Max(preferences.GetInt(_widthKey, DefaultWidth), 160), Math.Max(preferences.GetInt(_heightKey, DefaultHeight), 160));
+        var remembered = new Size(preferences.GetInt(_widthKey, WindowSizeRule.Default.Width), preferences.GetInt(_heightKey, WindowSizeRule.Default.Height));
+        return Checked(remembered, WindowSizeRule.Largest, log);
     }
 
     /// <summary>
     /// Opens the window, before the runtime exists, so a host can build the runtime on another
     /// thread meanwhile; <see cref="Attach"/> it before the first frame. Fails with a clear
-    /// message when there is no display.
+    /// message when there is no display. A size the monitor cannot show becomes the default.
     /// </summary>
-    public void OpenWindow(Size size)
+    public void OpenWindow(Size size, Log log)
     {
         if (Display.Problem() is { } problem)
         {
@@ -92,11 +92,32 @@ public sealed class RaylibBackend : IBackend
             throw new InvalidOperationException("The window could not be opened: the display refused an OpenGL context. Try --headless.");
         }
 
+        var monitor = Raylib.GetCurrentMonitor();
+        var shown = Checked(size, new Size(Raylib.GetMonitorWidth(monitor), Raylib.GetMonitorHeight(monitor)), log);
+        if (shown != size)
+        {
+            Raylib.SetWindowSize(shown.Width, shown.Height);
+        }
+
         Raylib.SetExitKey(KeyboardKey.Null);
-        Raylib.SetWindowMinSize(180, 320);
-        _windowedSize = size;
+        Raylib.SetWindowMinSize(WindowSizeRule.Minimum.Width, WindowSizeRule.Minimum.Height);
+        _windowedSize = shown;
+        PlannedSize = shown;
         _focused = Raylib.IsWindowFocused();
         IsOpen = true;
+    }
+
+    private static Size Checked(Size wanted, Size monitor, Log log)
+    {
+        // A monitor that reports nothing limits nothing beyond the largest size.
+        var limit = monitor.Width > 0 && monitor.Height > 0 ? monitor : WindowSizeRule.Largest;
+        var (size, problem) = WindowSizeRule.Check(wanted, limit);
+        if (problem is not null)
+        {
+            log.Warning($"The remembered window size {wanted.Width} × {wanted.Height} ({_widthKey}, {_heightKey} in preferences.json) is {problem}: the window opens at {size.Width} × {size.Height}.");
+        }
+
+        return size;
     }
 
     /// <summary>Binds the open window to the runtime it draws and whose preferences keep its size.</summary>
@@ -239,7 +260,15 @@ public sealed class RaylibBackend : IBackend
     private static void SaveScreenshot(Runtime runtime, string path)
     {
         var full = Path.GetFullPath(path);
-        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        try
+        {
+            Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            runtime.Log.Error($"Screenshot could not be written to {full} ({exception.Message}): choose a folder that can be written.");
+            return;
+        }
 
         // Flush what was drawn so the read-back sees this frame, not the last one.
         Rlgl.DrawRenderBatchActive();
