@@ -21,21 +21,33 @@ internal static class GameHost
 {
     public const string ApplicationName = "Qingdeng";
     public const int RuntimeError = 1;
+    public const string LogFileName = "qingdeng.log";
 
     private const double _headlessFrameSeconds = 1.0 / 60.0;
 
     public static int Run(AppOptions options)
     {
-        var dataPath = options.DataDirectory is { } dir ? Path.GetFullPath(dir) : DataFolder.ForApplication(ApplicationName);
-        Directory.CreateDirectory(dataPath);
-        var log = new Log();
-        log.OpenFile(Path.Combine(dataPath, "qingdeng.log"));
+        using var log = new Log();
+        CrashReport.Install(log);
+        try
+        {
+            return RunWith(options, log);
+        }
+        catch (StartupFailure failure)
+        {
+            log.Error(failure.Message);
+            return RuntimeError;
+        }
+    }
+
+    private static int RunWith(AppOptions options, Log log)
+    {
+        var dataPath = DataFolderCheck.Prepare(options.DataDirectory ?? DataFolder.ForApplication(ApplicationName));
+        OpenLogFile(log, Path.Combine(dataPath, LogFileName));
         // OpenWindow checks this too, but only after the runtime and the sound device were made.
         if (!options.Headless && Display.Problem() is { } problem)
         {
-            log.Error(problem);
-            log.Dispose();
-            return RuntimeError;
+            throw new StartupFailure(problem);
         }
 
         var ownServices = options.Services is null ? LoopbackServer.Start(exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}")) : null;
@@ -50,6 +62,19 @@ internal static class GameHost
         finally
         {
             ownServices?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    // Without a file the game still runs: nothing stored depends on the log.
+    private static void OpenLogFile(Log log, string path)
+    {
+        try
+        {
+            log.OpenFile(path);
+        }
+        catch (IOException exception)
+        {
+            log.Warning($"{exception.Message}; this run logs to the console only.");
         }
     }
 
@@ -68,7 +93,7 @@ internal static class GameHost
         // not the sum. The scene sees the window's size before the window is up.
         StartupWarmUp.StartSprites();
         var font = StartupWarmUp.StartFont(setup.Assets, setup.Log);
-        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(setup.DataPath) };
+        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(setup.DataPath, setup.Log) };
         var building = Task.Run(() =>
         {
             var runtime = CreateRuntime(setup, new RealClock(), window, RaylibAudioDevice.TryOpen());
@@ -77,7 +102,7 @@ internal static class GameHost
         });
         try
         {
-            window.OpenWindow(window.PlannedSize);
+            window.OpenWindow(window.PlannedSize, setup.Log);
         }
         catch (InvalidOperationException exception)
         {

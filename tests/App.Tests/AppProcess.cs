@@ -33,9 +33,46 @@ internal sealed class AppProcess : IDisposable
     public (int ExitCode, string Output) Run(params string[] args) => RunIn(string.Empty, args);
 
     /// <summary>Runs the game with <paramref name="workingDirectory"/> as its current folder (empty: this process's).</summary>
-    public (int ExitCode, string Output) RunIn(string workingDirectory, params string[] args)
+    public (int ExitCode, string Output) RunIn(string workingDirectory, params string[] args) =>
+        Start(new ProcessStartInfo("dotnet") { WorkingDirectory = workingDirectory }, args);
+
+    /// <summary>Runs the game with extra environment variables (a null value removes the variable).</summary>
+    public (int ExitCode, string Output) RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true, WorkingDirectory = workingDirectory };
+        var start = new ProcessStartInfo("dotnet");
+        foreach (var (name, value) in environment)
+        {
+            start.Environment[name] = value;
+        }
+
+        return Start(start, args);
+    }
+
+    /// <summary>Runs the game as <see cref="OtherUser"/>, for whom file modes count; the data folder is opened to that user first.</summary>
+    public (int ExitCode, string Output) RunAsOtherUser(params string[] args)
+    {
+        var prefix = OtherUser.Prefix ?? throw new InvalidOperationException(OtherUser.SkipReason);
+        SetMode(DataPath, (UnixFileMode)0b111_111_111);
+        if (prefix.Count == 0)
+        {
+            return Run(args);
+        }
+
+        var start = new ProcessStartInfo(prefix[0]);
+        foreach (var part in prefix.Skip(1))
+        {
+            start.ArgumentList.Add(part);
+        }
+
+        start.ArgumentList.Add("dotnet");
+        start.Environment["HOME"] = DataPath;
+        return Start(start, args);
+    }
+
+    private static (int ExitCode, string Output) Start(ProcessStartInfo start, string[] args)
+    {
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
         start.ArgumentList.Add(AppAssembly);
         foreach (var arg in args)
         {
@@ -54,5 +91,23 @@ internal sealed class AppProcess : IDisposable
         return (process.ExitCode, stdout.Result + stderr.Result);
     }
 
-    public void Dispose() => Directory.Delete(DataPath, recursive: true);
+    public void Dispose()
+    {
+        // Folders a case made read-only must open again before they can go.
+        foreach (var folder in Directory.EnumerateDirectories(DataPath, "*", SearchOption.AllDirectories).Prepend(DataPath))
+        {
+            SetMode(folder, (UnixFileMode)0b111_111_111);
+        }
+
+        Directory.Delete(DataPath, recursive: true);
+    }
+
+    /// <summary>Sets a file's or folder's mode where modes exist.</summary>
+    public static void SetMode(string path, UnixFileMode mode)
+    {
+        if (!OperatingSystem.IsWindows())
+        {
+            File.SetUnixFileMode(path, mode);
+        }
+    }
 }

@@ -132,10 +132,12 @@ public sealed class Runtime : IDisposable
     {
         Time.BeginFrame();
         Web.DeliverCompletions();
+        // A system added during this frame (by a button handler, say) is stepped from the next one.
+        var systemCount = _systems.Count;
         Backend.PollEvents(this);
-        foreach (var system in _systems)
+        for (var i = 0; i < systemCount; i++)
         {
-            system.BeforeUpdate(this);
+            _systems[i].BeforeUpdate(this);
         }
 
         Lifecycle.RunStarts();
@@ -144,9 +146,9 @@ public sealed class Runtime : IDisposable
         Routines.RunFrame();
         Tweens.Update();
         Lifecycle.RunUpdates(Callback.LateUpdate);
-        foreach (var system in _systems)
+        for (var i = 0; i < systemCount; i++)
         {
-            system.AfterLateUpdate(this);
+            _systems[i].AfterLateUpdate(this);
         }
 
         Backend.Render(this);

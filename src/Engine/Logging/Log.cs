@@ -18,13 +18,25 @@ public sealed class Log : IDisposable
     /// <summary>Raised for every line written, on the thread that wrote it.</summary>
     public event Action<LogEntry>? Written;
 
+    /// <summary>
+    /// Starts writing lines to <paramref name="path"/>. The previous run's log is kept beside it
+    /// (".1"), so a player's bug report can include the run that went wrong; whatever stands at
+    /// the path (a link included) is moved, never written through. Throws <see cref="IOException"/>
+    /// with the reason when the file cannot be made; the log then goes on without one.
+    /// </summary>
     public void OpenFile(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(path))!);
+        var full = Path.GetFullPath(path);
+        if (Directory.Exists(full) && !File.GetAttributes(full).HasFlag(FileAttributes.ReparsePoint))
+        {
+            throw new IOException($"The log file '{full}' is a folder: remove or rename it");
+        }
+
+        var stream = LogFile.Open(full);
         lock (_gate)
         {
             _file?.Dispose();
-            _file = new StreamWriter(new FileStream(path, FileMode.Create, FileAccess.Write, FileShare.Read)) { AutoFlush = true };
+            _file = new StreamWriter(stream) { AutoFlush = true };
         }
     }
 
@@ -36,11 +48,19 @@ public sealed class Log : IDisposable
 
     public void Error(string message) => Write(LogLevel.Error, message);
 
-    /// <summary>Logs an exception with its stack, saying where it was caught.</summary>
-    public void Exception(Exception exception, string context) =>
-        Write(LogLevel.Error, $"{context}: {exception}");
+    /// <summary>
+    /// Logs an exception, saying where it was caught: its stack goes to the file (for a bug
+    /// report), the console gets one line.
+    /// </summary>
+    public void Exception(Exception exception, string context)
+    {
+        var summary = $"{context}: {exception.GetType().Name}: {exception.Message}";
+        Write(LogLevel.Error, $"{context}: {exception}", _file is null ? summary : $"{summary} (the log file has the details)");
+    }
 
-    public void Write(LogLevel level, string message)
+    public void Write(LogLevel level, string message) => Write(level, message, message);
+
+    private void Write(LogLevel level, string message, string consoleMessage)
     {
         if (level < MinimumLevel)
         {
@@ -48,15 +68,15 @@ public sealed class Log : IDisposable
         }
 
         var entry = new LogEntry(level, message, DateTime.Now);
-        var line = $"{entry.Time:HH:mm:ss.fff} [{Label(level)}] {message}";
+        var stamp = $"{entry.Time:HH:mm:ss.fff} [{Label(level)}] ";
         lock (_gate)
         {
             if (WriteToConsole)
             {
-                Console.Error.WriteLine(line);
+                Console.Error.WriteLine(stamp + consoleMessage);
             }
 
-            _file?.WriteLine(line);
+            _file?.WriteLine(stamp + message);
         }
 
         Written?.Invoke(entry);

@@ -1,6 +1,6 @@
 namespace Engine.Platform;
 
-/// <summary>Whether a window can be opened here: opening one without a display crashes the process.</summary>
+/// <summary>Whether a window can be opened here: opening one without a live display crashes the process.</summary>
 public static class Display
 {
     /// <summary>Null when a display is available, otherwise what is missing and what to do.</summary>
@@ -11,8 +11,18 @@ public static class Display
             return null;
         }
 
-        return Environment.GetEnvironmentVariable("DISPLAY") is { Length: > 0 } || Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 }
-            ? null
-            : "No display to open the window on (DISPLAY is not set): run under a desktop session or xvfb-run, or pass --headless.";
+        if (Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 })
+        {
+            return null;
+        }
+
+        if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } display)
+        {
+            return "No display to open the window on (DISPLAY is not set): run under a desktop session or xvfb-run, or pass --headless.";
+        }
+
+        return XServerProbe.Problem(display) is { } problem
+            ? $"The display DISPLAY={display} does not answer ({problem}): start its X server or set DISPLAY to a running one, or pass --headless."
+            : null;
     }
 }

@@ -1,0 +1,45 @@
+namespace App;
+
+/// <summary>Makes sure the data folder exists and takes files before anything is stored in it.</summary>
+internal static class DataFolderCheck
+{
+    private const string _advice = "pass another folder with --data-dir, or fix its permissions";
+
+    /// <summary>The folder's full path; throws <see cref="StartupFailure"/> when it cannot hold the game's files.</summary>
+    public static string Prepare(string folder)
+    {
+        var full = Path.GetFullPath(folder);
+        if (File.Exists(full))
+        {
+            throw new StartupFailure($"The data folder '{full}' is a file, not a folder: move the file away or pass another folder with --data-dir.");
+        }
+
+        try
+        {
+            Directory.CreateDirectory(full);
+            Probe(full);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            throw new StartupFailure($"The data folder '{full}' cannot be written ({Reason(exception)}): {_advice}.");
+        }
+
+        return full;
+    }
+
+    // Permissions say little (root, ACLs, read-only mounts): only a file written and removed proves the folder takes saves.
+    private static void Probe(string folder)
+    {
+        var probe = Path.Combine(folder, $".write-check.{Environment.ProcessId}");
+        using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+        {
+        }
+    }
+
+    private static string Reason(Exception exception) => exception switch
+    {
+        UnauthorizedAccessException => "permission denied",
+        DirectoryNotFoundException => "a part of its path is missing or is a file",
+        _ => exception.Message,
+    };
+}

@@ -1,0 +1,100 @@
+using System.Text.Json;
+
+namespace App.Tests;
+
+/// <summary>
+/// Set-up problems of the machine met at start: each ends in one clear line (never a stack trace)
+/// and the game either goes on or exits with code 1, and the values stored before survive.
+/// </summary>
+public sealed class StartupProblemTests : IDisposable
+{
+    private const string _stored = """{"Ints":{"keep":7}}""";
+
+    private readonly AppProcess _app = new();
+
+    /// <summary>One hostile machine: <see cref="Arrange"/> damages the data folder given; <see cref="Args"/> may name "{data}".</summary>
+    public sealed record Case(string Name, Action<string> Arrange, string[] Args, int ExitCode, string Message)
+    {
+        public override string ToString() => Name;
+    }
+
+    public static TheoryData<Case> AsAnyUser =>
+    [
+        new("the data folder is a file", data => File.WriteAllText(Path.Combine(data, "file"), "x"), ["--data-dir", "{data}/file"], 1, "is a file, not a folder"),
+        new("the data folder's parent is a file", data => File.WriteAllText(Path.Combine(data, "file"), "x"), ["--data-dir", "{data}/file/sub"], 1, "cannot be written"),
+        new("the data folder is empty", _ => { }, ["--data-dir", string.Empty], 2, "--data-dir needs a folder"),
+        new("the log file is a folder", data => Directory.CreateDirectory(Path.Combine(data, "qingdeng.log")), ["--data-dir", "{data}"], 0, "is a folder: remove or rename it"),
+    ];
+
+    public static TheoryData<Case> AsOtherUser =>
+    [
+        new("the data folder is read-only", data => ReadOnly(data, "ro"), ["--data-dir", "{data}/ro"], 1, "cannot be written (permission denied)"),
+        new("the data folder's parent is read-only", data => ReadOnly(data, "ro"), ["--data-dir", "{data}/ro/new"], 1, "cannot be written (permission denied)"),
+    ];
+
+    [Theory]
+    [MemberData(nameof(AsAnyUser))]
+    public void A_set_up_problem_ends_in_one_clear_line_and_loses_nothing(Case problem)
+    {
+        var (exitCode, output) = Run(problem, _app.Run);
+
+        Assert.True(problem.ExitCode == exitCode, $"{problem}: exit code {exitCode}\n{output}");
+        Assert.Contains(problem.Message, output, StringComparison.Ordinal);
+        AssertNoStackTrace(output);
+        AssertStoredValuesSurvived();
+    }
+
+    [PermissionTheory]
+    [MemberData(nameof(AsOtherUser))]
+    public void A_permission_problem_ends_in_one_clear_line_and_loses_nothing(Case problem)
+    {
+        var (exitCode, output) = Run(problem, _app.RunAsOtherUser);
+
+        Assert.True(problem.ExitCode == exitCode, $"{problem}: exit code {exitCode}\n{output}");
+        Assert.Contains(problem.Message, output, StringComparison.Ordinal);
+        AssertNoStackTrace(output);
+        AssertStoredValuesSurvived();
+    }
+
+    [Fact]
+    public void A_display_that_does_not_answer_is_named_instead_of_crashing_the_window_library()
+    {
+        var (exitCode, output) = _app.RunWith(new Dictionary<string, string?> { ["DISPLAY"] = ":97", ["WAYLAND_DISPLAY"] = null }, "--frames", "2", "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("The display DISPLAY=:97 does not answer", output, StringComparison.Ordinal);
+        Assert.Contains("does not answer", File.ReadAllText(Path.Combine(_app.DataPath, "qingdeng.log")), StringComparison.Ordinal);
+    }
+
+    public void Dispose() => _app.Dispose();
+
+    private (int ExitCode, string Output) Run(Case problem, Func<string[], (int, string)> run)
+    {
+        Seed(_app.DataPath, "preferences.json", _stored);
+        problem.Arrange(_app.DataPath);
+        return run(["--headless", "--frames", "3", .. problem.Args.Select(a => a.Replace("{data}", _app.DataPath, StringComparison.Ordinal))]);
+    }
+
+    private void AssertStoredValuesSurvived()
+    {
+        using var saved = JsonDocument.Parse(File.ReadAllText(Path.Combine(_app.DataPath, "preferences.json")));
+        Assert.Equal(7, saved.RootElement.GetProperty("Ints").GetProperty("keep").GetInt32());
+    }
+
+    private static void AssertNoStackTrace(string output) =>
+        Assert.DoesNotMatch(@"(?m)^\s+at \S+\(", output);
+
+    private static string Seed(string folder, string name, string content)
+    {
+        var path = Path.Combine(folder, name);
+        File.WriteAllText(path, content);
+        return path;
+    }
+
+    private static void ReadOnly(string data, string name)
+    {
+        var folder = Directory.CreateDirectory(Path.Combine(data, name)).FullName;
+        Seed(folder, "preferences.json", _stored);
+        AppProcess.SetMode(folder, UnixFileMode.UserRead | UnixFileMode.UserExecute | UnixFileMode.OtherRead | UnixFileMode.OtherExecute);
+    }
+}
