@@ -18,7 +18,7 @@ public class PlaythroughBenchmark
     [Benchmark(Baseline = true)]
     public PlaythroughResult Replay()
     {
-        using var player = new Player(_assets);
+        using var player = new Player(_assets, Player.PressSeconds[0]);
         return player.PlayReplay();
     }
 

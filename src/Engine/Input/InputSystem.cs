@@ -10,7 +10,9 @@ namespace Engine.Input;
 /// start of the next frame, before Update. A pointer press goes to the top-most raycast
 /// target under it and presses the button on it or its nearest parent; a key or gamepad
 /// button presses every accepting button whose <see cref="KeyBinding"/> lists it, and
-/// releases them when it comes up. Typed text goes to the focused <see cref="TextInput"/>.
+/// releases them when it comes up. A press outlives its button being hidden and shown again:
+/// what counts is the release, which clicks a button that accepts input then and is still
+/// under the pointer or still bound to the key. Typed text goes to the focused <see cref="TextInput"/>.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
@@ -77,6 +79,10 @@ public sealed class InputSystem : IFrameSystem
         return null;
     }
 
+    /// <summary>The button a pointer press at a canvas point would reach, or null.</summary>
+    public Button? ButtonAt(Runtime runtime, Vector2 canvasPoint) =>
+        HitTest(runtime, canvasPoint) is { } hit ? FindInParents<Button>(hit.GameObject) : null;
+
     public void BeforeUpdate(Runtime runtime)
     {
         if (_queue.Count == 0)
@@ -108,20 +114,20 @@ public sealed class InputSystem : IFrameSystem
                 break;
             case InputEventKind.KeyUp:
                 _keysHeld[input.Code] = false;
-                ReleaseSource(input.Code);
+                ReleaseBound(input.Code);
                 break;
             case InputEventKind.GamepadDown:
                 OnGamepadDown(runtime, (GamepadButton)input.Code);
                 break;
             case InputEventKind.GamepadUp:
                 _gamepadHeld[input.Code] = false;
-                ReleaseSource(_gamepadSourceBase + input.Code);
+                ReleaseBound(_gamepadSourceBase + input.Code);
                 break;
             case InputEventKind.PointerDown:
                 OnPointerDown(runtime, input.Point);
                 break;
             case InputEventKind.PointerUp:
-                ReleaseSource(_pointerSource);
+                OnPointerUp(runtime, input.Point);
                 break;
             case InputEventKind.Character when FindFocused(runtime) is { } field && input.Code >= 0x20:
                 field.Insert(char.ConvertFromUtf32(input.Code));
@@ -198,13 +204,21 @@ public sealed class InputSystem : IFrameSystem
         }
     }
 
+    private void OnPointerUp(Runtime runtime, Vector2 point)
+    {
+        var under = ButtonAt(runtime, point);
+        ReleaseSource(_pointerSource, button => button == under);
+    }
+
+    private void ReleaseBound(int source) => ReleaseSource(source, button => IsBound(button, source));
+
     private void Hold(Button button, int source)
     {
         _holds.Add((button, source));
         button.Press();
     }
 
-    private void ReleaseSource(int source)
+    private void ReleaseSource(int source, Func<Button, bool> clicks)
     {
         for (var i = _holds.Count - 1; i >= 0; i--)
         {
@@ -217,7 +231,7 @@ public sealed class InputSystem : IFrameSystem
             _holds.RemoveAt(i);
             if (!IsHeldElsewhere(button))
             {
-                button.Release();
+                button.Release(clicks(button));
             }
         }
     }
@@ -277,6 +291,9 @@ public sealed class InputSystem : IFrameSystem
 
         return null;
     }
+
+    private static bool IsBound(Button button, int source) =>
+        button.GameObject.ActiveInHierarchy && button.GetComponent<KeyBinding>() is { Enabled: true } binding && Binds(binding, source);
 
     private static bool Binds(KeyBinding binding, int source) =>
         source >= _gamepadSourceBase

@@ -36,8 +36,12 @@ public sealed class Button : Component
         Raise(Pressed, "Press");
     }
 
-    /// <summary>Ends a press; it counts as a click only if the button still accepts input.</summary>
-    public void Release()
+    /// <summary>
+    /// Ends a press, which may have outlived the button being hidden and shown again. It is a
+    /// click when the one releasing says so (the pointer still on it, the key still bound) and
+    /// the button accepts input now.
+    /// </summary>
+    public void Release(bool click)
     {
         if (!IsPressed)
         {
@@ -46,7 +50,7 @@ public sealed class Button : Component
 
         IsPressed = false;
         Raise(Released, "Release");
-        if (AcceptsInput)
+        if (click && AcceptsInput)
         {
             Raise(Clicked, "Click");
         }
@@ -56,10 +60,8 @@ public sealed class Button : Component
     public void Click()
     {
         Press();
-        Release();
+        Release(click: true);
     }
-
-    protected internal override void OnDisable() => IsPressed = false;
 
     // A failing handler is logged and stops only itself, like any other callback of the frame.
     private void Raise(Action? handlers, string what)

@@ -71,7 +71,7 @@ public static class KiMainLayout
     {
         var walker = Sprite(builder, "Mataro", new Vector3(0, FloorY, 0), new Vector2(0.8f, 1.6f), 6, new Color(0.4f, 0.55f, 0.8f));
         walker.Transform.LocalScale = new Vector3(2, 2, 2);
-        var body = walker.AddComponent(new Rigidbody2D { LinearDamping = 4f });
+        var body = walker.AddComponent(new Rigidbody2D { LinearDamping = 30f });
         var animator = walker.AddComponent(new Animator());
         walker.AddComponent(new PlayerController { rigid2D = body, animator = animator });
         return walker;
@@ -178,7 +178,7 @@ public static class KiMainLayout
         right.Pressed += kiBtn.Migi;
         right.Released += kiBtn.Migi2;
 
-        var examine = Pad(Button(builder, "TansakuGo", kiMain.IdoObj, 190, 1000, 260, 110, _buttonFill, string.Empty, Key.Up, Key.E), GamepadButton.DpadUp);
+        var examine = Pad(Button(builder, "TansakuGo", kiMain.IdoObj, 190, 1000, 260, 110, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), GamepadButton.DpadUp);
         examine.Clicked += kiBtn.TansakuGo;
         examine.GameObject.SetActive(false);
         kiMain.TansakuGo = examine.GameObject;
@@ -186,7 +186,7 @@ public static class KiMainLayout
 
         kiMain.TextObj = Box(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Panel, active: false);
         kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, 540, 220);
-        var next = Pad(Button(builder, "PageObj", kiMain.IdoObj, 470, 900, 140, 70, _buttonFill, "▼", Key.Up, Key.E), GamepadButton.DpadUp);
+        var next = Pad(Button(builder, "PageObj", kiMain.IdoObj, 470, 900, 140, 70, _buttonFill, "▼", Key.Up, Key.E, Key.Enter), GamepadButton.DpadUp);
         next.Clicked += kiBtn.PageNext;
         next.GameObject.SetActive(false);
         kiMain.PageObj = next.GameObject;

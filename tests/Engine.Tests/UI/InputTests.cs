@@ -17,10 +17,43 @@ public sealed class InputTests : IDisposable
 
         _ui.Input.PointerDown(new Vector2(150, 150));
         _ui.Step();
-        _ui.Input.PointerUp(new Vector2(600, 1000));
+        _ui.Input.PointerUp(new Vector2(290, 190));
         _ui.Step();
 
         Assert.Equal(["Front pressed", "Front released", "Front clicked"], _events);
+    }
+
+    // A periodic check may hide and show a button while a finger holds it; the release decides.
+    [Theory]
+    [InlineData("pointer", "hidden and shown again", true)]
+    [InlineData("pointer", "hidden until the release", false)]
+    [InlineData("pointer", "released off the button", false)]
+    [InlineData("key", "hidden and shown again", true)]
+    [InlineData("key", "hidden until the release", false)]
+    [InlineData("key", "unbound from the key", false)]
+    [InlineData("gamepad", "hidden and shown again", true)]
+    public void A_press_is_clicked_by_its_release_if_the_button_is_shown_and_still_under_the_finger_then(string source, string meanwhile, bool clicked)
+    {
+        MakeButton("Back", 0, 0, 640, 1136);
+        var page = MakeButton("Page", 100, 100, 200, 100);
+        var binding = page.GameObject.AddComponent<KeyBinding>();
+        (binding.Keys, binding.GamepadButtons) = ([Key.E], [GamepadButton.A]);
+
+        Down(source, new Vector2(150, 150));
+        _ui.Step();
+        page.GameObject.SetActive(false);
+        _ui.Step();
+        page.GameObject.SetActive(meanwhile != "hidden until the release");
+        if (meanwhile == "unbound from the key")
+        {
+            binding.Keys = [Key.Up];
+        }
+
+        _ui.Step();
+        Up(source, meanwhile == "released off the button" ? new Vector2(500, 900) : new Vector2(160, 160));
+        _ui.Step();
+
+        Assert.Equal(clicked ? ["Page pressed", "Page released", "Page clicked"] : ["Page pressed", "Page released"], _events);
     }
 
     [Fact]
@@ -218,6 +251,38 @@ public sealed class InputTests : IDisposable
     }
 
     public void Dispose() => _ui.Dispose();
+
+    private void Down(string source, Vector2 point)
+    {
+        switch (source)
+        {
+            case "pointer":
+                _ui.Input.PointerDown(point);
+                break;
+            case "key":
+                _ui.Input.KeyDown(Key.E);
+                break;
+            default:
+                _ui.Input.GamepadDown(GamepadButton.A);
+                break;
+        }
+    }
+
+    private void Up(string source, Vector2 point)
+    {
+        switch (source)
+        {
+            case "pointer":
+                _ui.Input.PointerUp(point);
+                break;
+            case "key":
+                _ui.Input.KeyUp(Key.E);
+                break;
+            default:
+                _ui.Input.GamepadUp(GamepadButton.A);
+                break;
+        }
+    }
 
     private Button MakeButton(string name, float x, float y, float width, float height, Engine.Core.GameObject? parent = null)
     {

@@ -41,8 +41,30 @@ internal sealed class GameHost : HeadlessGame
         Load(Game.Story.KiMain.SceneName);
     }
 
+    /// <summary>Opens the story at <paramref name="row"/> with the shipped script table.</summary>
+    public void OpenShippedStory(int row)
+    {
+        WriteAsset(ScriptFixture.AssetPath, File.ReadAllBytes(Path.Combine(RepositoryAssets.Folder, ScriptFixture.AssetPath)));
+        Game.Frontend.Select.I = row;
+        Load(Game.Story.KiMain.SceneName);
+    }
+
     /// <summary>Steps <paramref name="seconds"/> in frames of 1/60 s (the last one shorter).</summary>
     public void Run(double seconds) => Run(seconds, Frame);
+
+    /// <summary>Steps frames of 1/60 s until <paramref name="state"/> holds; ten seconds of game time without it fail the test.</summary>
+    public void RunUntil(Func<bool> state, string what)
+    {
+        for (var waited = 0.0; !state(); waited += Frame)
+        {
+            if (waited > 10)
+            {
+                throw new TimeoutException($"Scene '{Scene}' did not come to this state within 10 s: {what}.");
+            }
+
+            Step();
+        }
+    }
 
     /// <summary>Runs one frame, and when it ended in a scene load, the new scene's first frame too.</summary>
     public void Settle(double seconds = 0)
@@ -78,7 +100,7 @@ internal sealed class GameHost : HeadlessGame
 
     public void Hold(string button) => Get<Button>(button).Press();
 
-    public void Release(string button) => Get<Button>(button).Release();
+    public void Release(string button) => Get<Button>(button).Release(click: true);
 
     /// <summary>A key goes down and, a frame later, up again (the keyboard bindings of the buttons).</summary>
     public void Key(Key key)

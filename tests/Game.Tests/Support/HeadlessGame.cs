@@ -29,6 +29,9 @@ internal abstract class HeadlessGame : IDisposable
 
     public Runtime Runtime { get; private set; } = null!;
 
+    /// <summary>Presses through the input system, as a player does.</summary>
+    public Finger Finger => field ??= new Finger(this);
+
     public string Root { get; }
 
     public string DataPath => Path.Combine(Root, "data");

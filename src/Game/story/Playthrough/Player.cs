@@ -12,13 +12,17 @@ namespace Game.Story.Playthrough;
 /// <summary>
 /// Plays the real game headless on a manual clock, pressing only what a player can press: the
 /// hub's start button, the title's start buttons, the text taps, the answers, the walk arrows,
-/// the exploration and next-page buttons. It waits as a player waits, and gives up with the
+/// the exploration and next-page buttons, each with one finger through the input system and
+/// held for the press time it is given. It waits as a player waits, and gives up with the
 /// screen's state when nothing moves for <see cref="PatienceSeconds"/> of simulated time.
 /// </summary>
 public sealed class Player : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
     public const double PatienceSeconds = 20;
+
+    /// <summary>The press times a playthrough is run with: a quick click and a slow one.</summary>
+    public static readonly IReadOnlyList<double> PressSeconds = [0.1, 0.5];
 
     // Presses wait for the exploration check (every 0.1 s) to answer the last one.
     private const int _pressGapFrames = 8;
@@ -35,14 +39,17 @@ public sealed class Player : IDisposable
     private readonly HashSet<int> _rows = [];
     private readonly HashSet<string> _pictures = new(StringComparer.Ordinal);
     private readonly Walker _walker;
+    private readonly Hand _hand;
+    private readonly double _pressSeconds;
     private Dictionary<string, GameObject> _objects = new(StringComparer.Ordinal);
     private string _progress = string.Empty;
     private double _progressAt;
     private int _waitFrames;
     private int _settle;
 
-    public Player(IAssetSource assets)
+    public Player(IAssetSource assets, double pressSeconds)
     {
+        _pressSeconds = pressSeconds;
         _runtime = new Runtime(new RuntimeOptions
         {
             Clock = _clock,
@@ -55,6 +62,7 @@ public sealed class Player : IDisposable
         new GameRun(_runtime).Enter();
         _runtime.Scenes.SceneLoaded += OnSceneLoaded;
         _walker = new Walker(this);
+        _hand = new Hand(_runtime);
         _runtime.Scenes.LoadSceneNow(GameScenes.First);
     }
 
@@ -101,30 +109,23 @@ public sealed class Player : IDisposable
 
     internal GameObject? Find(string name) => _objects.GetValueOrDefault(name) is { ActiveInHierarchy: true } shown ? shown : null;
 
-    internal bool Press(string name)
-    {
-        if (_waitFrames > 0 || Find(name)?.GetComponent<Button>() is not { AcceptsInput: true } button)
-        {
-            return false;
-        }
-
-        button.Click();
-        _waitFrames = _pressGapFrames;
-        return true;
-    }
+    internal bool Press(string name) =>
+        _waitFrames == 0 && Find(name)?.GetComponent<Button>() is { AcceptsInput: true } button && _hand.Press(button, _pressSeconds);
 
     internal void Hold(string name, bool down)
     {
-        if (_objects.GetValueOrDefault(name)?.GetComponent<Button>() is { } button)
+        if (_objects.GetValueOrDefault(name)?.GetComponent<Button>() is not { } button)
         {
-            if (down)
-            {
-                button.Press();
-            }
-            else
-            {
-                button.Release();
-            }
+            return;
+        }
+
+        if (!down)
+        {
+            _hand.LetGo(button);
+        }
+        else if (button.AcceptsInput)
+        {
+            _hand.HoldDown(button);
         }
     }
 
@@ -139,7 +140,7 @@ public sealed class Player : IDisposable
         while (!(inStory && Scene == GameScenes.KiTitle))
         {
             inStory |= Scene == GameScenes.KiMain;
-            if (_settle-- <= 0)
+            if (_settle-- <= 0 && !_hand.IsPressing)
             {
                 Act(startButton, ending);
             }
@@ -185,23 +186,20 @@ public sealed class Player : IDisposable
         Press($"SentakuBTN{count}{(answer <= count ? answer : 1)}");
     }
 
-    // Taps come quickly, a frame apart: the first finishes the reveal, the second turns the page.
-    private bool Tap(string name)
-    {
-        if (Find(name)?.GetComponent<Button>() is not { AcceptsInput: true } tap)
-        {
-            return false;
-        }
-
-        tap.Click();
-        return true;
-    }
+    // Taps follow each other as soon as the finger is up: the first finishes the reveal, the second turns the page.
+    private bool Tap(string name) =>
+        Find(name)?.GetComponent<Button>() is { AcceptsInput: true } tap && _hand.Press(tap, _pressSeconds);
 
     private void Step()
     {
         _waitFrames = Math.Max(0, _waitFrames - 1);
         _clock.Advance(FrameSeconds);
         _runtime.Frame();
+        if (_hand.Tick(FrameSeconds))
+        {
+            _waitFrames = _pressGapFrames;
+        }
+
         WatchProgress();
     }
 

@@ -2,21 +2,28 @@ using Engine.Assets;
 
 namespace Game.Story.Playthrough;
 
-/// <summary>The command line's playthrough: each ending from a new game, then the replay; a line per run, exit 1 where a run gets stuck.</summary>
+/// <summary>
+/// The command line's playthrough: each ending from a new game, then the replay, once with quick
+/// presses and once with slow ones; a line per run, exit 1 where a run gets stuck.
+/// </summary>
 public static class PlaythroughCommand
 {
     public static int Run(IAssetSource assets, TextWriter output)
     {
         try
         {
-            foreach (var ending in PlayRoute.Endings)
+            foreach (var pressSeconds in Player.PressSeconds)
             {
-                using var player = new Player(assets);
-                output.WriteLine(player.PlayEnding(ending));
+                foreach (var ending in PlayRoute.Endings)
+                {
+                    using var player = new Player(assets, pressSeconds);
+                    output.WriteLine($"{player.PlayEnding(ending)}, presses held {pressSeconds * 1000:F0} ms");
+                }
+
+                using var replay = new Player(assets, pressSeconds);
+                output.WriteLine($"{replay.PlayReplay()}, presses held {pressSeconds * 1000:F0} ms");
             }
 
-            using var replay = new Player(assets);
-            output.WriteLine(replay.PlayReplay());
             return 0;
         }
         catch (PlaythroughStuckException exception)

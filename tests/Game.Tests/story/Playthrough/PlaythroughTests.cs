@@ -12,14 +12,31 @@ public sealed class PlaythroughTests
 {
     private static readonly FolderAssetSource _assets = new(RepositoryAssets.Folder);
 
-    public static TheoryData<string> Endings => [.. PlayRoute.Endings.Select(e => e.Name)];
+    public static TheoryData<string, double> Endings
+    {
+        get
+        {
+            var data = new TheoryData<string, double>();
+            foreach (var ending in PlayRoute.Endings)
+            {
+                foreach (var pressSeconds in Player.PressSeconds)
+                {
+                    data.Add(ending.Name, pressSeconds);
+                }
+            }
+
+            return data;
+        }
+    }
+
+    public static TheoryData<double> PressSeconds => [.. Player.PressSeconds];
 
     [Theory]
     [MemberData(nameof(Endings))]
-    public void ANewGameFindsEveryPageAndReachesTheEnding(string name)
+    public void ANewGameFindsEveryPageAndReachesTheEnding(string name, double pressSeconds)
     {
         var ending = PlayRoute.Endings.Single(e => e.Name == name);
-        using var player = new Player(_assets);
+        using var player = new Player(_assets, pressSeconds);
 
         var result = player.PlayEnding(ending);
 
@@ -29,10 +46,11 @@ public sealed class PlaythroughTests
         Assert.DoesNotContain(PlayRoute.Endings.Select(e => e.Picture).Where(p => p != ending.Picture), result.Pictures.Contains);
     }
 
-    [Fact]
-    public void TheReplayShowsTheExtraPicturesAndReturnsToTheTitle()
+    [Theory]
+    [MemberData(nameof(PressSeconds))]
+    public void TheReplayShowsTheExtraPicturesAndReturnsToTheTitle(double pressSeconds)
     {
-        using var player = new Player(_assets);
+        using var player = new Player(_assets, pressSeconds);
 
         var result = player.PlayReplay();
 
@@ -51,7 +69,7 @@ public sealed class PlaythroughTests
 
         // The stage-0 scene loses a text box: nothing to tap, no timer.
         table[75] = new Param { Index = 75, MainText = rows[75].MainText };
-        using var player = new Player(new TableOverlay(_assets, table.ToCsv()));
+        using var player = new Player(new TableOverlay(_assets, table.ToCsv()), Player.PressSeconds[0]);
 
         var stuck = Assert.Throws<PlaythroughStuckException>(() => player.PlayEnding(PlayRoute.Endings[0]));
 
