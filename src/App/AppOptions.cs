@@ -24,6 +24,9 @@ internal sealed class AppOptions
 
     public bool Playthrough { get; set; }
 
+    /// <summary>Where --art-sheet writes the pictures; null when it was not asked for.</summary>
+    public string? ArtSheetFolder { get; set; }
+
     /// <summary>The server of the publisher's services; null starts our own inside the game.</summary>
     public Uri? Services { get; set; }
 }

@@ -15,6 +15,7 @@ internal static class CommandLine
         new("--row", "N", "open the story directly at row N of the script, the rest of the story state as at launch", (o, v) => o.Row = NonNegativeInt("--row", v)),
         new("--playthrough", null, "play the packaged story headless from a new game to each ending, then the replay; exit 1 where it gets stuck", (o, _) => o.Playthrough = true),
         new("--services", "URL", "use the publisher's services at URL (https, or http on loopback) instead of starting them inside the game", (o, v) => o.Services = ServicesAddress(v)),
+        new("--art-sheet", "DIR", "write every picture under assets/art to DIR as PNG at its design size, plus one overview image; exit 1 listing the pictures that failed", (o, v) => o.ArtSheetFolder = NonEmpty("--art-sheet", v)),
         new("--data-dir", "DIR", "keep preferences, progress and the log in DIR instead of the user's data folder", (o, v) => o.DataDirectory = NonEmpty("--data-dir", v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
     ];

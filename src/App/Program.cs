@@ -38,6 +38,11 @@ internal static class Program
             return PlaythroughCommand.Run(GameHost.CreateAssets(), Console.Out);
         }
 
+        if (options.ArtSheetFolder is { } folder)
+        {
+            return ArtSheetCommand.Run(GameHost.CreateAssets(), folder, Console.Out);
+        }
+
         return GameHost.Run(options);
     }
 }

@@ -9,8 +9,8 @@ internal sealed class AppProcess : IDisposable
 
     public string DataPath { get; } = Directory.CreateTempSubdirectory("qingdeng-app-test-").FullName;
 
-    /// <summary>The game's entry assembly, built beside these tests in the same configuration.</summary>
-    public static string AppAssembly
+    /// <summary>The repository's solution file, above the test binaries.</summary>
+    public static string SolutionFile
     {
         get
         {
@@ -20,13 +20,20 @@ internal sealed class AppProcess : IDisposable
                 root = root.Parent;
             }
 
-            if (root is null)
-            {
-                throw new InvalidOperationException("Qingdeng.sln was not found above the test binaries.");
-            }
+            return root is null
+                ? throw new InvalidOperationException("Qingdeng.sln was not found above the test binaries.")
+                : Path.Combine(root.FullName, "Qingdeng.sln");
+        }
+    }
 
-            var layout = Path.GetRelativePath(Path.Combine(root.FullName, "tests", "App.Tests"), AppContext.BaseDirectory);
-            return Path.Combine(root.FullName, "src", "App", layout, "Qingdeng.dll");
+    /// <summary>The game's entry assembly, built beside these tests in the same configuration.</summary>
+    public static string AppAssembly
+    {
+        get
+        {
+            var root = Path.GetDirectoryName(SolutionFile)!;
+            var layout = Path.GetRelativePath(Path.Combine(root, "tests", "App.Tests"), AppContext.BaseDirectory);
+            return Path.Combine(root, "src", "App", layout, "Qingdeng.dll");
         }
     }
 

@@ -44,12 +44,26 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
+    public void The_art_sheet_writes_every_packaged_picture_and_an_overview()
+    {
+        var sheet = Path.Combine(_app.DataPath, "sheet");
+
+        var (exitCode, output) = _app.Run("--art-sheet", sheet);
+
+        Assert.True(exitCode == 0, output);
+        Assert.True(File.Exists(Path.Combine(sheet, "contact-sheet.png")), output);
+        var art = Path.Combine(Path.GetDirectoryName(AppProcess.SolutionFile)!, "assets", "art");
+        var pictures = Directory.Exists(art) ? Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories) : [];
+        Assert.All(pictures, svg => Assert.True(new FileInfo(Path.Combine(sheet, Path.ChangeExtension(Path.GetRelativePath(art, svg), ".png"))).Length > 0, svg));
+    }
+
+    [Fact]
     public void Help_lists_every_option()
     {
         var (exitCode, output) = _app.Run("--help");
 
         Assert.Equal(0, exitCode);
-        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]", "--row N", "--playthrough", "--services URL"], option => Assert.Contains(option, output, StringComparison.Ordinal));
+        Assert.All(["--headless", "--frames N", "--screenshot FILE", "--data-dir DIR", "--check-script [FILE]", "--row N", "--playthrough", "--services URL", "--art-sheet DIR"], option => Assert.Contains(option, output, StringComparison.Ordinal));
     }
 
     [Fact]

@@ -11,7 +11,7 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteRasterizer : IDisposable
 {
-    /// <summary>Largest side rasterised, so a huge scale cannot exhaust memory.</summary>
+    /// <summary>Largest side rasterised (a larger size is scaled down whole), so a huge scale cannot exhaust memory.</summary>
     public const int MaxSide = 4096;
 
     /// <summary>Largest side a picture may declare for itself; beyond it the file is taken as broken.</summary>
@@ -155,8 +155,9 @@ public sealed class SpriteRasterizer : IDisposable
     private static SpriteImage RasterizeSvg(SKSvg svg, int width, int height)
     {
         var picture = svg.Picture!;
-        width = Math.Clamp(width, 1, MaxSide);
-        height = Math.Clamp(height, 1, MaxSide);
+        var shrink = MathF.Min(1f, MathF.Min((float)MaxSide / Math.Max(width, 1), (float)MaxSide / Math.Max(height, 1)));
+        width = Math.Clamp((int)(width * shrink), 1, MaxSide);
+        height = Math.Clamp((int)(height * shrink), 1, MaxSide);
         using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
