@@ -7,7 +7,8 @@ namespace Engine.Physics;
 /// Moves the active rigid bodies in fixed steps of <see cref="FixedStep"/> seconds of scaled
 /// time, before Update: as many steps per frame as the frame's time holds (none at time
 /// scale 0). Fixed steps keep the motion the same at any frame rate; a force added in a
-/// frame without a step waits for the next one, so none is lost.
+/// frame without a step waits for the next one, so none is lost. Active walls
+/// (<see cref="HorizontalWalls"/>) act after each step.
 /// </summary>
 public sealed class PhysicsSystem : IFrameSystem
 {
@@ -21,6 +22,7 @@ public sealed class PhysicsSystem : IFrameSystem
     private const double _stepSlack = 1e-6;
 
     private readonly List<Rigidbody2D> _bodies = [];
+    private readonly List<HorizontalWalls> _walls = [];
     private double _accumulator;
 
     void IFrameSystem.BeforeUpdate(Runtime runtime)
@@ -41,6 +43,10 @@ public sealed class PhysicsSystem : IFrameSystem
 
     internal void Remove(Rigidbody2D body) => _bodies.Remove(body);
 
+    internal void Add(HorizontalWalls walls) => _walls.Add(walls);
+
+    internal void Remove(HorizontalWalls walls) => _walls.Remove(walls);
+
     private void Step(float h)
     {
         foreach (var body in _bodies)
@@ -50,6 +56,11 @@ public sealed class PhysicsSystem : IFrameSystem
             body.Velocity = velocity;
             body.PendingForce = Vector2.Zero;
             body.Transform.Position += new Vector3(velocity * h, 0);
+        }
+
+        foreach (var walls in _walls)
+        {
+            walls.Hold();
         }
     }
 }

@@ -20,7 +20,8 @@ namespace Game.Scenes;
 /// takes the walker's x every frame before its check; the exploration button, the next-page
 /// button and the exploration panel are children of the walking controls, so they show only
 /// with them; and the walker's layout place is x = 0, inside no immediate spot, so a story row
-/// drawn over a room never walks the player out of it. Rooms span x = -6 … 9 world units.
+/// drawn over a room never walks the player out of it. Each room holds the walker between its
+/// walls (RoomExtents).
 /// </summary>
 public static class KiMainLayout
 {
@@ -56,6 +57,7 @@ public static class KiMainLayout
 
         kiMain.Kiriha = Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY + 0.4f, 0), new Vector2(1.6f, 3.6f), 5, new Color(0.75f, 0.5f, 0.6f));
         kiMain.Mataro = Walker(builder);
+        Walls(kiMain);
         kiMain.SayuObj = Sprite(builder, "SayuObj", new Vector3(2.5f, FloorY, 0), new Vector2(1, 1), 3, new Color(0.8f, 0.7f, 0.3f));
         var camera = builder.Create("Main Camera");
         camera.Transform.Position = new Vector3(1, 0, -10);
@@ -65,6 +67,16 @@ public static class KiMainLayout
         // which at this world's scale (five units up from the centre) would shrink the room to a strip.
         camera.AddComponent(new CameraAspectComponents());
         camera.AddComponent(new CameraController { player = kiMain.Mataro });
+    }
+
+    // Each room keeps the walker between its walls while it is the room shown.
+    private static void Walls(KiMain kiMain)
+    {
+        var body = kiMain.Mataro.GetComponent<Rigidbody2D>();
+        foreach (var (room, extent) in RoomExtents.ByBackground)
+        {
+            kiMain.StageObjects[Stage.Rooms[room]].AddComponent(new HorizontalWalls { Body = body, Left = extent.Left, Right = extent.Right });
+        }
     }
 
     private static GameObject Walker(SceneBuilder builder)

@@ -82,4 +82,26 @@ public sealed class RigidbodyTests : IDisposable
         var body = _world.Create("Body").AddComponent(new Rigidbody2D());
         Assert.Throws<ArgumentOutOfRangeException>(() => body.Mass = 0);
     }
+
+    [Fact]
+    public void Walls_stop_a_body_pushed_into_them_and_let_it_leave_at_once()
+    {
+        var body = _world.Create("Walker").AddComponent(new Rigidbody2D());
+        var push = 100f;
+        _world.Probe(body.GameObject).OnLateUpdate = _ => body.AddForce(new Vector2(push, 0));
+        var room = _world.Create("Room");
+        room.AddComponent(new HorizontalWalls { Body = body, Left = -1, Right = 1 });
+
+        _world.Step(60, 1.0 / 60);
+        Assert.Equal((1f, 0f), (body.Transform.Position.X, body.Velocity.X));
+
+        push = -100f;
+        _world.Step(3, 1.0 / 60);
+        Assert.True(body.Transform.Position.X < 1f && body.Velocity.X < 0);
+
+        room.SetActive(false);
+        push = 100f;
+        _world.Step(60, 1.0 / 60);
+        Assert.True(body.Transform.Position.X > 1f, "walls of a room not shown hold nothing");
+    }
 }

@@ -1,0 +1,79 @@
+using Engine.Physics;
+using Game.Scenes;
+using Game.Story;
+using Game.Tests.Support;
+
+namespace Game.Tests.Story;
+
+/// <summary>The walker in the shipped rooms, walked with the arrows as a player holds them.</summary>
+public sealed class WalkingTests : IDisposable
+{
+    private readonly GameHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    private float X => _host.Find("Mataro").Transform.Position.X;
+
+    [Theory]
+    [InlineData(59, "HidariBTN", -6f)]
+    [InlineData(64, "MigiBTN", 9f)]
+    public void An_arrow_held_for_half_a_minute_walks_to_the_wall_and_the_walker_stays_there_still(int row, string arrow, float wall)
+    {
+        Enter(row);
+
+        _host.Finger.Press(arrow, 30);
+
+        Assert.Equal(wall, X);
+        Assert.Equal(0f, _host.Get<Rigidbody2D>("Mataro").Velocity.X);
+    }
+
+    [Fact]
+    public void The_window_of_her_room_is_offered_at_its_wall()
+    {
+        Enter(64);
+
+        _host.Finger.Press("MigiBTN", 30);
+        _host.Run(0.2);
+
+        Assert.True(_host.IsShown("TansakuGo"));
+    }
+
+    [Fact]
+    public void Every_hot_spot_has_room_to_stop_in_between_the_walls()
+    {
+        var cramped =
+            from room in Rooms.ByBackground
+            from spot in room.Value
+            let walls = RoomExtents.ByBackground[room.Key]
+            where Math.Min(spot.Max, walls.Right) - Math.Max(spot.Min, walls.Left) < 0.3f
+            select $"{room.Key} {spot.Min} … {spot.Max}";
+
+        Assert.Empty(cramped);
+    }
+
+    [Fact]
+    public void Letting_go_of_an_arrow_stops_the_walker_within_a_tenth_of_a_unit_and_a_tap_is_a_small_step()
+    {
+        Enter(59);
+
+        _host.Finger.Press("MigiBTN", 1);
+        var released = X;
+        RunToRest();
+        Assert.InRange(X - released, 0f, 0.12f);
+
+        var before = X;
+        _host.Finger.Press("MigiBTN", Finger.Click);
+        RunToRest();
+        Assert.InRange(X - before, 0.05f, 0.3f);
+    }
+
+    private void Enter(int row)
+    {
+        KiMain.Ido = 0;
+        _host.OpenShippedStory(row);
+        _host.RunUntil(() => _host.IsShown("MigiBTN"), "the walking controls shown");
+        _host.Run(0.1);
+    }
+
+    private void RunToRest() => _host.RunUntil(() => Math.Abs(_host.Get<Rigidbody2D>("Mataro").Velocity.X) < 1e-3f, "the walker at rest");
+}
