@@ -20,6 +20,7 @@ public static class PublisherServices
 
         var app = builder.Build();
         app.MapGet("/", () => "publisher services");
+        FcmEndpoints.Map(app);
         return app;
     }
 }

@@ -1,0 +1,245 @@
+using System.Text;
+using System.Text.Json;
+using Game.Framework.Events;
+
+namespace Game.Compliance.Storage;
+
+/// <summary>
+/// The kit's own typed key-value store, all of it in memory and all of it rewritten to the
+/// scrambled file "aak.dat" after every change. It must be opened with a folder and a valid
+/// codeword first; until then every access raises and the file is not looked at.
+/// </summary>
+public static class SharedPreferences
+{
+    public const string SaveFileName = "aak.dat";
+    public const bool ScrambleSaveData = true;
+    public const bool AutoSaveData = true;
+    public const string String_Empty = "";
+
+    private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    private static SharedPreferencesSaveFileModel? _latestData;
+    private static string? _folder;
+    private static string? _codeword;
+
+    public static string SavePath => Path.Combine(_folder ?? throw NotOpen(), SaveFileName);
+
+    public static string TempPath => SavePath + "~";
+
+    /// <summary>Where the file lives and the codeword it is scrambled with; drops the cache.</summary>
+    public static void Open(string folder, string codeword)
+    {
+        if (!CodewordSetting.IsValid(codeword))
+        {
+            throw new ArgumentException("The codeword must be 32 upper-case hexadecimal digits.", nameof(codeword));
+        }
+
+        _folder = folder;
+        _codeword = codeword;
+        _latestData = null;
+    }
+
+    public static bool IsOpen => _folder is not null;
+
+    public static void SetString(string key, string? value)
+    {
+        var items = Model().StringData;
+        if (value is null || !SetExisting(items, key, i => i.Value = value))
+        {
+            items.Add(new StringItem { Key = key, Value = value });
+        }
+
+        Save();
+    }
+
+    public static void SetInt(string key, int value) => Set(Model().IntData, key, i => i.Value = value, () => new IntItem { Key = key, Value = value });
+
+    public static void SetFloat(string key, float value) => Set(Model().FloatData, key, i => i.Value = value, () => new FloatItem { Key = key, Value = value });
+
+    public static void SetBool(string key, bool value) => Set(Model().BoolData, key, i => i.Value = value, () => new BoolItem { Key = key, Value = value });
+
+    public static string? GetString(string key, string? fallback) => Find(Model().StringData, key) is { } item ? item.Value : fallback;
+
+    public static int GetInt(string key, int fallback) => Find(Model().IntData, key)?.Value ?? fallback;
+
+    public static float GetFloat(string key, float fallback) => Find(Model().FloatData, key)?.Value ?? fallback;
+
+    public static bool GetBool(string key, bool fallback) => Find(Model().BoolData, key)?.Value ?? fallback;
+
+    public static bool HasKey(string key) => HasKeyForString(key) || HasKeyForInt(key) || HasKeyForFloat(key) || HasKeyForBool(key);
+
+    public static bool HasKeyForString(string key) => Model().StringData.Exists(i => i.Key == key);
+
+    public static bool HasKeyForInt(string key) => Model().IntData.Exists(i => i.Key == key);
+
+    public static bool HasKeyForFloat(string key) => Model().FloatData.Exists(i => i.Key == key);
+
+    public static bool HasKeyForBool(string key) => Model().BoolData.Exists(i => i.Key == key);
+
+    public static void DeleteKey(string key)
+    {
+        var model = Model();
+        model.StringData.RemoveAll(i => i.Key == key);
+        model.IntData.RemoveAll(i => i.Key == key);
+        model.FloatData.RemoveAll(i => i.Key == key);
+        model.BoolData.RemoveAll(i => i.Key == key);
+        Save();
+    }
+
+    public static void DeleteString(string key) => Delete(Model().StringData, key);
+
+    public static void DeleteInt(string key) => Delete(Model().IntData, key);
+
+    public static void DeleteFloat(string key) => Delete(Model().FloatData, key);
+
+    public static void DeleteBool(string key) => Delete(Model().BoolData, key);
+
+    /// <summary>Every key: the texts', then the booleans', the floats' and the integers'.</summary>
+    public static List<string> Keys()
+    {
+        var model = Model();
+        return [.. model.StringData.Select(i => i.Key), .. model.BoolData.Select(i => i.Key), .. model.FloatData.Select(i => i.Key), .. model.IntData.Select(i => i.Key)];
+    }
+
+    public static void DeleteAll()
+    {
+        WriteToSaveFile(Serialize(new SharedPreferencesSaveFileModel()));
+        _latestData = new SharedPreferencesSaveFileModel();
+    }
+
+    public static void Save() => WriteToSaveFile(Serialize(Model()));
+
+    /// <summary>Writes plain JSON as the file's content and drops the cache, so that the next access reads it.</summary>
+    public static void OverwriteLocalSaveFile(string plainJson)
+    {
+        WriteToSaveFile(plainJson);
+        _latestData = null;
+    }
+
+    /// <summary>The file's content exactly as stored (scrambled).</summary>
+    public static string GetSaveFileAsJson()
+    {
+        EnsureFile();
+        return File.ReadAllText(SavePath, _utf8);
+    }
+
+    public static bool DoesSaveFileExist() => File.Exists(SavePath);
+
+    internal static void Reset()
+    {
+        _latestData = null;
+        _folder = null;
+        _codeword = null;
+    }
+
+    private static SharedPreferencesSaveFileModel Model()
+    {
+        EnsureFile();
+        if (_latestData is null)
+        {
+            var plain = DataScrambler.Scramble(File.ReadAllText(SavePath, _utf8), _codeword!);
+            try
+            {
+                _latestData = Normalised(JsonSerializer.Deserialize<SharedPreferencesSaveFileModel>(plain) ?? throw new JsonException("the content is null"));
+            }
+            catch (JsonException exception)
+            {
+                FrameworkLog.Error("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : " + exception.Message);
+                DeleteAll();
+            }
+        }
+
+        return _latestData!;
+    }
+
+    // A member written as null (or left out) reads as an empty key space.
+    private static SharedPreferencesSaveFileModel Normalised(SharedPreferencesSaveFileModel model)
+    {
+        model.StringData ??= [];
+        model.IntData ??= [];
+        model.FloatData ??= [];
+        model.BoolData ??= [];
+        return model;
+    }
+
+    private static void EnsureFile()
+    {
+        while (!File.Exists(SavePath))
+        {
+            if (!File.Exists(TempPath))
+            {
+                WriteToSaveFile(Serialize(new SharedPreferencesSaveFileModel()));
+                return;
+            }
+
+            File.Move(TempPath, SavePath);
+        }
+    }
+
+    private static void WriteToSaveFile(string plain)
+    {
+        if (File.Exists(TempPath))
+        {
+            File.Delete(TempPath);
+        }
+
+        using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write))
+        {
+            stream.Write(_utf8.GetBytes(DataScrambler.Scramble(plain, _codeword ?? throw NotOpen())));
+            stream.Flush(flushToDisk: true);
+        }
+
+        if (File.Exists(SavePath))
+        {
+            File.Delete(SavePath);
+        }
+
+        File.Move(TempPath, SavePath);
+    }
+
+    private static string Serialize(SharedPreferencesSaveFileModel model)
+    {
+        foreach (var item in model.StringData)
+        {
+            item.Value ??= String_Empty;
+        }
+
+        return JsonSerializer.Serialize(model);
+    }
+
+    private static T? Find<T>(List<T> items, string key)
+        where T : class, IDataItem =>
+        items.Find(i => string.Equals(i.GetKey(), key, StringComparison.OrdinalIgnoreCase));
+
+    private static bool SetExisting<T>(List<T> items, string key, Action<T> update)
+        where T : IDataItem
+    {
+        var found = false;
+        foreach (var item in items.Where(i => i.GetKey() == key))
+        {
+            update(item);
+            found = true;
+        }
+
+        return found;
+    }
+
+    private static void Set<T>(List<T> items, string key, Action<T> update, Func<T> create)
+        where T : IDataItem
+    {
+        if (!SetExisting(items, key, update))
+        {
+            items.Add(create());
+        }
+
+        Save();
+    }
+
+    private static void Delete<T>(List<T> items, string key)
+        where T : IDataItem
+    {
+        items.RemoveAll(i => i.GetKey() == key);
+        Save();
+    }
+
+    private static InvalidOperationException NotOpen() => new("The kit's save file has not been opened with a folder and a codeword.");
+}

@@ -1,0 +1,39 @@
+using System.Runtime.CompilerServices;
+
+namespace DevServer;
+
+/// <summary>The compliance server's one endpoint, "/api/fcm/": a form POST whose field "params" is Base64 of a JSON request.</summary>
+public static class FcmEndpoints
+{
+    public const string Path = "/api/fcm/";
+
+    /// <summary>The client gives up after 3 s; the slow profile answers later than that.</summary>
+    public static readonly TimeSpan SlowDelay = TimeSpan.FromSeconds(4);
+
+    private static readonly ConditionalWeakTable<WebApplication, FcmServer> _servers = [];
+
+    /// <summary>The server of <paramref name="app"/>, to choose its profile or clock (tests, a person at the console).</summary>
+    public static FcmServer ServerOf(WebApplication app) => _servers.TryGetValue(app, out var server) ? server : throw new InvalidOperationException("The compliance endpoint is not mapped.");
+
+    /// <summary>Maps the endpoint. Settings: "Fcm:TokenFile" (where issued tokens are kept) and "Fcm:Profile" (a <see cref="FcmProfile"/> name).</summary>
+    public static void Map(WebApplication app)
+    {
+        var tokenFile = app.Configuration["Fcm:TokenFile"] ?? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Qingdeng", "devserver", "fcm-tokens.json");
+        var server = new FcmServer(new FcmTokenFile(tokenFile))
+        {
+            Profile = Enum.TryParse<FcmProfile>(app.Configuration["Fcm:Profile"], ignoreCase: true, out var profile) ? profile : FcmProfile.Normal,
+        };
+        _servers.AddOrUpdate(app, server);
+        app.MapPost(Path, async (HttpRequest request) =>
+        {
+            var form = await request.ReadFormAsync(request.HttpContext.RequestAborted);
+            if (server.Profile == FcmProfile.Slow)
+            {
+                await Task.Delay(SlowDelay, request.HttpContext.RequestAborted);
+            }
+
+            var (status, body) = server.Answer(form["params"]);
+            return Results.Text(body, "text/plain", statusCode: status);
+        }).DisableAntiforgery();
+    }
+}
