@@ -62,7 +62,7 @@ public sealed class CommonConfig
 
         foreach (var (key, value) in map)
         {
-            if (Texts.TryGetValue(key, out var set))
+            if (_texts.TryGetValue(key, out var set))
             {
                 set(this, value);
             }
@@ -75,7 +75,7 @@ public sealed class CommonConfig
         bundleId = DefaultBundleId;
     }
 
-    private static readonly Dictionary<string, Action<CommonConfig, string>> Texts = new(StringComparer.Ordinal)
+    private static readonly Dictionary<string, Action<CommonConfig, string>> _texts = new(StringComparer.Ordinal)
     {
         ["mentionMessage"] = (c, v) => c.mentionMessage = v,
         ["unidentifyMessage"] = (c, v) => c.unidentifyMessage = v,
