@@ -32,6 +32,8 @@ public sealed class GameRun
 
     public FrameworkState Framework { get; } = new();
 
+    public Compliance.ComplianceState Compliance { get; } = new();
+
     public GameServices Services { get; }
 
     /// <summary>Makes this the current run of the calling thread and of what it starts from now on.</summary>

@@ -15,6 +15,9 @@ public sealed class FcmServer(FcmTokenFile tokens)
 
     public FcmProfile Profile { get; set; }
 
+    /// <summary>When set, the JSON every request is answered with, whatever it asks.</summary>
+    public string? ScriptedAnswer { get; set; }
+
     /// <summary>The server's clock and local time zone, which decide ages and the play window.</summary>
     public TimeProvider Clock { get; set; } = TimeProvider.System;
 
@@ -39,6 +42,11 @@ public sealed class FcmServer(FcmTokenFile tokens)
         lock (_lock)
         {
             Requests.Add(requestJson);
+        }
+
+        if (ScriptedAnswer is not null)
+        {
+            return (200, Encode(ScriptedAnswer));
         }
 
         return Profile switch

@@ -5,10 +5,7 @@ namespace Game.Desktop;
 /// <summary>The desktop's region plugin: the region of the user's locale ("CN" for zh_CN), unless the command line names one.</summary>
 public static class AAKRegionDetection
 {
-    /// <summary>The region given with --region; none reads the locale.</summary>
-    public static string? Override { get; set; }
-
-    public static string AAKDeviceCurrentLocale() => Override ?? RegionOf(CultureInfo.CurrentCulture);
+    public static string AAKDeviceCurrentLocale() => GameRun.Current.Compliance.RegionOverride ?? RegionOf(CultureInfo.CurrentCulture);
 
     /// <summary>The two-letter region of a culture; empty for one without a region (the invariant culture, a bare language).</summary>
     public static string RegionOf(CultureInfo culture)

@@ -1,17 +1,16 @@
 using System.Globalization;
-using Game.Compliance;
-using Game.Compliance.Countdown;
 using Game.Compliance.Rules;
 using Game.Compliance.Users;
 using Game.Desktop;
+using Game.Tests.Framework;
 
 namespace Game.Tests.Compliance;
 
 public sealed class RulesTests : IDisposable
 {
-    public RulesTests() => ComplianceGlobals.Reset();
+    private readonly FrameworkGame _game = new();
 
-    public void Dispose() => ComplianceGlobals.Reset();
+    public void Dispose() => _game.Dispose();
 
     [Theory]
     [InlineData("11010120000101103X", true)]
@@ -43,7 +42,7 @@ public sealed class RulesTests : IDisposable
     {
         var clock = new KitClock();
         clock.SetLocal(new DateTime(2026, 12, 25, 20, 0, 0));
-        JavaDate.Clock = clock;
+        GameRun.Current.Compliance.Clock = clock;
 
         Assert.Equal(age, UnitUtils.getAgetFromIdentify(number));
     }
@@ -84,7 +83,7 @@ public sealed class RulesTests : IDisposable
     [Fact]
     public void The_command_line_region_wins_over_the_locale()
     {
-        AAKRegionDetection.Override = "cn";
+        GameRun.Current.Compliance.RegionOverride = "cn";
 
         Assert.Equal("cn", RegionDection.GetCurrentLocale());
     }

@@ -1,5 +1,4 @@
 using System.Text;
-using Game.Compliance;
 using Game.Compliance.Storage;
 using Game.Tests.Framework;
 
@@ -11,19 +10,11 @@ public sealed class SaveFileTests : IDisposable
 
     private readonly FrameworkGame _game = new();
 
-    public SaveFileTests()
-    {
-        ComplianceGlobals.Reset();
-        SharedPreferences.Open(_game.DataPath, _codeword);
-    }
+    public SaveFileTests() => WriteCodeword(_codeword);
 
     private string MainFile => Path.Combine(_game.DataPath, "aak.dat");
 
-    public void Dispose()
-    {
-        ComplianceGlobals.Reset();
-        _game.Dispose();
-    }
+    public void Dispose() => _game.Dispose();
 
     [Fact]
     public void The_first_access_creates_the_file_with_an_empty_model_scrambled()
@@ -42,7 +33,7 @@ public sealed class SaveFileTests : IDisposable
         SharedPreferences.SetFloat("f", 0.1f);
         SharedPreferences.SetBool("b", true);
 
-        SharedPreferences.Open(_game.DataPath, _codeword);
+        NextRun();
 
         Assert.Equal("令牌", SharedPreferences.GetString("k", null));
         Assert.Equal(3, SharedPreferences.GetInt("k", 0));
@@ -84,7 +75,7 @@ public sealed class SaveFileTests : IDisposable
         SharedPreferences.SetInt("n", 42);
         File.Move(MainFile, MainFile + "~");
 
-        SharedPreferences.Open(_game.DataPath, _codeword);
+        NextRun();
 
         Assert.Equal(42, SharedPreferences.GetInt("n", 0));
         Assert.True(File.Exists(MainFile));
@@ -108,7 +99,8 @@ public sealed class SaveFileTests : IDisposable
     public void A_file_scrambled_with_another_codeword_reads_as_empty_and_never_crashes()
     {
         SharedPreferences.SetString("aak.userToken", "t");
-        SharedPreferences.Open(_game.DataPath, "FFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFF");
+        WriteCodeword("FFFFFFFFFFFFFFFFFFFFFFFFFFFFFFFF");
+        NextRun();
 
         Assert.Null(SharedPreferences.GetString("aak.userToken", null));
         Assert.True(_game.Logged("SAVE FILE IN WRONG FORMAT"));
@@ -122,7 +114,7 @@ public sealed class SaveFileTests : IDisposable
         SharedPreferences.DeleteAll();
 
         Assert.Empty(SharedPreferences.Keys());
-        SharedPreferences.Open(_game.DataPath, _codeword);
+        NextRun();
         Assert.Empty(SharedPreferences.Keys());
     }
 
@@ -149,6 +141,34 @@ public sealed class SaveFileTests : IDisposable
     [Fact]
     public void The_packaged_codeword_is_valid() =>
         Assert.True(CodewordSetting.IsValid(CodewordSetting.Read(new Engine.Assets.AssetLibrary(new Engine.Assets.FolderAssetSource(Support.RepositoryAssets.Folder), _game.Log))));
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{}")]
+    [InlineData("{\"EncryptionCodeword\":\"0123456789abcdef0123456789abcdef\"}")]
+    [InlineData("not json")]
+    public void A_missing_or_malformed_codeword_raises_and_leaves_the_file_untouched(string? setting)
+    {
+        SharedPreferences.SetString("aak.userToken", "t");
+        var stored = File.ReadAllBytes(MainFile);
+        File.Delete(Path.Combine(_game.AssetsPath, CodewordSetting.FileName));
+        if (setting is not null)
+        {
+            _game.WriteAsset(CodewordSetting.FileName, setting);
+        }
+
+        NextRun();
+
+        Assert.Throws<InvalidDataException>(() => SharedPreferences.GetString("aak.userToken", null));
+        Assert.Throws<InvalidDataException>(() => SharedPreferences.SetString("aak.userToken", "u"));
+        Assert.Equal(stored, File.ReadAllBytes(MainFile));
+        Assert.False(File.Exists(MainFile + "~"));
+    }
+
+    private void WriteCodeword(string codeword) => _game.WriteAsset(CodewordSetting.FileName, $"{{\"EncryptionCodeword\": \"{codeword}\"}}");
+
+    // A new run of the game on the same folders: nothing cached.
+    private void NextRun() => new GameRun(_game.Runtime).Enter();
 
     private string Plain() => DataScrambler.Scramble(File.ReadAllText(MainFile, Encoding.UTF8), _codeword);
 }

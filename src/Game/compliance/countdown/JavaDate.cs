@@ -2,13 +2,13 @@ namespace Game.Compliance.Countdown;
 
 /// <summary>
 /// The kit's time functions in milliseconds since 1970-01-01 UTC. <see cref="Clock"/> is the
-/// device clock and local time zone; tests set a clock of their own to place the play window.
+/// run's device clock and local time zone; tests set one of their own to place the play window.
 /// </summary>
 public static class JavaDate
 {
     public static readonly DateTime Jan1st1970 = DateTime.UnixEpoch;
 
-    public static TimeProvider Clock { get; set; } = TimeProvider.System;
+    public static TimeProvider Clock => GameRun.Current.Compliance.Clock;
 
     public static long GetSystemCurrentTimeMillis() => Clock.GetUtcNow().ToUnixTimeMilliseconds();
 
@@ -25,6 +25,4 @@ public static class JavaDate
 
     /// <summary>The device's present local date and time.</summary>
     public static DateTime LocalNow() => TimeZoneInfo.ConvertTimeFromUtc(Clock.GetUtcNow().UtcDateTime, Clock.LocalTimeZone);
-
-    internal static void Reset() => Clock = TimeProvider.System;
 }

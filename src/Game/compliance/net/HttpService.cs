@@ -3,6 +3,7 @@ using Engine.Web;
 using Game.Compliance.Countdown;
 using Game.Compliance.Json;
 using Game.Compliance.Rules;
+using Game.Framework.Bridge;
 using Game.Framework.Events;
 
 namespace Game.Compliance.Net;
@@ -27,9 +28,6 @@ public static class HttpService
         "payLimitDay8", "denyLoginMessage", "payLimitUnidentify", "unidentifyMessage", "strictLoginMessage", "strictLimitMessage",
         "payLimitMonth17", "mentionMessage", "payLimitMonth15", "payLimitDay15", "payLimitDay17", "strictRemainMessage",
     ];
-
-    /// <summary>The compliance server's base address (scheme and host); plain HTTP only for a loopback host.</summary>
-    public static string Host { get; set; } = string.Empty;
 
     public static string REGISTER_URL => Endpoint();
 
@@ -115,13 +113,6 @@ public static class HttpService
     private static void sendJsonRequest(string url, Dictionary<string, string> request, Action<JSONObject> answered, Action<string> failed, string errorPrefix)
     {
         var body = Convert.ToBase64String(Encoding.UTF8.GetBytes(RequestJson(request)));
-        if (!IsAllowed(url))
-        {
-            FrameworkLog.Error("[AntiAddictionKit]not sent: plain HTTP is only for a loopback host, and the address must be absolute: " + url);
-            Fail(errorPrefix, "服务器无响应 ,错误http代码 0", failed);
-            return;
-        }
-
         GameRuntime.Current.Web.PostForm(url, [new("params", body)], Timeout, response => processUrlPost(response, answered, failed, errorPrefix));
     }
 
@@ -188,10 +179,6 @@ public static class HttpService
         data.srvTime = JavaDate.GetJavaTimeStampMilliSeconds(today.AddHours(20).AddMinutes(58)) / 1000;
     }
 
-    private static string Endpoint() => (Host.TrimEnd('/') + Path).Replace("\n", string.Empty, StringComparison.Ordinal).Replace("\r", string.Empty, StringComparison.Ordinal).Trim();
-
-    private static bool IsAllowed(string url) =>
-        Uri.TryCreate(url, UriKind.Absolute, out var uri) && (uri.Scheme == Uri.UriSchemeHttps || (uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback));
-
-    internal static void Reset() => Host = string.Empty;
+    // The hosts were checked when read (HTTPS, plain HTTP only on loopback).
+    private static string Endpoint() => PublisherHosts.Current.OnComplianceServer(Path.TrimStart('/')).AbsoluteUri.Replace("\n", string.Empty, StringComparison.Ordinal).Trim();
 }

@@ -5,10 +5,8 @@ public sealed class CommonConfig
 {
     public const string DefaultBundleId = "com.abc.def";
 
-    private static CommonConfig? _instance;
-
     /// <summary>Sent with every request to the compliance server; the game's identifier once the kit has started.</summary>
-    public static string bundleId { get; set; } = DefaultBundleId;
+    public static string bundleId { get => GameRun.Current.Compliance.BundleId; set => GameRun.Current.Compliance.BundleId = value; }
 
     public string mentionMessage { get; set; } = "根据《国家新闻出版署关于防止未成年人沉迷网络游戏工作的通知》以及《国家新闻出版署关于进一步严格管理切实防止未成年人沉迷网络游戏的通知》。";
 
@@ -50,7 +48,7 @@ public sealed class CommonConfig
 
     public int simulatePaymentRestrictType { get; set; } = 1;
 
-    public static CommonConfig getInstance() => _instance ??= new CommonConfig();
+    public static CommonConfig getInstance() => GameRun.Current.Compliance.Config ??= new CommonConfig();
 
     /// <summary>Takes the texts whose keys are field names; any text, an empty one too.</summary>
     public void updateFromMaps(IReadOnlyDictionary<string, string>? map)
@@ -67,12 +65,6 @@ public sealed class CommonConfig
                 set(this, value);
             }
         }
-    }
-
-    internal static void Reset()
-    {
-        _instance = null;
-        bundleId = DefaultBundleId;
     }
 
     private static readonly Dictionary<string, Action<CommonConfig, string>> _texts = new(StringComparer.Ordinal)

@@ -6,8 +6,9 @@ namespace Game.Compliance.Storage;
 
 /// <summary>
 /// The kit's own typed key-value store, all of it in memory and all of it rewritten to the
-/// scrambled file "aak.dat" after every change. It must be opened with a folder and a valid
-/// codeword first; until then every access raises and the file is not looked at.
+/// scrambled file "aak.dat" of the run's data folder after every change. The codeword comes
+/// from the packaged configuration; when it is missing or malformed every access raises and
+/// the file is not looked at, so a wrong setting never wipes the stored players.
 /// </summary>
 public static class SharedPreferences
 {
@@ -17,28 +18,20 @@ public static class SharedPreferences
     public const string String_Empty = "";
 
     private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
-    private static SharedPreferencesSaveFileModel? _latestData;
-    private static string? _folder;
-    private static string? _codeword;
-
-    public static string SavePath => Path.Combine(_folder ?? throw NotOpen(), SaveFileName);
+    public static string SavePath => Path.Combine(GameRuntime.Current.DataPath, SaveFileName);
 
     public static string TempPath => SavePath + "~";
 
-    /// <summary>Where the file lives and the codeword it is scrambled with; drops the cache.</summary>
-    public static void Open(string folder, string codeword)
+    private static SharedPreferencesSaveFileModel? LatestData
     {
-        if (!CodewordSetting.IsValid(codeword))
-        {
-            throw new ArgumentException("The codeword must be 32 upper-case hexadecimal digits.", nameof(codeword));
-        }
-
-        _folder = folder;
-        _codeword = codeword;
-        _latestData = null;
+        get => GameRun.Current.Compliance.SaveFile;
+        set => GameRun.Current.Compliance.SaveFile = value;
     }
 
-    public static bool IsOpen => _folder is not null;
+    private static string Codeword => GameRun.Current.Compliance.Codeword ??= CodewordSetting.Read(GameRuntime.Current.Assets);
+
+    /// <summary>Reads the codeword setting now; raises when it is missing or malformed.</summary>
+    public static void CheckCodeword() => _ = Codeword;
 
     public static void SetString(string key, string? value)
     {
@@ -103,7 +96,7 @@ public static class SharedPreferences
     public static void DeleteAll()
     {
         WriteToSaveFile(Serialize(new SharedPreferencesSaveFileModel()));
-        _latestData = new SharedPreferencesSaveFileModel();
+        LatestData = new SharedPreferencesSaveFileModel();
     }
 
     public static void Save() => WriteToSaveFile(Serialize(Model()));
@@ -112,34 +105,29 @@ public static class SharedPreferences
     public static void OverwriteLocalSaveFile(string plainJson)
     {
         WriteToSaveFile(plainJson);
-        _latestData = null;
+        LatestData = null;
     }
 
     /// <summary>The file's content exactly as stored (scrambled).</summary>
     public static string GetSaveFileAsJson()
     {
+        CheckCodeword();
         EnsureFile();
         return File.ReadAllText(SavePath, _utf8);
     }
 
     public static bool DoesSaveFileExist() => File.Exists(SavePath);
 
-    internal static void Reset()
-    {
-        _latestData = null;
-        _folder = null;
-        _codeword = null;
-    }
-
     private static SharedPreferencesSaveFileModel Model()
     {
+        CheckCodeword();
         EnsureFile();
-        if (_latestData is null)
+        if (LatestData is null)
         {
-            var plain = DataScrambler.Scramble(File.ReadAllText(SavePath, _utf8), _codeword!);
+            var plain = DataScrambler.Scramble(File.ReadAllText(SavePath, _utf8), Codeword);
             try
             {
-                _latestData = Normalised(JsonSerializer.Deserialize<SharedPreferencesSaveFileModel>(plain) ?? throw new JsonException("the content is null"));
+                LatestData = Normalised(JsonSerializer.Deserialize<SharedPreferencesSaveFileModel>(plain) ?? throw new JsonException("the content is null"));
             }
             catch (JsonException exception)
             {
@@ -148,7 +136,7 @@ public static class SharedPreferences
             }
         }
 
-        return _latestData!;
+        return LatestData!;
     }
 
     // A member written as null (or left out) reads as an empty key space.
@@ -177,6 +165,7 @@ public static class SharedPreferences
 
     private static void WriteToSaveFile(string plain)
     {
+        var bytes = _utf8.GetBytes(DataScrambler.Scramble(plain, Codeword));
         if (File.Exists(TempPath))
         {
             File.Delete(TempPath);
@@ -184,7 +173,7 @@ public static class SharedPreferences
 
         using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write))
         {
-            stream.Write(_utf8.GetBytes(DataScrambler.Scramble(plain, _codeword ?? throw NotOpen())));
+            stream.Write(bytes);
             stream.Flush(flushToDisk: true);
         }
 
@@ -240,6 +229,4 @@ public static class SharedPreferences
         items.RemoveAll(i => i.GetKey() == key);
         Save();
     }
-
-    private static InvalidOperationException NotOpen() => new("The kit's save file has not been opened with a folder and a codeword.");
 }

@@ -1,0 +1,26 @@
+using Game.Compliance.Rules;
+using Game.Compliance.Storage;
+
+namespace Game.Compliance;
+
+/// <summary>The compliance kit's values that live as long as the run; its static classes read and write them here.</summary>
+public sealed class ComplianceState
+{
+    /// <summary>The device clock and local time zone the kit reads (JavaDate); tests set their own.</summary>
+    public TimeProvider Clock { get; set; } = TimeProvider.System;
+
+    /// <summary>The region given on the command line (--region); none asks the locale.</summary>
+    public string? RegionOverride { get; set; }
+
+    /// <summary>SharedPreferences' codeword, read from the packaged configuration on first use.</summary>
+    internal string? Codeword { get; set; }
+
+    /// <summary>SharedPreferences' cached file.</summary>
+    internal SharedPreferencesSaveFileModel? SaveFile { get; set; }
+
+    /// <summary>CommonConfig.getInstance().</summary>
+    internal CommonConfig? Config { get; set; }
+
+    /// <summary>CommonConfig.bundleId.</summary>
+    internal string BundleId { get; set; } = CommonConfig.DefaultBundleId;
+}
