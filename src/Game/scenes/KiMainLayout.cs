@@ -116,6 +116,8 @@ public static class KiMainLayout
         kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, 540, 220);
         kiMain.TextFader = kiMain.MainText.GameObject.AddComponent(new TextFader());
         kiMain.MainText3 = Wrapped(builder, "MainText3", kiMain.MainTextObj, 30, 30, 540, 220);
+        kiMain.MataroTextFader = kiMain.MainText3.GameObject.AddComponent(new TextFader { Enabled = false });
+        kiMain.BottomTap = kiBtn;
         kiMain.MainTextTap = TapArea(builder, "MainTextTap", kiMain.MainTextObj, 600, 270, kiBtn);
 
         kiMain.CenterTextObj = Box(builder, "CenterTextObj", ui, 40, 260, 560, 560, Panel, active: false);

@@ -24,8 +24,15 @@ public sealed class KiMain : Component
     public WrappedText CenterText = null!;
     public GameObject DailyTextObj = null!;
     public WrappedText MainText2 = null!;
+    /// <summary>The reveal of the bottom box's label in use: the presenter puts <see cref="MataroTextFader"/> here for his lines.</summary>
     public TextFader TextFader = null!;
     public TextFader CenterTextFader = null!;
+
+    /// <summary>The reveal of <see cref="MainText3"/>, off until a row gives that label its text.</summary>
+    public TextFader MataroTextFader = null!;
+
+    /// <summary>The handler of the bottom box's tap, whose reveal follows <see cref="TextFader"/>.</summary>
+    public KiBTN BottomTap = null!;
     public GameObject KirihaSerif = null!;
     public GameObject MataroSerif = null!;
     public GameObject YukimaruSerif = null!;

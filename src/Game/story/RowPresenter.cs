@@ -137,6 +137,11 @@ internal sealed class RowPresenter(KiMain kiMain)
                 kiMain.DailyTextObj.SetActive(false);
                 kiMain.IdoObj.SetActive(false);
                 label = Row.Serif == Mataro ? kiMain.MainText3 : kiMain.MainText;
+                if (label == kiMain.MainText3)
+                {
+                    RevealBottomWith(kiMain.MataroTextFader);
+                }
+
                 break;
             case DiaryBox:
                 kiMain.MainTextObj.SetActive(false);
@@ -157,6 +162,15 @@ internal sealed class RowPresenter(KiMain kiMain)
         }
 
         label?.SourceText = Row.MainText;
+    }
+
+    // His lines go to a label of their own; the tap, the indicator and the scene words act on its reveal.
+    private void RevealBottomWith(TextFader reveal)
+    {
+        kiMain.TextFader.Enabled = false;
+        reveal.Enabled = true;
+        kiMain.TextFader = reveal;
+        kiMain.BottomTap.TextFader = reveal;
     }
 
     private void SpeakerPlate()
