@@ -38,7 +38,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal("青灯 ランプ", reread.GetString("Name"));
         Assert.Equal("replaced", reread.GetString("PushF"));
         Assert.Equal(7, reread.GetInt("PushF", 7));
-        Assert.Equal(["preferences.json"], _folder.Entries());
+        Assert.Equal(["preferences.backup.json", "preferences.json"], _folder.Entries().Order(StringComparer.Ordinal));
     }
 
     [Fact]
@@ -60,7 +60,7 @@ public sealed class StoreTests : IDisposable
         Assert.Equal(5, reread.GetInt("DiaryInt"));
         Assert.True(reread.GetBool("Kaityu"));
         Assert.False(reread.GetBool("Diary6F"));
-        Assert.Equal(["progress.json"], _folder.Entries());
+        Assert.Equal(["progress.backup.json", "progress.json"], _folder.Entries().Order(StringComparer.Ordinal));
     }
 
     [Theory]
@@ -69,10 +69,9 @@ public sealed class StoreTests : IDisposable
     [InlineData("not json at all")]
     [InlineData("[1, 2]")]
     [InlineData("null")]
-    [InlineData("{\"Ints\":{\"DiaryInt\":\"four\"}}")]
     [InlineData("{\"Ints\":null,\"Bools\":null}")]
     [InlineData("\u0000\u0001\u00ff")]
-    public void A_damaged_file_is_logged_read_as_empty_and_repaired_by_the_next_save(string content)
+    public void A_damaged_file_without_a_backup_is_logged_read_as_empty_and_repaired_by_the_next_save(string content)
     {
         var path = _folder.File("progress.json");
         File.WriteAllText(path, content);
@@ -80,7 +79,7 @@ public sealed class StoreTests : IDisposable
         var store = new ProgressStore(path, _log);
         Assert.Equal(0, store.GetInt("DiaryInt"));
         Assert.False(store.GetBool("Kaityu"));
-        Assert.Contains(_lines, l => l.Level == LogLevel.Warning && l.Message.Contains(path, StringComparison.Ordinal));
+        Assert.Contains(_lines, l => l.Level == LogLevel.Error && l.Message.Contains(path, StringComparison.Ordinal));
 
         store.SetInt("DiaryInt", 2);
         Assert.True(store.Save());

@@ -98,6 +98,31 @@ public sealed class PrefsTests : IDisposable
         Assert.EndsWith("\"IsLoaded\":true}", Encoding.UTF8.GetString(File.ReadAllBytes(next.PrefsFile)), StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("missing", "is missing")]
+    [InlineData("a folder", "is a folder")]
+    [InlineData("a pipe", "is a pipe")]
+    public void A_lost_file_next_to_a_valid_backup_loads_the_backup_and_says_so(string loss, string logged)
+    {
+        XVaultPrefs.SetInt("APPSTART_TIMES", 4);
+        XVaultPrefs.Save();
+        File.Delete(_game.PrefsFile);
+        if (loss == "a folder")
+        {
+            Directory.CreateDirectory(_game.PrefsFile);
+        }
+        else if (loss == "a pipe")
+        {
+            using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [_game.PrefsFile]);
+            mkfifo.WaitForExit();
+        }
+
+        using var next = new FrameworkGame(_game.Root);
+
+        Assert.Equal(4, XVaultPrefs.GetInt("APPSTART_TIMES"));
+        Assert.True(next.Logged(logged) && next.Logged("its backup copy was loaded instead"), string.Join('\n', next.Lines));
+    }
+
     [Fact]
     public void A_damaged_backup_as_well_gives_an_empty_store()
     {
@@ -112,6 +137,7 @@ public sealed class PrefsTests : IDisposable
 
         Assert.False(XVaultPrefs.HasKey("APPSTART_TIMES"));
         Assert.True(XVaultPrefs.Model.IsLoaded);
+        Assert.True(next.Logged("xvaultprefs.sav is damaged and its backup copy is damaged: the store starts empty"), string.Join('\n', next.Lines));
     }
 
     [Fact]

@@ -25,6 +25,9 @@ public sealed class XVaultPrefsSaveModel
     internal const int HeaderSize = 16;
     internal const int NoCrc = -255;
 
+    // The store holds a few counters; a larger file is not one.
+    private const long _largestFile = 16 << 20;
+
     private static readonly JsonWriterOptions _writerOptions = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
 
     private readonly PreferencesStore _preferences;
@@ -175,44 +178,65 @@ public sealed class XVaultPrefsSaveModel
         onDone?.Invoke();
     }
 
-    /// <summary>Reads the main file; a damaged one falls back to the backup copy. Never throws.</summary>
+    /// <summary>
+    /// Reads the main file; a damaged, unreadable or missing one falls back to the backup copy
+    /// (a missing file with a backup beside it was lost, not never written). Never throws.
+    /// </summary>
     public void LoadFromData(string path, string name)
     {
         _isChanged = true;
         var file = Path.Combine(path, name);
-        if (!File.Exists(file))
+        if (!File.Exists(file) && !Directory.Exists(file))
         {
+            if (_preferences.HasKey(name + BK_SUFFIX))
+            {
+                LoadInstead($"{file} is missing", name);
+            }
+
             return;
         }
 
         byte[] image;
         try
         {
-            image = File.ReadAllBytes(file);
+            image = BoundedFile.ReadAllBytes(file, _largestFile);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
-            _log.Error($"[XVaultPrefs]Read {file} failed: {exception.Message}");
             _isLoaded = true;
-            LoadFromBackup(name);
+            LoadInstead($"{file} cannot be read ({exception.Message})", name);
             return;
         }
 
         if (!TryTakeImage(image))
         {
-            _log.Warning($"[XVaultPrefs]{file} is damaged; loading the backup copy");
             _isLoaded = true;
-            LoadFromBackup(name);
+            LoadInstead($"{file} is damaged", name);
         }
     }
 
-    public void LoadFromBackup(string name)
+    public void LoadFromBackup(string name) => TryLoadBackup(name);
+
+    private void LoadInstead(string problem, string name)
+    {
+        if (TryLoadBackup(name) is { } backupProblem)
+        {
+            _log.Error($"[XVaultPrefs]{problem} and its backup copy {backupProblem}: the store starts empty");
+        }
+        else
+        {
+            _log.Warning($"[XVaultPrefs]{problem}; its backup copy was loaded instead");
+        }
+    }
+
+    /// <summary>Null when the backup copy was taken, otherwise what is wrong with it.</summary>
+    private string? TryLoadBackup(string name)
     {
         _isChanged = true;
         var text = _preferences.GetString(name + BK_SUFFIX, AbsentBackup);
         if (text.Length == 0)
         {
-            return;
+            return "is empty";
         }
 
         byte[] image;
@@ -223,13 +247,16 @@ public sealed class XVaultPrefsSaveModel
         catch (FormatException)
         {
             _isLoaded = true;
-            return;
+            return "is not Base64";
         }
 
         if (!TryTakeImage(image))
         {
             _isLoaded = true;
+            return text == AbsentBackup ? "is missing" : "is damaged";
         }
+
+        return null;
     }
 
     /// <summary>The compact JSON payload of the current values, in a buffer reused by the next call.</summary>
