@@ -8,7 +8,7 @@ internal static class StoreMap
     public static void Read<TValue>(JsonElement root, string name, Dictionary<string, TValue> into, Func<JsonElement, TValue?> convert, Action<string> dropped)
         where TValue : struct
     {
-        foreach (var entry in Map(root, name).EnumerateObject())
+        foreach (var entry in Map(root, name))
         {
             if (convert(entry.Value) is { } value)
             {
@@ -23,7 +23,7 @@ internal static class StoreMap
 
     public static void ReadText(JsonElement root, string name, Dictionary<string, string> into, Action<string> dropped)
     {
-        foreach (var entry in Map(root, name).EnumerateObject())
+        foreach (var entry in Map(root, name))
         {
             if (entry.Value.ValueKind == JsonValueKind.String)
             {
@@ -48,10 +48,23 @@ internal static class StoreMap
         writer.WriteEndObject();
     }
 
-    private static JsonElement Map(JsonElement root, string name) =>
-        root.ValueKind == JsonValueKind.Object && root.TryGetProperty(name, out var map) && map.ValueKind == JsonValueKind.Object
-            ? map
-            : throw new InvalidDataException($"its part \"{name}\" is missing or not a map");
+    // A part left out is empty (hand-written files name only what they set); a part that is no map is damage.
+    private static IEnumerable<JsonProperty> Map(JsonElement root, string name)
+    {
+        if (root.ValueKind != JsonValueKind.Object)
+        {
+            throw new InvalidDataException("it is not a JSON object");
+        }
+
+        if (!root.TryGetProperty(name, out var map))
+        {
+            return [];
+        }
+
+        return map.ValueKind == JsonValueKind.Object
+            ? map.EnumerateObject()
+            : throw new InvalidDataException($"its part \"{name}\" is not a map");
+    }
 
     public static int? Int(JsonElement value) =>
         value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out var number) ? number : null;

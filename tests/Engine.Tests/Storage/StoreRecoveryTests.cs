@@ -23,7 +23,7 @@ public sealed class StoreRecoveryTests : IDisposable
         { "missing", "progress.json", "is missing" },
         { "cut off", "progress.json", "is damaged" },
         { "empty", "progress.json", "is damaged" },
-        { "a map missing", "progress.json", "\"Bools\" is missing" },
+        { "a map of the wrong kind", "progress.json", "\"Bools\" is not a map" },
         { "a folder", "progress.json", "is a folder" },
         { "a pipe", "progress.json", "is a pipe" },
         { "huge", "progress.json", "more than 16 MB" },
@@ -118,8 +118,8 @@ public sealed class StoreRecoveryTests : IDisposable
             case "empty":
                 File.WriteAllText(file, string.Empty);
                 break;
-            case "a map missing":
-                File.WriteAllText(file, """{"Ints":{"DiaryInt":1}}""");
+            case "a map of the wrong kind":
+                File.WriteAllText(file, """{"Ints":{"DiaryInt":1},"Bools":[true]}""");
                 break;
             case "a folder":
                 Directory.CreateDirectory(file);
