@@ -74,6 +74,11 @@ public sealed class InputSystem : IFrameSystem
                     return graphic;
                 }
             }
+
+            if (_canvases[c].Modal)
+            {
+                return null;
+            }
         }
 
         return null;
@@ -172,11 +177,26 @@ public sealed class InputSystem : IFrameSystem
 
     private void PressBound(Runtime runtime, int source)
     {
-        PressBoundIn(runtime.Scenes.ActiveScene.Objects, source);
-        PressBoundIn(runtime.Scenes.PersistentScene.Objects, source);
+        var modal = TopModalCanvas(runtime);
+        PressBoundIn(runtime.Scenes.ActiveScene.Objects, source, modal);
+        PressBoundIn(runtime.Scenes.PersistentScene.Objects, source, modal);
     }
 
-    private void PressBoundIn(IReadOnlyList<GameObject> objects, int source)
+    private Canvas? TopModalCanvas(Runtime runtime)
+    {
+        UiTree.CollectCanvases(runtime, _canvases);
+        for (var c = _canvases.Count - 1; c >= 0; c--)
+        {
+            if (_canvases[c].Modal)
+            {
+                return _canvases[c];
+            }
+        }
+
+        return null;
+    }
+
+    private void PressBoundIn(IReadOnlyList<GameObject> objects, int source, Canvas? modal)
     {
         // A handler may load or create objects; only those present when the key went down take it.
         var count = objects.Count;
@@ -186,6 +206,7 @@ public sealed class InputSystem : IFrameSystem
             if (gameObject.ActiveInHierarchy
                 && gameObject.GetComponent<KeyBinding>() is { Enabled: true } binding
                 && Binds(binding, source)
+                && (modal is null || IsBelow(gameObject, modal))
                 && gameObject.GetComponent<Button>() is { AcceptsInput: true } button)
             {
                 Hold(button, source);
@@ -294,6 +315,19 @@ public sealed class InputSystem : IFrameSystem
 
     private static bool IsBound(Button button, int source) =>
         button.GameObject.ActiveInHierarchy && button.GetComponent<KeyBinding>() is { Enabled: true } binding && Binds(binding, source);
+
+    private static bool IsBelow(GameObject gameObject, Canvas canvas)
+    {
+        for (var t = gameObject.Transform; t is not null; t = t.Parent)
+        {
+            if (t == canvas.Transform)
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
 
     private static bool Binds(KeyBinding binding, int source) =>
         source >= _gamepadSourceBase

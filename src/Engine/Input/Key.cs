@@ -19,4 +19,5 @@ public enum Key
     Three,
     F11,
     F12,
+    Tab,
 }

@@ -30,6 +30,7 @@ internal sealed class RaylibInput
         (Key.Three, KeyboardKey.Three, KeyboardKey.Kp3),
         (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
         (Key.F12, KeyboardKey.F12, KeyboardKey.Null),
+        (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null),
     ];
 
     private static readonly (EngineGamepad Button, RaylibGamepad Raylib)[] _buttons =

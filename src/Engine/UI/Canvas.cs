@@ -10,4 +10,10 @@ public sealed class Canvas : Component
 
     /// <summary>Canvases draw in increasing order; the top-most takes pointer presses first.</summary>
     public int SortOrder { get; set; }
+
+    /// <summary>
+    /// While set, the canvas takes all input: pointer presses reach nothing below it, and keys and
+    /// gamepad buttons press only the bound buttons on it (a dialog that must be answered).
+    /// </summary>
+    public bool Modal { get; set; }
 }

@@ -284,6 +284,42 @@ public sealed class InputTests : IDisposable
         }
     }
 
+    [Fact]
+    public void A_modal_canvas_takes_every_press_key_and_gamepad_button_while_it_is_up()
+    {
+        var scene = MakeButton("Scene", 0, 0, 640, 1136);
+        var sceneBinding = scene.GameObject.AddComponent<KeyBinding>();
+        (sceneBinding.Keys, sceneBinding.GamepadButtons) = ([Key.Enter], [GamepadButton.A]);
+        var dialogCanvas = _ui.Runtime.CreateObject("Dialog");
+        var canvas = dialogCanvas.AddComponent(new Engine.UI.Canvas { SortOrder = 10, Modal = true });
+        dialogCanvas.AddComponent<UiRect>().Size = new Vector2(640, 1136);
+        var ok = MakeButton("OK", 200, 500, 200, 80, dialogCanvas);
+        var okBinding = ok.GameObject.AddComponent<KeyBinding>();
+        (okBinding.Keys, okBinding.GamepadButtons) = ([Key.Enter], [GamepadButton.A]);
+
+        Tap(new Vector2(10, 10));
+        _ui.Input.KeyDown(Key.Enter);
+        _ui.Input.KeyUp(Key.Enter);
+        _ui.Step();
+        _ui.Input.GamepadDown(GamepadButton.A);
+        _ui.Input.GamepadUp(GamepadButton.A);
+        _ui.Step();
+
+        Assert.Equal(["OK pressed", "OK released", "OK clicked", "OK pressed", "OK released", "OK clicked"], _events);
+        _events.Clear();
+        canvas.Modal = false;
+        Tap(new Vector2(10, 10));
+        Assert.Equal(["Scene pressed", "Scene released", "Scene clicked"], _events);
+    }
+
+    private void Tap(Vector2 point)
+    {
+        _ui.Input.PointerDown(point);
+        _ui.Step();
+        _ui.Input.PointerUp(point);
+        _ui.Step();
+    }
+
     private Button MakeButton(string name, float x, float y, float width, float height, Engine.Core.GameObject? parent = null)
     {
         var go = _ui.Create(name, x, y, width, height, parent);
