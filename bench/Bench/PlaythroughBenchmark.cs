@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Assets;
+using Game.Scenes;
 using Game.Story.Playthrough;
 
 namespace Bench;
@@ -18,14 +19,14 @@ public class PlaythroughBenchmark
     [Benchmark(Baseline = true)]
     public PlaythroughResult Replay()
     {
-        using var player = new Player(_assets, Player.PressSeconds[0]);
+        using var player = new Player(_assets, GameScenes.CreateRegistry(), Player.PressSeconds[0]);
         return player.PlayReplay();
     }
 
     [Benchmark]
     public int AllEndingsAndReplay()
     {
-        var exitCode = PlaythroughCommand.Run(_assets, TextWriter.Null);
+        var exitCode = PlaythroughCommand.Run(_assets, GameScenes.CreateRegistry, TextWriter.Null);
         return exitCode == 0 ? exitCode : throw new InvalidOperationException("The playthrough got stuck; run ./run --playthrough to see where.");
     }
 

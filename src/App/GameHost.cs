@@ -168,12 +168,12 @@ internal static class GameHost
     {
         var run = new GameRun(runtime).Enter();
         PublisherHosts.Current = setup.Hosts;
-        var firstScene = GameScenes.First;
+        var firstScene = SceneNames.First;
         if (setup.Options.Row is { } row)
         {
             setup.Log.Info($"Opening the story at row {row}");
             Game.Frontend.Select.I = row;
-            firstScene = GameScenes.KiMain;
+            firstScene = SceneNames.KiMain;
         }
 
         runtime.Scenes.LoadSceneNow(firstScene);

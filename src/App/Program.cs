@@ -1,3 +1,4 @@
+using Game.Scenes;
 using Game.Story.Checking;
 using Game.Story.Playthrough;
 
@@ -35,7 +36,7 @@ internal static class Program
 
         if (options.Playthrough)
         {
-            return PlaythroughCommand.Run(GameHost.CreateAssets(), Console.Out);
+            return PlaythroughCommand.Run(GameHost.CreateAssets(), GameScenes.CreateRegistry, Console.Out);
         }
 
         if (options.ArtSheetFolder is { } folder)

@@ -19,6 +19,7 @@ public sealed class GameServices
     private IAnalyticsSdk? _analytics;
     private DesktopServices? _desktop;
     private PublisherHosts? _publisherHosts;
+    private LinksConfig? _links;
 
     internal GameServices(Runtime runtime) => _runtime = runtime;
 
@@ -51,6 +52,12 @@ public sealed class GameServices
         get => _publisherHosts ??= PublisherHosts.Load(_runtime.Assets);
         set => _publisherHosts = value;
     }
+
+    /// <summary>The packaged outside addresses of the hub and menu buttons.</summary>
+    public LinksConfig Links => _links ??= LinksConfig.Load(_runtime.Assets);
+
+    /// <summary>The platform's region plugin the compliance kit asks.</summary>
+    public Func<string> RegionPlugin { get; set; } = AAKRegionDetection.AAKDeviceCurrentLocale;
 
     /// <summary>Whether the internet looks reachable: the operating system's quick answer unless replaced.</summary>
     public Func<bool> Reachability { get; set; } = NetworkInterface.GetIsNetworkAvailable;

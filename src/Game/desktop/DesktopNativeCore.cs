@@ -7,8 +7,9 @@ namespace Game.Desktop;
 
 /// <summary>
 /// The desktop's answers to the framework's platform calls: packaged files from the game's
-/// assets, a hash of the machine's id, the assembly's name and version, an in-game alert,
-/// the share text on the clipboard with a toast, and quitting by closing the window.
+/// assets, a hash of the machine's id, the assembly's name and the version players see, an
+/// in-game alert, the share text on the clipboard with a toast, links in the system's opener,
+/// reminders through the desktop's notifications, and quitting by closing the window.
 /// </summary>
 public sealed class DesktopNativeCore(IClipboard clipboard) : INativeCore
 {
@@ -26,8 +27,7 @@ public sealed class DesktopNativeCore(IClipboard clipboard) : INativeCore
 
     public string GetAppName() => AppAssembly().GetName().Name ?? throw new InvalidOperationException("The game's assembly has no name.");
 
-    public string GetAppVersion() =>
-        AppAssembly().GetName().Version?.ToString() ?? throw new InvalidOperationException("The game's assembly has no version.");
+    public string GetAppVersion() => DeviceInfo.AppVersion;
 
     public string EncodeBase64(string value) => Convert.ToBase64String(Encoding.UTF8.GetBytes(value));
 
@@ -55,6 +55,13 @@ public sealed class DesktopNativeCore(IClipboard clipboard) : INativeCore
     public void BroadcastCommand(int code, string command) => FrameworkLog.Info($"[TSCoreUtils]broadcastCommand {code} {command}");
 
     public bool IsAppOnDevice(string packageName) => false;
+
+    public string GetDeviceModel() => DeviceInfo.Model;
+
+    public void OpenURL(string url) => DesktopServices.Current.Opener.Open(url);
+
+    public void RegisterLocalNotification(string title, string message, TimeSpan delay) =>
+        DesktopServices.Current.Notifications.Register(title, message, delay);
 
     private static Assembly AppAssembly() => Assembly.GetEntryAssembly() ?? typeof(DesktopNativeCore).Assembly;
 }

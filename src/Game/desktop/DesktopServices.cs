@@ -5,22 +5,16 @@ namespace Game.Desktop;
 /// <summary>The desktop's answers to the phone's link opener and local notifications, one set per run.</summary>
 public sealed class DesktopServices
 {
-    private readonly Lazy<LinksConfig> _links;
-
     private DesktopServices(Runtime runtime, LinkOpener opener, LocalNotifications notifications)
     {
         Opener = opener;
         Notifications = notifications;
-        _links = new Lazy<LinksConfig>(() => LinksConfig.Load(runtime.Assets));
         runtime.AddSystem(notifications);
     }
 
     public LinkOpener Opener { get; }
 
     public LocalNotifications Notifications { get; }
-
-    /// <summary>The packaged outside addresses, read on first use.</summary>
-    public LinksConfig Links => _links.Value;
 
     /// <summary>The services of the current run.</summary>
     public static DesktopServices Current => GameRun.Current.Services.Desktop;

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Game.Desktop;
-using Game.Scenes;
+using Game.Framework.Bridge;
+using Game.Framework.Startup;
 
 namespace Game.Frontend;
 
@@ -10,14 +10,14 @@ public sealed class BTN : Component
     public void MenuBack()
     {
         Select.MukiF = false;
-        Runtime.Scenes.LoadScene(GameScenes.KiMain);
+        Runtime.Scenes.LoadScene(SceneNames.KiMain);
     }
 
     public void GameSelectReset()
     {
         Select.MukiF = false;
         Sound.DeleteInstance();
-        Runtime.Scenes.LoadScene(GameScenes.SelectGame);
+        Runtime.Scenes.LoadScene(SceneNames.SelectGame);
     }
 
     public void Game01() => ChooseSlot(1);
@@ -43,25 +43,25 @@ public sealed class BTN : Component
     public void TitleBack()
     {
         Sound.DeleteInstance();
-        Runtime.Scenes.LoadScene(GameScenes.KiTitle);
+        Runtime.Scenes.LoadScene(SceneNames.KiTitle);
     }
 
     public void TitleBackNoAds()
     {
         Sound.DeleteInstance();
-        Runtime.Scenes.LoadScene(GameScenes.SelectGame);
+        Runtime.Scenes.LoadScene(SceneNames.SelectGame);
     }
 
-    public void Menu() => Runtime.Scenes.LoadScene(GameScenes.Setting);
+    public void Menu() => Runtime.Scenes.LoadScene(SceneNames.Setting);
 
     public void PraivasyURL() => Open(Links.PrivacyPolicy);
 
     public void WRENFIELDURL() => Open(Links.AuthorPage);
 
     // The phone opens the store's review page; the desktop has no store app, so its web page stands in.
-    public void ReviewURL() => Open(Links.StorePage(Links.ApplicationId));
+    public void ReviewURL() => Open(Links.StorePage(GameConsts.BUNDLE_ID));
 
-    public void MyTwitterURL() => Open(FeedbackMail.Address(Links.SupportMail, DeviceInfo.AppVersion, DeviceInfo.Model));
+    public void MyTwitterURL() => Open(FeedbackMail.Address(Links.SupportMail, TSCoreUtils.GetAppVersion(), TSCoreUtils.GetDeviceModel()));
 
     public void SiblingURL01() => OpenSibling(1);
 
@@ -83,7 +83,7 @@ public sealed class BTN : Component
 
     public void BGMURL() => Open(Links.MusicCredits);
 
-    private LinksConfig Links => DesktopServices.Current.Links;
+    private static LinksConfig Links => LinksConfig.Current;
 
     private void ChooseSlot(int slot)
     {
@@ -93,5 +93,5 @@ public sealed class BTN : Component
 
     private void OpenSibling(int number) => Open(Links.StorePage(Links.SiblingIds[number - 1]));
 
-    private void Open(string address) => DesktopServices.Current.Opener.Open(address);
+    private static void Open(string address) => TSCoreUtils.OpenURL(address);
 }

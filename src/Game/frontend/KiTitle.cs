@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Scenes;
 using Game.Story;
 
 namespace Game.Frontend;
@@ -72,7 +71,7 @@ public sealed class KiTitle : Component
         {
             EndF = false;
             Sound.DeleteInstance();
-            Runtime.Scenes.LoadScene(GameScenes.KiMain);
+            Runtime.Scenes.LoadScene(SceneNames.KiMain);
         }
     }
 

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Game.Desktop;
+using Game.Framework.Bridge;
 using Game.Story;
 
 namespace Game.Frontend;
@@ -115,7 +115,6 @@ public sealed class Select : Component
 
     private void RegisterReminder()
     {
-        var notifications = DesktopServices.Current.Notifications;
         if (Runtime.Preferences.GetInt("PushF") != 0)
         {
             return;
@@ -123,7 +122,7 @@ public sealed class Select : Component
 
         Runtime.Preferences.SetInt("PushF", 1);
         Runtime.Preferences.Save();
-        notifications.Register(ReminderTitle, ReminderMessage, ReminderDelay);
+        TSCoreUtils.RegisterLocalNotification(ReminderTitle, ReminderMessage, ReminderDelay);
     }
 
     private void ShowSlot(int slot)

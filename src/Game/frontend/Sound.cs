@@ -1,7 +1,6 @@
 using Engine.Core;
 using Engine.Scenes;
 using Engine.Tweening;
-using Game.Scenes;
 
 namespace Game.Frontend;
 
@@ -42,7 +41,7 @@ public sealed class Sound : Component
     protected override void Awake()
     {
         // The tween comes first: a duplicate about to go still retunes the music it finds.
-        var inSelect = Runtime.Scenes.ActiveScene.Name == GameScenes.SelectGame;
+        var inSelect = Runtime.Scenes.ActiveScene.Name == SceneNames.SelectGame;
         TweenVolume(Runtime, inSelect ? 0.8f : 1f, inSelect ? 0.5f : 2f);
         if (Instance is not null && Instance != this)
         {

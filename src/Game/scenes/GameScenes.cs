@@ -1,19 +1,11 @@
 using Engine.Scenes;
+using static Game.SceneNames;
 
 namespace Game.Scenes;
 
-/// <summary>Every scene of the game by the name the code loads it with.</summary>
+/// <summary>The registry of the game's scenes: each name with the layout that builds it.</summary>
 public static class GameScenes
 {
-    public const string SelectGame = "SelectGame";
-    public const string KiTitle = "KiTitle";
-    public const string KiMain = "KiMain";
-    public const string Setting = "Setting";
-    public const string Item = "Item";
-
-    /// <summary>The scene the game opens on.</summary>
-    public const string First = SelectGame;
-
     public static SceneRegistry CreateRegistry()
     {
         var registry = new SceneRegistry();

@@ -35,7 +35,7 @@ public static class KiTitleLayout
         title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 760, 300, 80), string.Empty, story.KiMainMemolyGo, "Text02"));
         ClearQuestion(scene, canvas, title, story);
         Button(scene, "TitleBackNoAds", canvas, new RectangleBox(40, 1010, 200, 70), "作品选择", btn.TitleBackNoAds);
-        title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(440, 1090, 180, 36), "Ver " + Desktop.DeviceInfo.AppVersion, 18);
+        title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(440, 1090, 180, 36), "Ver " + Framework.Bridge.TSCoreUtils.GetAppVersion(), 18);
         title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 900, 640, 36), "建议佩戴耳机", 20);
 
         title.StartFade = FadeCover<Fade>(scene, "StartFade", canvas, 1f);

@@ -1,13 +1,12 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Scenes;
 
 namespace Game.Story;
 
 /// <summary>The item screen: names the seventeen finds, shows those the diary hunt has reached, and describes the one selected.</summary>
 public sealed class Item : Component
 {
-    public const string SceneName = GameScenes.Item;
+    public const string SceneName = SceneNames.Item;
     public const int NameRow = 616;
     public const int DescriptionRow = 621;
 

@@ -1,7 +1,6 @@
 using Engine.Core;
 using Game.Ads;
 using Game.Frontend;
-using Game.Scenes;
 
 namespace Game.Story;
 
@@ -86,7 +85,7 @@ public sealed class KiBTN : Component
 
     public void PageNext() => KiMain.PageInt += 1;
 
-    public void Menu() => Runtime.Scenes.LoadScene(GameScenes.Setting);
+    public void Menu() => Runtime.Scenes.LoadScene(SceneNames.Setting);
 
     public void KiKiMain() => KiMain.LoadStory();
 

@@ -3,7 +3,6 @@ using Engine.Core;
 using Engine.UI;
 using Game.Ads;
 using Game.Frontend;
-using Game.Scenes;
 
 namespace Game.Story;
 
@@ -15,7 +14,7 @@ namespace Game.Story;
 /// </summary>
 public sealed class KiMain : Component
 {
-    public const string SceneName = GameScenes.KiMain;
+    public const string SceneName = SceneNames.KiMain;
 
     public GameObject MainTextObj = null!;
     public WrappedText MainText = null!;

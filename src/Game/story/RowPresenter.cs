@@ -1,6 +1,5 @@
 using Engine.UI;
 using Game.Frontend;
-using Game.Scenes;
 
 namespace Game.Story;
 
@@ -321,7 +320,7 @@ internal sealed class RowPresenter(KiMain kiMain)
                 break;
             case SceneWords.Title:
                 kiMain.Fade1.SetActive(true);
-                kiMain.Runtime.Scenes.LoadScene(GameScenes.KiTitle);
+                kiMain.Runtime.Scenes.LoadScene(SceneNames.KiTitle);
                 break;
         }
     }

@@ -78,7 +78,7 @@ public sealed class BridgeTests : IDisposable
         Assert.Matches("^[0-9a-f]{32}$", device);
         Assert.Equal(device, TSCoreUtils.GetDeviceCRC());
         Assert.NotEqual("unknown", TSCoreUtils.GetAppName());
-        Assert.NotEqual("unknown", TSCoreUtils.GetAppVersion());
+        Assert.Equal("1.0", TSCoreUtils.GetAppVersion());
         Assert.Equal("夜灯", TSCoreUtils.DecodeBase64(TSCoreUtils.EncodeBase64("夜灯")));
 
         Assert.Equal(string.Empty, TSCoreUtils.DecodeBase64("%%%"));

@@ -1,9 +1,8 @@
 using Game.Ads;
 using Game.Compliance.Core;
-using Game.Desktop;
+using Game.Framework.Bridge;
 using Game.Framework.Prefs;
 using Game.Framework.Startup;
-using Game.Scenes;
 using Game.Tests.Support;
 
 namespace Game.Tests.Framework;
@@ -28,9 +27,9 @@ public sealed class SelectGameStartupTests : IDisposable
     {
         XVaultPrefs.SetInt(LumoraRec.StartTimesKey, 2);
 
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         _host.Run(8.2);
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         _host.Run(8.2);
 
         var rec = Assert.Single(_host.Runtime.Scenes.FindObjectsOfType<LumoraRec>());

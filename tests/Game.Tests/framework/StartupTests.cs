@@ -1,6 +1,7 @@
 using Engine.Scenes;
 using Game.Ads;
 using Game.Compliance.Core;
+using Game.Framework.Bridge;
 using Game.Framework.Prefs;
 using Game.Framework.Startup;
 
@@ -155,7 +156,7 @@ public sealed class StartupTests : IDisposable
         switch (situation)
         {
             case "login refused": AntiAddictionKit.Implementation = new FakeKit(_calls, letsPlay: false); break;
-            case "offline": Desktop.NetworkReachability.Override(() => false); break;
+            case "offline": NetworkReachability.Override(() => false); break;
             default: AntiAddictionKit.Implementation = new AbsentAntiAddictionKit(); break;
         }
 

@@ -2,6 +2,7 @@ using System.Diagnostics;
 using Engine.Core;
 using Engine.Scenes;
 using Game.Desktop;
+using Game.Framework.Bridge;
 using Game.Tests.Support;
 
 namespace Game.Tests.Frontend;

@@ -1,7 +1,6 @@
 using Engine.Logging;
 using Game.Desktop;
 using Game.Frontend;
-using Game.Scenes;
 
 namespace Game.Tests.Frontend;
 
@@ -14,11 +13,11 @@ public sealed class LinkTests : IDisposable
     [Theory]
     [InlineData("Privacy", "https://publisher.example/PrivacyPolicy.html")]
     [InlineData("Author", "https://social.example/author")]
-    [InlineData("Review", "https://store.example/apps/details?id=org.example.qingdeng")]
+    [InlineData("Review", "https://store.example/apps/details?id=com.qingdeng.yedeng")]
     [InlineData("Music", "https://music.example/about")]
     public void Hub_links_open_their_configured_address_as_the_one_argument_of_the_opener(string button, string address)
     {
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         _host.Press(button);
 
         var launch = Assert.Single(_host.Launched);
@@ -33,7 +32,7 @@ public sealed class LinkTests : IDisposable
         for (var slot = 2; slot <= Select.SlotCount; slot++)
         {
             Select.StoryInt = slot;
-            _host.Load(GameScenes.First);
+            _host.Load(SceneNames.First);
             _host.Press("Store");
         }
 
@@ -47,7 +46,7 @@ public sealed class LinkTests : IDisposable
         Assert.Equal("1.0", DeviceInfo.AppVersion);
         Assert.Equal("[反馈/建议]青灯录 Ver1.0", FeedbackMail.Subject(DeviceInfo.AppVersion));
 
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         _host.Press("Feedback");
         var address = Assert.Single(Assert.Single(_host.Launched).ArgumentList);
 
@@ -68,7 +67,7 @@ public sealed class LinkTests : IDisposable
     public void An_address_that_is_not_web_or_mail_is_refused_and_logged(string address)
     {
         File.WriteAllText(_host.LinksPath, File.ReadAllText(_host.LinksPath).Replace("https://publisher.example/PrivacyPolicy.html", address, StringComparison.Ordinal));
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         _host.Press("Privacy");
 
         Assert.Empty(_host.Launched);

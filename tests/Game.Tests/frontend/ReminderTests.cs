@@ -1,6 +1,5 @@
 using Game.Desktop;
 using Game.Frontend;
-using Game.Scenes;
 
 namespace Game.Tests.Frontend;
 
@@ -13,10 +12,10 @@ public sealed class ReminderTests : IDisposable
     [Fact]
     public void The_reminder_is_registered_once_and_shown_once_a_day_later()
     {
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         _host.Wall.Now += TimeSpan.FromSeconds(1000);
         _host.Restart();
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
 
         _host.Wall.Now += TimeSpan.FromSeconds(85399);
         _host.Step(0);
@@ -32,7 +31,7 @@ public sealed class ReminderTests : IDisposable
         Assert.Equal(("ヨルノアカリ", "今、他の女と会ってるの？"), (Select.ReminderTitle, Select.ReminderMessage));
 
         _host.Restart();
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         _host.Wall.Now += TimeSpan.FromDays(3);
         _host.Step(0);
         Assert.Single(_host.SystemNotices);
@@ -43,11 +42,11 @@ public sealed class ReminderTests : IDisposable
     public void Without_system_notifications_a_reminder_due_while_closed_shows_in_game_at_the_next_start()
     {
         _host.HasSystemNotifications = false;
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         _host.Restart();
         _host.Wall.Now += TimeSpan.FromDays(2);
 
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         Assert.Equal([(Select.ReminderTitle, Select.ReminderMessage)], _host.InGameNotices);
         Assert.False(_host.Desktop.Notifications.HasPending);
     }
@@ -55,9 +54,9 @@ public sealed class ReminderTests : IDisposable
     [Fact]
     public void The_in_game_notice_shows_title_and_message_over_every_scene_for_a_while()
     {
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         NotificationBanner.Show(_host.Runtime, "ヨルノアカリ", "今、他の女と会ってるの？");
-        _host.Load(GameScenes.Setting);
+        _host.Load(SceneNames.Setting);
 
         var texts = new List<Engine.UI.Text>();
         _host.Find("NotificationBanner").GetComponentsInChildren(texts);

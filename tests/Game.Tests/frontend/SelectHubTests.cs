@@ -1,6 +1,5 @@
 using Engine.Audio;
 using Game.Frontend;
-using Game.Scenes;
 
 namespace Game.Tests.Frontend;
 
@@ -14,7 +13,7 @@ public sealed class SelectHubTests : IDisposable
     public void First_launch_resets_the_row_fades_in_sets_the_frame_rate_and_registers_the_reminder()
     {
         Select.I = 77;
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
 
         Assert.Equal(0, Select.I);
         Assert.True(_host.Find("Fade1").ActiveSelf);
@@ -28,20 +27,20 @@ public sealed class SelectHubTests : IDisposable
     [Fact]
     public void Later_launches_set_the_review_marker_once_and_never_register_the_reminder_again()
     {
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         var preferences = File.ReadAllText(_host.Runtime.Preferences.FilePath);
         _host.Runtime.Progress.SetInt("DiaryInt", 1);
         _host.Runtime.Progress.Save();
 
         _host.Restart();
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         Assert.Equal(10, _host.Runtime.Progress.GetInt("ReviewInt"));
         Assert.Equal(preferences, File.ReadAllText(_host.Runtime.Preferences.FilePath));
 
         _host.Runtime.Progress.SetInt("ReviewInt", 3);
         _host.Runtime.Progress.Save();
         _host.Restart();
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         Assert.Equal(3, _host.Runtime.Progress.GetInt("ReviewInt"));
         Assert.Equal(preferences, File.ReadAllText(_host.Runtime.Preferences.FilePath));
     }
@@ -49,7 +48,7 @@ public sealed class SelectHubTests : IDisposable
     [Fact]
     public void A_chosen_slot_survives_round_trips_through_the_title_until_another_is_chosen()
     {
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         var firstMusic = Sound.Instance;
 
         _host.Press("Next");
@@ -62,13 +61,13 @@ public sealed class SelectHubTests : IDisposable
 
         _host.Find("Select").GetComponent<BTN>()!.TitleBack();
         _host.Settle();
-        Assert.Equal(GameScenes.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
         _host.Press("TitleBackNoAds");
         _host.Settle();
         AssertShowsSlot(3);
 
         _host.Restart();
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         AssertShowsSlot(1);
     }
 
@@ -78,7 +77,7 @@ public sealed class SelectHubTests : IDisposable
     public void The_character_shifts_when_the_facing_flag_is_set(bool mukiF, float x)
     {
         Select.MukiF = mukiF;
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         Assert.Equal(x, _host.Find("Kyara").Transform.Position.X);
 
         _host.Find("Select").GetComponent<BTN>()!.GameSelectReset();
@@ -91,7 +90,7 @@ public sealed class SelectHubTests : IDisposable
     public void A_slot_outside_the_ten_shows_no_slot()
     {
         Select.StoryInt = 11;
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         for (var slot = 1; slot <= Select.SlotCount; slot++)
         {
             Assert.Null(_host.Runtime.Scenes.Find($"Select{slot:00}"));
@@ -102,7 +101,7 @@ public sealed class SelectHubTests : IDisposable
 
     private void AssertShowsSlot(int slot)
     {
-        Assert.Equal(GameScenes.SelectGame, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.SelectGame, _host.Runtime.Scenes.ActiveScene.Name);
         for (var n = 1; n <= Select.SlotCount; n++)
         {
             Assert.Equal(n == slot, _host.Runtime.Scenes.Find($"Lead{n:00}") is not null);

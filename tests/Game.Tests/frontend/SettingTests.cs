@@ -1,5 +1,4 @@
 using Game.Frontend;
-using Game.Scenes;
 
 namespace Game.Tests.Frontend;
 
@@ -12,22 +11,22 @@ public sealed class SettingTests : IDisposable
     [Fact]
     public void The_eight_labels_come_from_rows_627_and_628()
     {
-        _host.Load(GameScenes.Setting);
+        _host.Load(SceneNames.Setting);
         var labels = Enumerable.Range(1, 8).Select(n => _host.Find($"Text{n:00}").GetComponent<Engine.UI.Text>()!.Value);
         Assert.Equal(["T627-1", "T627-2", "T627-3", "T627-4", "T628-1", "T628-2", "T628-3", "T628-4"], labels);
     }
 
     [Theory]
-    [InlineData("MenuBack", GameScenes.KiMain, true)]
-    [InlineData("TitleBack", GameScenes.KiTitle, false)]
-    [InlineData("GameSelectReset", GameScenes.SelectGame, false)]
+    [InlineData("MenuBack", SceneNames.KiMain, true)]
+    [InlineData("TitleBack", SceneNames.KiTitle, false)]
+    [InlineData("GameSelectReset", SceneNames.SelectGame, false)]
     public void The_menu_leads_back_to_the_story_the_title_or_the_hub(string button, string scene, bool musicKept)
     {
-        _host.Load(GameScenes.First);
+        _host.Load(SceneNames.First);
         var music = Sound.Instance;
         _host.Press("Menu");
         _host.Settle();
-        Assert.Equal(GameScenes.Setting, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.Setting, _host.Runtime.Scenes.ActiveScene.Name);
         Select.MukiF = true;
 
         _host.Press(button);

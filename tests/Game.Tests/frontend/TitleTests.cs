@@ -1,5 +1,4 @@
 using Game.Frontend;
-using Game.Scenes;
 using Game.Story;
 using Game.Tests.Support;
 
@@ -17,7 +16,7 @@ public sealed class TitleTests : IDisposable
     public void The_title_shows_her_once_the_diary_is_complete(int diary, bool withHer)
     {
         _host.Runtime.Progress.SetInt("DiaryInt", diary);
-        _host.Load(GameScenes.KiTitle);
+        _host.Load(SceneNames.KiTitle);
 
         Assert.Equal(withHer, _host.Runtime.Scenes.Find("KirihaOn") is not null);
         Assert.Equal(!withHer, _host.Runtime.Scenes.Find("KirihaOff") is not null);
@@ -28,11 +27,12 @@ public sealed class TitleTests : IDisposable
     [Fact]
     public void The_labels_come_from_the_table_with_the_fourth_repeating_the_third()
     {
-        _host.Load(GameScenes.KiTitle);
+        _host.Load(SceneNames.KiTitle);
         var title = _host.Find("KiTitle").GetComponent<KiTitle>()!;
         string[] labels = [title.Text01!.Value, title.Text02!.Value, title.Text03!.Value, title.Text04!.Value, title.Text05!.Value, title.Text06!.Value, title.Text07!.Value];
         Assert.Equal(["T613-1", "T613-2", "T613-3", "T613-3", "T614-1", "T614-2", "T614-3"], labels);
         Assert.Equal("一个雨夜，一盏灯，十九页日记。", title.Text08!.Value);
+        Assert.Equal("Ver 1.0", title.Text09!.Value);
     }
 
     [Theory]
@@ -42,7 +42,7 @@ public sealed class TitleTests : IDisposable
     public void A_start_hands_over_to_the_story_after_one_second_and_a_second_press_does_not_restart_it(string button, int diary, int row)
     {
         _host.Runtime.Progress.SetInt("DiaryInt", diary);
-        _host.Load(GameScenes.KiTitle);
+        _host.Load(SceneNames.KiTitle);
         Assert.NotNull(Sound.Instance);
 
         _host.Press(button);
@@ -50,10 +50,10 @@ public sealed class TitleTests : IDisposable
         Assert.True(_host.Find("EndFade").ActiveSelf);
         _host.Press(button);
         _host.Run(0.4);
-        Assert.Equal(GameScenes.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
 
         _host.Run(0.1);
-        Assert.Equal(GameScenes.KiMain, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.KiMain, _host.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(row, Select.I);
         Assert.False(KiTitle.EndF);
         Assert.Null(Sound.Instance);
@@ -62,28 +62,28 @@ public sealed class TitleTests : IDisposable
     [Fact]
     public void An_interrupted_hand_over_resumes_at_once_on_the_next_title()
     {
-        _host.Load(GameScenes.KiTitle);
+        _host.Load(SceneNames.KiTitle);
         _host.Press("KiMainGo");
         _host.Run(0.5);
         _host.Press("TitleBackNoAds");
         _host.Settle();
-        Assert.Equal(GameScenes.SelectGame, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.SelectGame, _host.Runtime.Scenes.ActiveScene.Name);
         Assert.True(KiTitle.EndF);
 
         _host.Press("Start");
         _host.Settle();
-        Assert.Equal(GameScenes.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
         _host.Run(0.9);
         Assert.True(_host.Find("EndFade").ActiveSelf);
         _host.Run(0.1);
-        Assert.Equal(GameScenes.KiMain, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(SceneNames.KiMain, _host.Runtime.Scenes.ActiveScene.Name);
     }
 
     [Fact]
     public void Clearing_from_the_title_asks_first_and_then_resets_the_progress()
     {
         _host.Runtime.Progress.SetInt("DiaryInt", 19);
-        _host.Load(GameScenes.KiTitle);
+        _host.Load(SceneNames.KiTitle);
         _host.Press("ClearOpen");
         Assert.Equal("T614-2", _host.Find("Text06").GetComponent<Engine.UI.Text>()!.Value);
         _host.Press("ClearNo");
@@ -93,14 +93,14 @@ public sealed class TitleTests : IDisposable
         _host.Press("ClearOpen");
         _host.Press("ClearYes");
         Assert.Equal(0, _host.Runtime.Progress.GetInt("DiaryInt"));
-        _host.Load(GameScenes.KiTitle);
+        _host.Load(SceneNames.KiTitle);
         Assert.NotNull(_host.Runtime.Scenes.Find("KirihaOff"));
     }
 
     [Fact]
     public void Opening_the_settings_or_the_title_first_leaves_the_table_loaded_for_the_story()
     {
-        foreach (var scene in new[] { GameScenes.Setting, GameScenes.KiTitle })
+        foreach (var scene in new[] { SceneNames.Setting, SceneNames.KiTitle })
         {
             KiMain.Es = null;
             _host.Load(scene);
@@ -112,7 +112,7 @@ public sealed class TitleTests : IDisposable
     public void A_table_too_short_for_the_title_rows_leaves_the_labels_empty_and_logs_the_row()
     {
         _host.WriteTable(new ScriptFixture { Count = 600 });
-        _host.Load(GameScenes.KiTitle);
+        _host.Load(SceneNames.KiTitle);
         Assert.Equal(string.Empty, _host.Find("KiTitle").GetComponent<KiTitle>()!.Text01!.Value);
         Assert.Contains(_host.Lines, line => line.Contains("613", StringComparison.Ordinal));
     }

@@ -1,5 +1,3 @@
-using Game.Desktop;
-
 namespace Game.Compliance.Rules;
 
 /// <summary>Asks the platform's region plugin which region the player is in.</summary>
@@ -7,5 +5,5 @@ public static class RegionDection
 {
     public const string ChinaRegion = "CN";
 
-    public static string GetCurrentLocale() => AAKRegionDetection.AAKDeviceCurrentLocale();
+    public static string GetCurrentLocale() => GameRun.Current.Services.RegionPlugin();
 }

@@ -1,7 +1,6 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Game.Desktop;
 using Game.Framework.Events;
 
 namespace Game.Framework.Bridge;
@@ -66,7 +65,7 @@ public static class FrameworkUtils
             return stored;
         }
 
-        var id = DesktopPlatform.UserIdPrefix + Guid.NewGuid().ToString("N");
+        var id = AppPlatform.UserIdPrefix + Guid.NewGuid().ToString("N");
         preferences.SetString(PlayerUuidKey, id);
         preferences.Save();
         return id;

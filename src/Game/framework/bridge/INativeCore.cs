@@ -1,7 +1,8 @@
 namespace Game.Framework.Bridge;
 
 /// <summary>
-/// The platform side of <see cref="TSCoreUtils"/>: what the phone's utility class answered.
+/// The platform side of <see cref="TSCoreUtils"/>: what the phone's utility class answered,
+/// and the engine's device facts, URL opener and local notifications the screens use.
 /// A call may fail; <see cref="TSCoreUtils"/> turns failures into its fallbacks.
 /// </summary>
 public interface INativeCore
@@ -29,4 +30,10 @@ public interface INativeCore
     void BroadcastCommand(int code, string command);
 
     bool IsAppOnDevice(string packageName);
+
+    string GetDeviceModel();
+
+    void OpenURL(string url);
+
+    void RegisterLocalNotification(string title, string message, TimeSpan delay);
 }

@@ -8,7 +8,7 @@ namespace Game.Framework.Bridge;
 
 /// <summary>
 /// The framework's calls to the platform: packaged text, the game configuration, device and
-/// application facts, alerts, sharing and quitting. Failures of the platform side become
+/// application facts, alerts, sharing, links, reminders and quitting. Failures of the platform side become
 /// empty text, "unknown" or false, except where the caller must know.
 /// </summary>
 public static class TSCoreUtils
@@ -66,6 +66,13 @@ public static class TSCoreUtils
     public static void BroadcastCommand(int code, string command) => Native.BroadcastCommand(code, command);
 
     public static bool IsAppOnDevice(string packageName) => Native.IsAppOnDevice(packageName);
+
+    public static string GetDeviceModel() => Try("getDeviceModel", Native.GetDeviceModel, _unknown);
+
+    public static void OpenURL(string url) => Native.OpenURL(url);
+
+    public static void RegisterLocalNotification(string title, string message, TimeSpan delay) =>
+        Native.RegisterLocalNotification(title, message, delay);
 
     // MD5 is the checksum the publisher's services compare, not a protection of anything.
 #pragma warning disable CA5351

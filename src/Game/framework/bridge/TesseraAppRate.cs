@@ -1,4 +1,3 @@
-using Game.Desktop;
 using Game.Framework.Events;
 
 namespace Game.Framework.Bridge;
@@ -6,7 +5,7 @@ namespace Game.Framework.Bridge;
 /// <summary>The rating prompt. No platform shows a rating dialog; the prompt is only logged.</summary>
 public static class TesseraAppRate
 {
-    public static void Init() => GameRun.Current.Framework.IsPCEditor = !DesktopPlatform.IsPhone;
+    public static void Init() => GameRun.Current.Framework.IsPCEditor = !AppPlatform.IsPhone;
 
     public static void ShowRateApp()
     {

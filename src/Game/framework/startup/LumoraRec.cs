@@ -4,7 +4,6 @@ using Engine.Routines;
 using Game.Ads;
 using Game.Compliance.Core;
 using Game.Compliance.Net;
-using Game.Desktop;
 using Game.Framework.Bridge;
 using Game.Framework.Events;
 using Game.Framework.Prefs;
@@ -58,7 +57,7 @@ public sealed class LumoraRec : Component, IAntiAddictionCallback
             return;
         }
 
-        HouseAdView.Current.ShowWebviewInformation(GameConsts.BUNDLE_ID, TesseraTrackerMgr.Instance.GetChannelID(), DesktopPlatform.RuntimePlatformCode, static () => { });
+        HouseAdView.Current.ShowWebviewInformation(GameConsts.BUNDLE_ID, TesseraTrackerMgr.Instance.GetChannelID(), AppPlatform.RuntimePlatformCode, static () => { });
     }
 
     public void fcm()

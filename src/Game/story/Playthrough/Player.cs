@@ -2,10 +2,10 @@ using Engine.Assets;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Platform;
+using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
 using Game.Frontend;
-using Game.Scenes;
 
 namespace Game.Story.Playthrough;
 
@@ -47,7 +47,7 @@ public sealed class Player : IDisposable
     private int _waitFrames;
     private int _settle;
 
-    public Player(IAssetSource assets, double pressSeconds)
+    public Player(IAssetSource assets, SceneRegistry scenes, double pressSeconds)
     {
         _pressSeconds = pressSeconds;
         _runtime = new Runtime(new RuntimeOptions
@@ -55,7 +55,7 @@ public sealed class Player : IDisposable
             Clock = _clock,
             DataPath = _dataPath,
             Backend = new HeadlessBackend(),
-            Scenes = GameScenes.CreateRegistry(),
+            Scenes = scenes,
             Assets = assets,
             Log = new Log { WriteToConsole = false },
         });
@@ -63,7 +63,7 @@ public sealed class Player : IDisposable
         _runtime.Scenes.SceneLoaded += OnSceneLoaded;
         _walker = new Walker(this);
         _hand = new Hand(_runtime);
-        _runtime.Scenes.LoadSceneNow(GameScenes.First);
+        _runtime.Scenes.LoadSceneNow(SceneNames.First);
     }
 
     public int Row => Select.I;
@@ -137,9 +137,9 @@ public sealed class Player : IDisposable
     private void PlayFromTitle(string startButton, EndingRoute? ending)
     {
         var inStory = false;
-        while (!(inStory && Scene == GameScenes.KiTitle))
+        while (!(inStory && Scene == SceneNames.KiTitle))
         {
-            inStory |= Scene == GameScenes.KiMain;
+            inStory |= Scene == SceneNames.KiMain;
             if (_settle-- <= 0 && !_hand.IsPressing)
             {
                 Act(startButton, ending);
@@ -153,13 +153,13 @@ public sealed class Player : IDisposable
     {
         switch (Scene)
         {
-            case GameScenes.SelectGame:
+            case SceneNames.SelectGame:
                 Press("Start");
                 break;
-            case GameScenes.KiTitle:
+            case SceneNames.KiTitle:
                 Press(startButton);
                 break;
-            case GameScenes.KiMain:
+            case SceneNames.KiMain:
                 ActInStory(ending);
                 break;
         }

@@ -1,14 +1,15 @@
 using Engine.Assets;
+using Engine.Scenes;
 
 namespace Game.Story.Playthrough;
 
 /// <summary>
-/// The command line's playthrough: each ending from a new game, then the replay, once with quick
+/// The command line's playthrough on the given scenes: each ending from a new game, then the replay, once with quick
 /// presses and once with slow ones; a line per run, exit 1 where a run gets stuck.
 /// </summary>
 public static class PlaythroughCommand
 {
-    public static int Run(IAssetSource assets, TextWriter output)
+    public static int Run(IAssetSource assets, Func<SceneRegistry> scenes, TextWriter output)
     {
         try
         {
@@ -16,11 +17,11 @@ public static class PlaythroughCommand
             {
                 foreach (var ending in PlayRoute.Endings)
                 {
-                    using var player = new Player(assets, pressSeconds);
+                    using var player = new Player(assets, scenes(), pressSeconds);
                     output.WriteLine($"{player.PlayEnding(ending)}, presses held {pressSeconds * 1000:F0} ms");
                 }
 
-                using var replay = new Player(assets, pressSeconds);
+                using var replay = new Player(assets, scenes(), pressSeconds);
                 output.WriteLine($"{replay.PlayReplay()}, presses held {pressSeconds * 1000:F0} ms");
             }
 

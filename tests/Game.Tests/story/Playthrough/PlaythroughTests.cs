@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Logging;
+using Game.Scenes;
 using Game.Story;
 using Game.Story.Checking;
 using Game.Story.Playthrough;
@@ -36,7 +37,7 @@ public sealed class PlaythroughTests
     public void ANewGameFindsEveryPageAndReachesTheEnding(string name, double pressSeconds)
     {
         var ending = PlayRoute.Endings.Single(e => e.Name == name);
-        using var player = new Player(_assets, pressSeconds);
+        using var player = new Player(_assets, GameScenes.CreateRegistry(), pressSeconds);
 
         var result = player.PlayEnding(ending);
 
@@ -50,7 +51,7 @@ public sealed class PlaythroughTests
     [MemberData(nameof(PressSeconds))]
     public void TheReplayShowsTheExtraPicturesAndReturnsToTheTitle(double pressSeconds)
     {
-        using var player = new Player(_assets, pressSeconds);
+        using var player = new Player(_assets, GameScenes.CreateRegistry(), pressSeconds);
 
         var result = player.PlayReplay();
 
@@ -69,7 +70,7 @@ public sealed class PlaythroughTests
 
         // The stage-0 scene loses a text box: nothing to tap, no timer.
         table[75] = new Param { Index = 75, MainText = rows[75].MainText };
-        using var player = new Player(new TableOverlay(_assets, table.ToCsv()), Player.PressSeconds[0]);
+        using var player = new Player(new TableOverlay(_assets, table.ToCsv()), GameScenes.CreateRegistry(), Player.PressSeconds[0]);
 
         var stuck = Assert.Throws<PlaythroughStuckException>(() => player.PlayEnding(PlayRoute.Endings[0]));
 

@@ -1,7 +1,7 @@
-namespace Game.Desktop;
+namespace Game.Framework.Bridge;
 
 /// <summary>Which platform the framework runs on, as the framework's platform checks ask it.</summary>
-public static class DesktopPlatform
+public static class AppPlatform
 {
     public static bool IsPhone => OperatingSystem.IsAndroid() || OperatingSystem.IsIOS();
 

@@ -1,4 +1,4 @@
-namespace Game.Desktop;
+namespace Game.Framework.Bridge;
 
 /// <summary>
 /// Whether the internet looks reachable: the operating system's quick answer that some network

@@ -2,7 +2,7 @@ using System.Text.Json;
 using System.Text.Json.Serialization;
 using Engine.Assets;
 
-namespace Game.Desktop;
+namespace Game.Framework.Bridge;
 
 /// <summary>The outside addresses of the hub and menu buttons, from the packaged links file.</summary>
 public sealed class LinksConfig
@@ -10,9 +10,6 @@ public sealed class LinksConfig
     public const string AssetPath = "config/Links.json";
 
     private static readonly JsonSerializerOptions _json = new() { PropertyNameCaseInsensitive = true, ReadCommentHandling = JsonCommentHandling.Skip };
-
-    /// <summary>This game's store identifier.</summary>
-    public string ApplicationId { get; init; } = string.Empty;
 
     /// <summary>The store's web details page; a store identifier follows it.</summary>
     public string StoreDetailsPage { get; init; } = string.Empty;
@@ -33,6 +30,9 @@ public sealed class LinksConfig
     public string StorePage(string applicationId) => StoreDetailsPage + Uri.EscapeDataString(applicationId);
 
     public const int SiblingCount = 9;
+
+    /// <summary>The current run's links, read on first use.</summary>
+    public static LinksConfig Current => GameRun.Current.Services.Links;
 
     public static LinksConfig Load(AssetLibrary assets)
     {
