@@ -115,6 +115,7 @@ public static class KiMainLayout
         kiMain.MainTextObj = Box(builder, "MainTextObj", ui, 20, 830, 600, 270, Panel, active: false);
         kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, 540, 220);
         kiMain.TextFader = kiMain.MainText.GameObject.AddComponent(new TextFader());
+        kiMain.Reveal = kiMain.TextFader;
         kiMain.MainText3 = Wrapped(builder, "MainText3", kiMain.MainTextObj, 30, 30, 540, 220);
         kiMain.MataroTextFader = kiMain.MainText3.GameObject.AddComponent(new TextFader { Enabled = false });
         kiMain.BottomTap = kiBtn;

@@ -30,6 +30,9 @@ public sealed class KiMain : Component
     /// <summary>The reveal of <see cref="MainText3"/>, off until a row gives that label its text.</summary>
     public TextFader MataroTextFader = null!;
 
+    /// <summary>The reveal of the label the row's text went to; null where the text shows at once (the diary box).</summary>
+    public TextFader? Reveal;
+
     /// <summary>The handler of the bottom box's tap, whose reveal follows <see cref="TextFader"/>.</summary>
     public KiBTN BottomTap = null!;
     public GameObject KirihaSerif = null!;
@@ -172,7 +175,7 @@ public sealed class KiMain : Component
         }
 
         T01_1 = 0.1f;
-        NextObj.SetActive(!TextFader.Enabled);
+        NextObj.SetActive(Reveal is not { Enabled: true });
         _exploration!.Check(Transform.Position.X);
     }
 

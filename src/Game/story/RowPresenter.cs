@@ -130,6 +130,7 @@ internal sealed class RowPresenter(KiMain kiMain)
                 kiMain.CenterTextObj.SetActive(true);
                 kiMain.IdoObj.SetActive(false);
                 label = kiMain.CenterText;
+                kiMain.Reveal = kiMain.CenterTextFader;
                 break;
             case BottomBox:
                 kiMain.MainTextObj.SetActive(true);
@@ -151,6 +152,7 @@ internal sealed class RowPresenter(KiMain kiMain)
                 }
 
                 label = kiMain.MainText2;
+                kiMain.Reveal = null;
                 break;
             default:
                 kiMain.CenterTextObj.SetActive(false);
@@ -170,6 +172,7 @@ internal sealed class RowPresenter(KiMain kiMain)
         reveal.Enabled = true;
         kiMain.TextFader = reveal;
         kiMain.BottomTap.TextFader = reveal;
+        kiMain.Reveal = reveal;
     }
 
     private void SpeakerPlate()
@@ -313,7 +316,7 @@ internal sealed class RowPresenter(KiMain kiMain)
                 break;
             case SceneWords.E:
                 kiMain.Fade2.SetActive(true);
-                kiMain.TextFader.Enabled = false;
+                kiMain.Reveal?.Enabled = false;
                 break;
             case SceneWords.EndGame:
                 kiMain.Fade2.SetActive(true);

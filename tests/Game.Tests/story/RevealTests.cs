@@ -13,6 +13,7 @@ public sealed class RevealTests : IDisposable
     [Theory]
     [InlineData(5, "MainTextTap")] // his line
     [InlineData(6, "MainTextTap")] // hers
+    [InlineData(2, "CenterTextTap")]
     public void The_first_tap_on_a_revealing_line_finishes_the_reveal_and_the_next_turns_the_page(int row, string tap)
     {
         _host.OpenShippedStory(row);
@@ -25,5 +26,16 @@ public sealed class RevealTests : IDisposable
 
         _host.Finger.Press(tap);
         Assert.Equal(row + 1, Select.I);
+    }
+
+    [Fact]
+    public void A_diary_page_shows_whole_with_the_indicator_and_the_first_tap_turns_it()
+    {
+        _host.OpenShippedStory(73);
+        _host.Run(0.2);
+        Assert.True(_host.IsShown("NextObj"));
+
+        _host.Finger.Press("DailyTextTap");
+        Assert.Equal(74, Select.I);
     }
 }
