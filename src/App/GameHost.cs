@@ -187,8 +187,11 @@ internal static class GameHost
         return 0;
     }
 
+    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
+
     private static void RunFrames(Runtime runtime, AppOptions options, ManualClock? clock, RaylibBackend? window)
     {
+        var artDrawn = false;
         for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (runtime.Backend.CloseRequested || runtime.QuitRequested)
@@ -203,10 +206,21 @@ internal static class GameHost
 
             clock?.Advance(_headlessFrameSeconds);
             runtime.Frame();
-            if (frame == 0 && window is not null)
+            if (window is null)
             {
-                var elapsed = DateTime.Now - Process.GetCurrentProcess().StartTime;
-                runtime.Log.Info($"First frame presented {elapsed.TotalMilliseconds:F0} ms after the process started");
+                continue;
+            }
+
+            if (frame == 0)
+            {
+                runtime.Log.Info($"First frame presented {SinceStart():F0} ms after the process started");
+            }
+
+            // What the pictures cost at start-up: this frame against the first, drawn without them.
+            if (!artDrawn && window.PicturesWaiting == 0)
+            {
+                artDrawn = true;
+                runtime.Log.Info($"First frame with every picture drawn {SinceStart():F0} ms after the process started");
             }
         }
     }

@@ -46,6 +46,9 @@ public sealed class RaylibBackend : IBackend
     /// <summary>The size the window will open at; what <see cref="ScreenSize"/> reports until it is open.</summary>
     public Size PlannedSize { get; set; } = WindowSizeRule.Default;
 
+    /// <summary>Pictures the last frame drew before their texture was ready (as a placeholder or at another size).</summary>
+    public int PicturesWaiting => _textures?.Waiting ?? 0;
+
     public Size ScreenSize => IsOpen ? new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : PlannedSize;
 
     public string ClipboardText

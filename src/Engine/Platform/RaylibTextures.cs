@@ -50,6 +50,9 @@ internal sealed class RaylibTextures : IDisposable
 
     public Texture2D White { get; }
 
+    /// <summary>Pictures drawn this frame without their texture at the right size yet.</summary>
+    public int Waiting { get; private set; }
+
     /// <summary>The atlas texture, brought up to date with the CPU atlas.</summary>
     public Texture2D Atlas(FontAtlas atlas)
     {
@@ -77,6 +80,7 @@ internal sealed class RaylibTextures : IDisposable
     /// <summary>Notes the window's size at the start of a frame, so a resize in progress is told from a settled one.</summary>
     public void BeginFrame(int width, int height)
     {
+        Waiting = 0;
         if ((width, height) != _screen)
         {
             _screen = (width, height);
@@ -102,6 +106,7 @@ internal sealed class RaylibTextures : IDisposable
             return entry.Texture;
         }
 
+        Waiting++;
         var standIn = OtherSize(path);
         if (standIn is null || _sinceResize.Elapsed >= _resizeSettles)
         {

@@ -147,7 +147,9 @@ public sealed class KiMain : Component
     {
         try
         {
+            Runtime.Log.Info($"[KiMain] Row {Select.I}");
             new RowPresenter(this).Present();
+            PicturePrefetch.RequestAhead(this, Es!);
             _presented = true;
             _exploration = new Exploration(this);
         }
