@@ -1,3 +1,5 @@
+using Engine.Storage;
+
 namespace App;
 
 /// <summary>Makes sure the data folder exists and takes files before anything is stored in it.</summary>
@@ -30,7 +32,8 @@ internal static class DataFolderCheck
     // Permissions say little (root, ACLs, read-only mounts): only a file written and removed proves the folder takes saves.
     private static void Probe(string folder)
     {
-        var probe = Path.Combine(folder, $".write-check.{Environment.ProcessId}");
+        // Named as a save's temporary file, so one left by a kill is removed with theirs.
+        var probe = Path.Combine(folder, AtomicFile.TemporaryName("write-check", Environment.ProcessId));
         using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
         {
         }

@@ -44,6 +44,7 @@ internal static class GameHost
     {
         var dataPath = DataFolderCheck.Prepare(options.DataDirectory ?? DataFolder.ForApplication(ApplicationName));
         OpenLogFile(log, Path.Combine(dataPath, LogFileName));
+        RemoveInterruptedSaves(dataPath, log);
         // OpenWindow checks this too, but only after the runtime and the sound device were made.
         if (!options.Headless && Display.Problem() is { } problem)
         {
@@ -62,6 +63,14 @@ internal static class GameHost
         finally
         {
             ownServices?.DisposeAsync().AsTask().GetAwaiter().GetResult();
+        }
+    }
+
+    private static void RemoveInterruptedSaves(string dataPath, Log log)
+    {
+        foreach (var name in AtomicFile.RemoveOrphans(dataPath))
+        {
+            log.Info($"Removed '{name}' from the data folder: a save that was cut off left it");
         }
     }
 

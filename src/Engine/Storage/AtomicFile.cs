@@ -3,11 +3,13 @@ namespace Engine.Storage;
 /// <summary>Writes a file so that a crash leaves either the old or the new content, never half of one.</summary>
 public static class AtomicFile
 {
+    private const string _temporarySuffix = ".tmp";
+
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
-        var temporary = Path.Combine(directory, $".{Path.GetFileName(path)}.{Environment.ProcessId}.tmp");
+        var temporary = Path.Combine(directory, TemporaryName(Path.GetFileName(path), Environment.ProcessId));
         try
         {
             using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
@@ -25,17 +27,61 @@ public static class AtomicFile
         }
     }
 
-    private static void TryDelete(string path)
+    /// <summary>The name a write of <paramref name="name"/> by process <paramref name="processId"/> uses until it is done.</summary>
+    public static string TemporaryName(string name, int processId) => $".{name}.{processId}{_temporarySuffix}";
+
+    /// <summary>
+    /// Removes what writes in <paramref name="folder"/> left behind when their process was killed
+    /// (a live process's own are kept); returns the names removed.
+    /// </summary>
+    public static IReadOnlyList<string> RemoveOrphans(string folder)
+    {
+        var removed = new List<string>();
+        foreach (var file in Directory.EnumerateFiles(folder, ".*" + _temporarySuffix))
+        {
+            var name = Path.GetFileName(file);
+            if (!WriterIsAlive(name) && TryDelete(file))
+            {
+                removed.Add(name);
+            }
+        }
+
+        return removed;
+    }
+
+    private static bool WriterIsAlive(string temporaryName)
+    {
+        var stem = temporaryName[..^_temporarySuffix.Length];
+        if (!int.TryParse(stem[(stem.LastIndexOf('.') + 1)..], out var processId) || processId == Environment.ProcessId)
+        {
+            return false;
+        }
+
+        try
+        {
+            using var process = System.Diagnostics.Process.GetProcessById(processId);
+            return !process.HasExited;
+        }
+        catch (ArgumentException)
+        {
+            return false;
+        }
+    }
+
+    private static bool TryDelete(string path)
     {
         try
         {
             File.Delete(path);
+            return true;
         }
         catch (IOException)
         {
+            return false;
         }
         catch (UnauthorizedAccessException)
         {
+            return false;
         }
     }
 }
