@@ -24,13 +24,16 @@ public abstract class FlagFade : MaterialFade
             }
 
             alpha = 1 - Progress;
-            Paint(1, 1, 1);
+            Show();
         }
 
         if (FadeOutRequested && alpha < 1)
         {
             alpha = Progress;
-            Paint(1, 1, 1);
+            Show();
         }
     }
+
+    /// <summary>Puts the new <see cref="MaterialFade.alpha"/> on screen: by default as a white cover over <see cref="MaterialFade.fadeObj"/>.</summary>
+    protected virtual void Show() => Paint(1, 1, 1);
 }

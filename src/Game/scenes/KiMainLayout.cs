@@ -104,10 +104,8 @@ public static class KiMainLayout
             kiMain.StageObjects[name] = Picture(builder, name, kiMain.Kyara, 0, 0, 400, 600, new Color(0.55f, 0.45f, 0.5f));
         }
 
-        // Drawn over the expression: white, clear until a portrait-fade word raises a flag.
-        var veil = Box(builder, "KyaraFade", kiMain.Kyara, 0, 0, 400, 600, Color.White);
-        veil.GetComponent<Image>()!.Material.Color = _clear;
-        kiMain.Kyara.AddComponent(new KFadeT { fadeObj = veil, fadeTime = 1f });
+        // Opaque until a portrait-fade word raises a flag; the fade sets the whole portrait's opacity.
+        kiMain.Kyara.AddComponent(new KFadeT { portrait = kiMain.Kyara.AddComponent(new CanvasGroup()), fadeTime = 1f });
     }
 
     private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)

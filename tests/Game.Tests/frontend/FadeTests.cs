@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Engine.UI;
 using Game.Frontend;
 
 namespace Game.Tests.Frontend;
@@ -56,29 +57,30 @@ public sealed class FadeTests : IDisposable
         Assert.Equal(0.5f, material.Color.A, 4);
     }
 
+    // The fade's alpha is a cover's; the portrait takes 1 - alpha as its own opacity.
     [Theory]
     [InlineData(false, false, 1f, 1f)]
-    [InlineData(true, false, 0.6f, 1.2f)]
-    [InlineData(false, true, 0.4f, -0.8f)]
-    [InlineData(true, true, 1f, 1f)]
+    [InlineData(true, false, 0.4f, 0f)]
+    [InlineData(false, true, 0.6f, 1f)]
+    [InlineData(true, true, 0f, 0f)]
     public void Portrait_fade_follows_its_flags(bool fadeOutF, bool fadeInF, float afterTwoFrames, float afterSixFrames)
     {
-        var (_, material) = Attach<KFadeT>(fadeTime: 1);
-        material.Material.Color = new Color(1, 0, 0);
+        var portrait = _host.Runtime.CreateObject("Kyara");
+        var group = portrait.AddComponent(new CanvasGroup());
+        portrait.AddComponent(new KFadeT { portrait = group, fadeTime = 1 });
         KFadeT.FadeOutF = fadeOutF;
         KFadeT.FadeInF = fadeInF;
         _host.Step(0);
 
         _host.Step(0.3);
         _host.Step(0.3);
-        Assert.Equal(afterTwoFrames, material.Color.A, 4);
+        Assert.Equal(afterTwoFrames, group.Alpha, 4);
         for (var frame = 0; frame < 4; frame++)
         {
             _host.Step(0.3);
         }
 
-        Assert.Equal(afterSixFrames, material.Color.A, 4);
-        Assert.Equal(fadeOutF || fadeInF ? 1f : 0f, material.Color.G);
+        Assert.Equal(afterSixFrames, group.Alpha, 4);
     }
 
     [Fact]
