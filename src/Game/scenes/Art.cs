@@ -1,0 +1,47 @@
+using Engine.Rendering;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// Where every drawn picture the layouts use lies in the packaged assets, and the size it is
+/// drawn at (world units for rooms and figures, canvas pixels for the interface).
+/// </summary>
+public static class Art
+{
+    public const int WalkFrames = 8;
+
+    /// <summary>The walk cycle's frames per second at full walking speed, so a stride covers the ground it crosses.</summary>
+    public const float WalkFramesPerSecond = 7f;
+
+    public static readonly Sprite WalkerIdle = new("art/walker/Mataro_idle.svg");
+
+    public static readonly Sprite BottomBox = new("art/ui/textbox_bottom.svg");
+    public static readonly Sprite CentreBox = new("art/ui/textbox_centre.svg");
+    public static readonly Sprite DiaryPage = new("art/ui/diary_page.svg");
+    public static readonly Sprite Plate = new("art/ui/plate.svg");
+    public static readonly Sprite NextMark = new("art/ui/next.svg");
+    public static readonly Sprite Vignette = new("art/ui/vignette.svg");
+    public static readonly Sprite ItemScreen = new("art/ui/item_screen.svg");
+    public static readonly Sprite SettingScreen = new("art/ui/setting_screen.svg");
+
+    public static readonly Sprite TitleEmpty = new("art/title/house.svg");
+    public static readonly Sprite TitleWithHer = new("art/title/house_kiriha.svg");
+
+    public static readonly Sprite HubBackdrop = new("art/hub/backdrop.svg");
+    public static readonly Sprite HubPanel = new("art/hub/panel.svg");
+
+    public static readonly ButtonArt BarButton = new("bar", 130, 64);
+    public static readonly ButtonArt ChoiceButton = new("choice", 480, 100);
+    public static readonly ButtonArt WideButton = new("wide", 400, 80);
+    public static readonly ButtonArt LeftArrow = new("left", 120, 110);
+    public static readonly ButtonArt RightArrow = new("right", 120, 110);
+    public static readonly ButtonArt Examine = new("examine", 260, 110);
+    public static readonly ButtonArt PageOn = new("page", 140, 70);
+    public static readonly ButtonArt ItemSlot = new("slot", 180, 96);
+
+    public static Sprite Room(string name) => new($"art/rooms/{name}.svg");
+
+    public static Sprite WalkFrame(int frame) => new($"art/walker/Mataro_walk{frame}.svg");
+
+    public static Sprite Cover(int slot) => new($"art/hub/cover{slot:00}.svg");
+}

@@ -1,0 +1,13 @@
+using Engine.Rendering;
+
+namespace Game.Scenes;
+
+/// <summary>One drawn button, at its design size in canvas pixels, with a picture for each of its three states.</summary>
+public sealed record ButtonArt(string Name, float Width, float Height)
+{
+    public Sprite Normal => new($"art/ui/button_{Name}.svg");
+
+    public Sprite Pressed => new($"art/ui/button_{Name}_pressed.svg");
+
+    public Sprite Disabled => new($"art/ui/button_{Name}_disabled.svg");
+}

@@ -1,0 +1,69 @@
+using System.Globalization;
+using System.Text;
+
+namespace ArtDraw;
+
+/// <summary>One SVG picture being drawn: shapes appended in painting order, gradients collected in its defs.</summary>
+internal sealed class Svg(double width, double height)
+{
+    private readonly StringBuilder _defs = new();
+    private readonly StringBuilder _body = new();
+    private int _ids;
+
+    public double Width { get; } = width;
+
+    public double Height { get; } = height;
+
+    public static string N(double value) => Math.Round(value, 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>A vertical (or, with <paramref name="horizontal"/>, left-to-right) gradient through (offset, colour, opacity) stops; returns the fill reference.</summary>
+    public string Linear(bool horizontal, params (double Offset, string Color, double Opacity)[] stops)
+    {
+        var id = $"g{_ids++}";
+        var end = horizontal ? "x2=\"1\" y2=\"0\"" : "x2=\"0\" y2=\"1\"";
+        _defs.Append($"<linearGradient id=\"{id}\" x1=\"0\" y1=\"0\" {end}>{Stops(stops)}</linearGradient>");
+        return $"url(#{id})";
+    }
+
+    /// <summary>A radial gradient in user space around (cx, cy) with radii rx × ry; returns the fill reference.</summary>
+    public string Radial(double cx, double cy, double rx, double ry, params (double Offset, string Color, double Opacity)[] stops)
+    {
+        var id = $"g{_ids++}";
+        var scale = ry / rx;
+        _defs.Append($"<radialGradient id=\"{id}\" gradientUnits=\"userSpaceOnUse\" cx=\"{N(cx)}\" cy=\"{N(cy / scale)}\" r=\"{N(rx)}\" gradientTransform=\"scale(1 {N3(scale)})\">{Stops(stops)}</radialGradient>");
+        return $"url(#{id})";
+    }
+
+    public void Rect(double x, double y, double w, double h, string fill, double opacity = 1, double radius = 0) =>
+        _body.Append($"<rect x=\"{N(x)}\" y=\"{N(y)}\" width=\"{N(w)}\" height=\"{N(h)}\"{(radius > 0 ? $" rx=\"{N(radius)}\"" : string.Empty)} fill=\"{fill}\"{Opacity(opacity)}/>");
+
+    public void Path(string d, string fill, double opacity = 1) =>
+        _body.Append($"<path d=\"{d}\" fill=\"{fill}\"{Opacity(opacity)}/>");
+
+    public void Stroke(string d, string color, double width, double opacity = 1) =>
+        _body.Append($"<path d=\"{d}\" fill=\"none\" stroke=\"{color}\" stroke-width=\"{N(width)}\" stroke-linecap=\"round\" stroke-linejoin=\"round\"{Opacity(opacity)}/>");
+
+    public void Circle(double cx, double cy, double r, string fill, double opacity = 1) =>
+        _body.Append($"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"{fill}\"{Opacity(opacity)}/>");
+
+    public void Ellipse(double cx, double cy, double rx, double ry, string fill, double opacity = 1) =>
+        _body.Append($"<ellipse cx=\"{N(cx)}\" cy=\"{N(cy)}\" rx=\"{N(rx)}\" ry=\"{N(ry)}\" fill=\"{fill}\"{Opacity(opacity)}/>");
+
+    /// <summary>A soft pool of light: the colour fading out from (cx, cy).</summary>
+    public void Glow(double cx, double cy, double rx, double ry, string color, double strength) =>
+        Ellipse(cx, cy, rx, ry, Radial(cx, cy, rx, ry, (0, color, strength), (0.45, color, strength * 0.4), (1, color, 0)));
+
+    /// <summary>Darkens the edges of the whole picture.</summary>
+    public void Vignette(double strength = 0.85) =>
+        Rect(0, 0, Width, Height, Radial(Width / 2, Height / 2, Width * 0.72, Height * 0.72, (0.55, Palette.Night, 0), (1, Palette.Night, strength)));
+
+    public override string ToString() =>
+        $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {N(Width)} {N(Height)}\" width=\"{N(Width)}\" height=\"{N(Height)}\"><defs>{_defs}</defs>{_body}</svg>\n";
+
+    private static string N3(double value) => Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
+
+    private static string Opacity(double opacity) => opacity < 1 ? $" opacity=\"{N3(opacity)}\"" : string.Empty;
+
+    private static string Stops((double Offset, string Color, double Opacity)[] stops) =>
+        string.Concat(stops.Select(s => $"<stop offset=\"{N3(s.Offset)}\" stop-color=\"{s.Color}\" stop-opacity=\"{N3(s.Opacity)}\"/>"));
+}
