@@ -35,6 +35,33 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void A_room_is_drawn_as_a_picture_with_its_lamplight_not_as_a_flat_fill()
+    {
+        var shot = Path.Combine(_app.DataPath, "room.png");
+
+        var (exitCode, output) = _app.Run("--row", "59", "--frames", "90", "--screenshot", shot, "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 0, output);
+        using var image = SKBitmap.Decode(shot);
+        var tones = new HashSet<int>();
+        var warm = 0;
+
+        // Between the top bar and the walking controls, where only the room and the walker are.
+        for (var y = image.Height / 8; y < image.Height * 3 / 4; y += 2)
+        {
+            for (var x = 0; x < image.Width; x += 2)
+            {
+                var pixel = image.GetPixel(x, y);
+                tones.Add((pixel.Red / 8 << 10) | (pixel.Green / 8 << 5) | (pixel.Blue / 8));
+                warm += pixel.Red > pixel.Blue + 24 ? 1 : 0;
+            }
+        }
+
+        Assert.True(tones.Count >= 200, $"the room shows only {tones.Count} tones");
+        Assert.True(warm >= 200, $"only {warm} sampled pixels of the room are lamplit");
+    }
+
+    [Fact]
     public void The_window_size_is_remembered_between_runs()
     {
         File.WriteAllText(Path.Combine(_app.DataPath, "preferences.json"), """{"Ints":{"window.width":600,"window.height":800}}""");

@@ -52,14 +52,14 @@ internal static class HubArt
         var (sky, ground) = slot == 9 ? (Dusk, Paper) : (Night, Shadow);
         s.Path(Cut.Box(rng, 2, 2, CardWidth - 4, CardHeight - 4, 1.5), Paper, 0.9);
         s.Path(Cut.Box(rng, 12, 12, CardWidth - 24, CardHeight - 24, 1.2), s.Linear(false, (0, sky, 1), (1, ground, 1)));
-        Motifs[slot - 1](s, rng);
+        _motifs[slot - 1](s, rng);
         s.Path(Cut.Box(rng, 12, 12, CardWidth - 24, CardHeight - 24, 1.2), s.Radial(CardWidth / 2, CardHeight * 0.45, CardWidth * 0.8, CardHeight * 0.7, (0.6, Night, 0), (1, Night, 0.6)));
         s.Path(Cut.Box(rng, 28, StripTop, CardWidth - 56, StripHeight, 1), Paper, 0.92);
         s.Path(Cut.Box(rng, 34, StripTop + StripHeight - 6, CardWidth - 68, 1.5, 0.4), Lamp, 0.8);
         return s.ToString();
     }
 
-    private static readonly Action<Svg, Rng>[] Motifs =
+    private static readonly Action<Svg, Rng>[] _motifs =
     [
         // This story: the house, the lamp in its window, her under the umbrella.
         (s, rng) =>

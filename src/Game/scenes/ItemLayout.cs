@@ -18,7 +18,7 @@ public static class ItemLayout
     {
         var kiBtn = builder.Create("KiBTN").AddComponent(new KiBTN());
         var canvas = Canvas(builder, "Canvas", 0);
-        FullScreen(builder, "Background", canvas, new Color(0.06f, 0.07f, 0.1f));
+        Drawn(builder, "Background", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Art.ItemScreen);
         var item = new Item { ItemObj = new GameObject[17], Texts = new Text[17] };
         Action[] select =
         [
@@ -28,17 +28,17 @@ public static class ItemLayout
         for (var n = 1; n <= 17; n++)
         {
             var (column, row) = ((n - 1) % _columns, (n - 1) / _columns);
-            var slot = Button(builder, $"ItemObj{n:00}", canvas, 30 + (column * 200), 120 + (row * 110), 180, 96, _slotFill, string.Empty);
+            var slot = Skin(Button(builder, $"ItemObj{n:00}", canvas, 30 + (column * 200), 120 + (row * 110), 180, 96, _slotFill, string.Empty), Art.ItemSlot);
             slot.Clicked += select[n - 1];
             slot.GameObject.SetActive(false);
             item.ItemObj[n - 1] = slot.GameObject;
             item.Texts[n - 1] = Label(builder, $"Text{n:00}", slot.GameObject, 8, 0, 164, 96, string.Empty, 24, TextAlign.MiddleCenter);
         }
 
-        var description = Box(builder, "ItemTxtBox", canvas, 20, 800, 600, 220, Panel);
+        var description = Drawn(builder, "ItemTxtBox", canvas, 20, 800, 600, 220, Art.BottomBox);
         description.AddComponent(new Button()).Clicked += kiBtn.Item00;
         item.ItemTxt = Label(builder, "ItemTxt", description, 20, 20, 560, 180, string.Empty, 26);
-        Button(builder, "KiKiMainBTN", canvas, 20, 1040, 200, 76, _slotFill, "返回", Key.Escape, Key.Backspace).Clicked += kiBtn.KiKiMain;
+        Skin(Button(builder, "KiKiMainBTN", canvas, 20, 1040, 200, 76, _slotFill, "返回", Key.Escape, Key.Backspace), Art.WideButton).Clicked += kiBtn.KiKiMain;
         builder.Create("Item").AddComponent(item);
     }
 }

@@ -21,7 +21,7 @@ namespace Game.Scenes;
 /// button and the exploration panel are children of the walking controls, so they show only
 /// with them; and the walker's layout place is x = 0, inside no immediate spot, so a story row
 /// drawn over a room never walks the player out of it. Each room holds the walker between its
-/// walls (RoomExtents).
+/// walls (RoomExtents), and its picture is drawn to them.
 /// </summary>
 public static class KiMainLayout
 {
@@ -50,9 +50,11 @@ public static class KiMainLayout
 
     private static void World(SceneBuilder builder, KiMain kiMain)
     {
-        foreach (var room in Stage.Rooms.Values)
+        // A room's picture reaches past its walls as far as the camera sees from beside them.
+        foreach (var (background, room) in Stage.Rooms)
         {
-            kiMain.StageObjects[room] = Sprite(builder, room, new Vector3(1.5f, 0, 0), new Vector2(17, 10), 0, new Color(0.18f, 0.2f, 0.3f));
+            var extent = RoomExtents.For(background);
+            kiMain.StageObjects[room] = Drawn(Sprite(builder, room, new Vector3(extent.PictureCentre, 0, 0), new Vector2(extent.PictureWidth, 10), 0, Color.White), Art.Room(room));
         }
 
         kiMain.Kiriha = Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY + 0.4f, 0), new Vector2(1.6f, 3.6f), 5, new Color(0.75f, 0.5f, 0.6f));
@@ -81,16 +83,19 @@ public static class KiMainLayout
 
     private static GameObject Walker(SceneBuilder builder)
     {
-        var walker = Sprite(builder, "Mataro", new Vector3(0, FloorY, 0), new Vector2(0.8f, 1.6f), 6, new Color(0.4f, 0.55f, 0.8f));
+        var walker = Drawn(Sprite(builder, "Mataro", new Vector3(0, FloorY, 0), new Vector2(0.8f, 1.6f), 6, Color.White), Art.WalkerIdle);
         walker.Transform.LocalScale = new Vector3(2, 2, 2);
         var body = walker.AddComponent(new Rigidbody2D { LinearDamping = 30f });
-        var animator = walker.AddComponent(new Animator());
+        var animator = walker.AddComponent(new Animator { Frames = [.. Enumerable.Range(0, Art.WalkFrames).Select(Art.WalkFrame)], FramesPerSecond = Art.WalkFramesPerSecond });
+        walker.AddComponent(new WalkerPose { Idle = Art.WalkerIdle });
         walker.AddComponent(new PlayerController { rigid2D = body, animator = animator });
         return walker;
     }
 
     private static void Pictures(SceneBuilder builder, KiMain kiMain)
     {
+        // Under the full-screen pictures, over the rooms: the lamp's reach ends at the view's edges.
+        Drawn(builder, "Vignette", Canvas(builder, "VignetteCanvas", -1), 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Art.Vignette);
         var canvas = Canvas(builder, "PictureCanvas", 0);
         var pictureColor = new Color(0.1f, 0.08f, 0.12f);
         foreach (var name in Stage.Cards.Values.Concat(Stage.Pictures.Values))
@@ -110,7 +115,7 @@ public static class KiMainLayout
 
     private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
-        kiMain.MainTextObj = Box(builder, "MainTextObj", ui, 20, 830, 600, 270, Panel, active: false);
+        kiMain.MainTextObj = Drawn(builder, "MainTextObj", ui, 20, 830, 600, 270, Art.BottomBox, active: false);
         kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, 540, 220);
         kiMain.TextFader = kiMain.MainText.GameObject.AddComponent(new TextFader());
         kiMain.Reveal = kiMain.TextFader;
@@ -119,12 +124,12 @@ public static class KiMainLayout
         kiMain.BottomTap = kiBtn;
         kiMain.MainTextTap = TapArea(builder, "MainTextTap", kiMain.MainTextObj, 600, 270, kiBtn);
 
-        kiMain.CenterTextObj = Box(builder, "CenterTextObj", ui, 40, 260, 560, 560, Panel, active: false);
+        kiMain.CenterTextObj = Drawn(builder, "CenterTextObj", ui, 40, 260, 560, 560, Art.CentreBox, active: false);
         kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, 500, 500);
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
         kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
 
-        kiMain.DailyTextObj = Box(builder, "DailyTextObj", ui, 60, 180, 520, 640, new Color(0.86f, 0.82f, 0.7f, 0.95f), active: false);
+        kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 180, 520, 640, Art.DiaryPage, active: false);
         kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, 460, 580);
         kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
         kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, OwnTap(builder, "DailyKiBTN", null));
@@ -132,7 +137,8 @@ public static class KiMainLayout
         kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", "桐羽");
         kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", "又太郎");
         kiMain.YukimaruSerif = Plate(builder, ui, "YukimaruSerif", "雪丸");
-        kiMain.NextObj = Box(builder, "NextObj", ui, 572, 1060, 32, 32, Ink, active: false);
+        kiMain.NextObj = Drawn(builder, "NextObj", ui, 572, 1060, 32, 32, Art.NextMark, active: false);
+        kiMain.NextObj.AddComponent(new Bob());
     }
 
     // A tap on the centred or the diary box finishes that box's own reveal (the diary text has
@@ -150,14 +156,14 @@ public static class KiMainLayout
 
     private static GameObject Plate(SceneBuilder builder, GameObject ui, string name, string speaker)
     {
-        var plate = Box(builder, name, ui, 20, 776, 220, 54, _buttonFill, active: false);
+        var plate = Drawn(builder, name, ui, 20, 776, 220, 54, Art.Plate, active: false);
         Label(builder, name + "Name", plate, 0, 0, 220, 54, speaker, 30, TextAlign.MiddleCenter);
         return plate;
     }
 
     private static void Choices(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
-        kiMain.SentakuObj = Box(builder, "SentakuObj", ui, 40, 240, 560, 700, Panel, active: false);
+        kiMain.SentakuObj = Drawn(builder, "SentakuObj", ui, 40, 240, 560, 700, Art.CentreBox, active: false);
         kiMain.SentakuText = Wrapped(builder, "SentakuText", kiMain.SentakuObj, 30, 30, 500, 220);
         Action[] answers = [kiBtn.Sentaku1, kiBtn.Sentaku2, kiBtn.Sentaku3];
         Key[] keys = [Key.One, Key.Two, Key.Three];
@@ -169,7 +175,7 @@ public static class KiMainLayout
             captions[count - 1] = new Text[count];
             for (var answer = 0; answer < count; answer++)
             {
-                var button = Button(builder, $"SentakuBTN{count}{answer + 1}", groups[count - 1], 40, answer * 130, 480, 100, _buttonFill, string.Empty, keys[answer]);
+                var button = Skin(Button(builder, $"SentakuBTN{count}{answer + 1}", groups[count - 1], 40, answer * 130, 480, 100, _buttonFill, string.Empty, keys[answer]), Art.ChoiceButton);
                 button.Clicked += answers[answer];
                 captions[count - 1][answer] = Label(builder, $"SentakuTxt{count}{answer + 1}", button.GameObject, 0, 0, 480, 100, string.Empty, 30, TextAlign.MiddleCenter);
             }
@@ -184,22 +190,22 @@ public static class KiMainLayout
     private static void Exploring(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
         kiMain.IdoObj = FullScreen(builder, "IdoObj", ui, active: false);
-        var left = Pad(Button(builder, "HidariBTN", kiMain.IdoObj, 30, 1000, 120, 110, _buttonFill, "◀", Key.Left, Key.A), GamepadButton.StickLeft);
+        var left = Pad(Skin(Button(builder, "HidariBTN", kiMain.IdoObj, 30, 1000, 120, 110, _buttonFill, string.Empty, Key.Left, Key.A), Art.LeftArrow), GamepadButton.StickLeft);
         left.Pressed += kiBtn.Hidari;
         left.Released += kiBtn.Hidari2;
-        var right = Pad(Button(builder, "MigiBTN", kiMain.IdoObj, 490, 1000, 120, 110, _buttonFill, "▶", Key.Right, Key.D), GamepadButton.StickRight);
+        var right = Pad(Skin(Button(builder, "MigiBTN", kiMain.IdoObj, 490, 1000, 120, 110, _buttonFill, string.Empty, Key.Right, Key.D), Art.RightArrow), GamepadButton.StickRight);
         right.Pressed += kiBtn.Migi;
         right.Released += kiBtn.Migi2;
 
-        var examine = Pad(Button(builder, "TansakuGo", kiMain.IdoObj, 190, 1000, 260, 110, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), GamepadButton.DpadUp);
+        var examine = Pad(Skin(Button(builder, "TansakuGo", kiMain.IdoObj, 190, 1000, 260, 110, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), Art.Examine), GamepadButton.DpadUp);
         examine.Clicked += kiBtn.TansakuGo;
         examine.GameObject.SetActive(false);
         kiMain.TansakuGo = examine.GameObject;
-        kiMain.TansakuText = Label(builder, "TansakuText", kiMain.TansakuGo, 0, 0, 260, 110, string.Empty, 28, TextAlign.MiddleCenter);
+        kiMain.TansakuText = Label(builder, "TansakuText", kiMain.TansakuGo, 60, 0, 190, 110, string.Empty, 28, TextAlign.MiddleCenter);
 
         kiMain.TextObj = Box(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Panel, active: false);
         kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, 540, 220);
-        var next = Pad(Button(builder, "PageObj", kiMain.IdoObj, 470, 900, 140, 70, _buttonFill, "▼", Key.Up, Key.E, Key.Enter), GamepadButton.DpadUp);
+        var next = Pad(Skin(Button(builder, "PageObj", kiMain.IdoObj, 470, 900, 140, 70, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), Art.PageOn), GamepadButton.DpadUp);
         next.Clicked += kiBtn.PageNext;
         next.GameObject.SetActive(false);
         kiMain.PageObj = next.GameObject;
@@ -207,12 +213,12 @@ public static class KiMainLayout
 
     private static void TopBar(SceneBuilder builder, GameObject ui, KiBTN kiBtn)
     {
-        var back = Button(builder, "BackBTN", ui, 20, 20, 130, 64, _buttonFill, "返回", Key.Backspace);
+        var back = Skin(Button(builder, "BackBTN", ui, 20, 20, 130, 64, _buttonFill, "返回", Key.Backspace), Art.BarButton);
         back.Clicked += kiBtn.BackPage;
         back.GameObject.AddComponent(new BackPageGate());
-        Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品").Clicked += kiBtn.ItemGo;
-        Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音").Clicked += kiBtn.SoundFade;
-        Pad(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单", Key.Escape), GamepadButton.Start).Clicked += kiBtn.Menu;
+        Skin(Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品"), Art.BarButton).Clicked += kiBtn.ItemGo;
+        Skin(Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音"), Art.BarButton).Clicked += kiBtn.SoundFade;
+        Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单", Key.Escape), Art.BarButton), GamepadButton.Start).Clicked += kiBtn.Menu;
     }
 
     private static void Overlays(SceneBuilder builder, KiMain kiMain)

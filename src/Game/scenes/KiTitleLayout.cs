@@ -20,10 +20,8 @@ public static class KiTitleLayout
         var story = title.GameObject.AddComponent<KiBTN>();
         Music(scene, "sound/title.wav");
         var canvas = Canvas(scene);
-        title.KirihaOff = Box(scene, "KirihaOff", canvas, RectangleBox.FullScreen, LayoutParts.Night);
-        Label(scene, "Placeholder", title.KirihaOff, new RectangleBox(0, 420, 640, 60), "〔标题画：雨夜的空屋，一盏灯〕", 24);
-        title.KirihaOn = Box(scene, "KirihaOn", canvas, RectangleBox.FullScreen, LayoutParts.Dusk);
-        Label(scene, "Placeholder", title.KirihaOn, new RectangleBox(0, 420, 640, 60), "〔标题画：灯下的桐羽〕", 24);
+        title.KirihaOff = Drawn(scene, "KirihaOff", canvas, RectangleBox.FullScreen, Art.TitleEmpty);
+        title.KirihaOn = Drawn(scene, "KirihaOn", canvas, RectangleBox.FullScreen, Art.TitleWithHer);
 
         // The logo is drawn twice: a warm glow behind, the paper-white letters on top.
         title.Text04 = Label(scene, "Text04", canvas, new RectangleBox(4, 164, 640, 110), string.Empty, 76);
@@ -45,7 +43,7 @@ public static class KiTitleLayout
     // Clearing the progress asks first; the question and its way back are captions of the table.
     private static void ClearQuestion(SceneBuilder scene, Engine.Core.GameObject canvas, KiTitle title, KiBTN story)
     {
-        var question = Box(scene, "ClearQuestion", canvas, new RectangleBox(60, 420, 520, 300), Night with { A = 0.95f }, active: false);
+        var question = Drawn(scene, "ClearQuestion", canvas, new RectangleBox(60, 420, 520, 300), Art.CentreBox, active: false);
         var open = Button(scene, "ClearOpen", canvas, new RectangleBox(440, 1010, 160, 70), string.Empty, () => question.SetActive(true), "Text05");
         title.Text05 = CaptionOf(open);
         title.Text06 = Label(scene, "Text06", question, new RectangleBox(20, 30, 480, 120), string.Empty, 28);

@@ -40,6 +40,33 @@ internal static class LayoutKit
     public static GameObject FullScreen(SceneBuilder builder, string name, GameObject parent, Color? color = null, bool active = true) =>
         Box(builder, name, parent, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, color, active);
 
+    /// <summary>A UI box showing a drawn picture.</summary>
+    public static GameObject Drawn(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, Sprite art, bool active = true)
+    {
+        var gameObject = Box(builder, name, parent, x, y, w, h, Color.White, active);
+        gameObject.GetComponent<Image>()!.Sprite = art;
+        return gameObject;
+    }
+
+    /// <summary>Shows <paramref name="art"/> on a world object made by <see cref="Sprite"/>, untinted.</summary>
+    public static GameObject Drawn(GameObject gameObject, Sprite art)
+    {
+        var renderer = gameObject.GetComponent<SpriteRenderer>()!;
+        renderer.Sprite = art;
+        renderer.Material.Color = Color.White;
+        return gameObject;
+    }
+
+    /// <summary>Dresses a button in its drawn pictures, pressed and disabled looks included.</summary>
+    public static Button Skin(Button button, ButtonArt art)
+    {
+        var image = button.GetComponent<Image>()!;
+        image.Color = Color.White;
+        image.Sprite = art.Normal;
+        button.GameObject.AddComponent(new ButtonLook { Art = art });
+        return button;
+    }
+
     /// <summary>A full-box placeholder picture with its name written on it, until the art lands.</summary>
     public static GameObject Picture(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, Color color)
     {

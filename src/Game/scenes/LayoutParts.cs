@@ -36,7 +36,7 @@ public static class LayoutParts
     /// <summary>A button with a caption; <paramref name="onClick"/> runs on a press and release.</summary>
     public static Button Button(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, string caption, Action onClick, string captionName = "Caption")
     {
-        var button = LayoutKit.Button(scene, name, parent, rect.X, rect.Y, rect.Width, rect.Height, Dusk, string.Empty);
+        var button = LayoutKit.Skin(LayoutKit.Button(scene, name, parent, rect.X, rect.Y, rect.Width, rect.Height, Dusk, string.Empty), Art.WideButton);
         Label(scene, captionName, button.GameObject, new RectangleBox(0, 0, rect.Width, rect.Height), caption, 26);
         button.Clicked += onClick;
         return button;
@@ -56,6 +56,14 @@ public static class LayoutParts
 
     /// <summary>A music object: the track that plays while it is shown, swelling in from silence.</summary>
     public static GameObject Music(SceneBuilder scene, string clip, bool active = true) => LayoutKit.MusicTrack(scene, clip, active: active);
+
+    /// <summary>A UI box showing a drawn picture.</summary>
+    public static GameObject Drawn(SceneBuilder scene, string name, GameObject parent, RectangleBox rect, Sprite art, bool active = true) =>
+        LayoutKit.Drawn(scene, name, parent, rect.X, rect.Y, rect.Width, rect.Height, art, active);
+
+    /// <summary>A world picture showing <paramref name="art"/>.</summary>
+    public static GameObject Picture(SceneBuilder scene, string name, GameObject? parent, Vector2 size, Sprite art, bool active = true, int order = 0) =>
+        LayoutKit.Drawn(Picture(scene, name, parent, size, name, active, order), art);
 
     /// <summary>A world picture; without art it draws its labelled placeholder.</summary>
     public static GameObject Picture(SceneBuilder scene, string name, GameObject? parent, Vector2 size, string label, bool active = true, int order = 0)

@@ -21,7 +21,7 @@ public static class SelectGameLayout
     {
         LumoraRecLayout.AddTo(scene);
         Camera(scene);
-        Picture(scene, "Backdrop", null, new Vector2(12, 12), "夜色", order: -10);
+        Picture(scene, "Backdrop", null, new Vector2(12, 12), Art.HubBackdrop, order: -10);
         var select = scene.Create("Select").AddComponent<Select>();
         var btn = select.GameObject.AddComponent<BTN>();
 
@@ -35,7 +35,7 @@ public static class SelectGameLayout
         for (var slot = 1; slot <= Select.SlotCount; slot++)
         {
             var title = _slotTitles[slot - 1];
-            leads[slot - 1] = Picture(scene, $"Lead{slot:00}", kyara, new Vector2(3.2f, 4.6f), slot == 1 ? "桐羽" : $"封面 · {title}", active: false);
+            leads[slot - 1] = Picture(scene, $"Lead{slot:00}", kyara, new Vector2(3.2f, 4.6f), Art.Cover(slot), active: false);
             leads[slot - 1].Transform.LocalPosition = new Vector3(0, 1.4f, 0);
             music[slot - 1] = Music(scene, $"sound/select/slot{slot:00}.wav", active: false);
             panels[slot - 1] = Panel(scene, canvas, btn, slot, title);
@@ -50,8 +50,11 @@ public static class SelectGameLayout
 
     private static GameObject Panel(SceneBuilder scene, GameObject canvas, BTN btn, int slot, string title)
     {
-        var panel = Box(scene, $"Select{slot:00}", canvas, new RectangleBox(40, _top, 560, 220), LayoutParts.Night with { A = 0.8f }, active: false);
+        var panel = Drawn(scene, $"Select{slot:00}", canvas, new RectangleBox(40, _top, 560, 220), Art.HubPanel, active: false);
         Label(scene, "Title", panel, new RectangleBox(0, 10, 560, 60), $"{slot} / {Select.SlotCount}  {title}", 34);
+
+        // On the paper strip at the foot of the cover above the panel, in ink.
+        Label(scene, "CoverTitle", panel, new RectangleBox(130, -136, 300, 56), title, 30).Color = Night;
         Action[] games = [btn.Game01, btn.Game02, btn.Game03, btn.Game04, btn.Game05, btn.Game06, btn.Game07, btn.Game08, btn.Game09, btn.Game10];
         Button(scene, "Previous", panel, new RectangleBox(10, 90, 110, 80), "〈", games[(slot + Select.SlotCount - 2) % Select.SlotCount]);
         Button(scene, "Next", panel, new RectangleBox(440, 90, 110, 80), "〉", games[slot % Select.SlotCount]);

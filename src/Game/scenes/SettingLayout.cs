@@ -14,7 +14,7 @@ public static class SettingLayout
         var setting = scene.Create("Setting").AddComponent<Setting>();
         var btn = setting.GameObject.AddComponent<BTN>();
         var canvas = Canvas(scene);
-        Box(scene, "Backdrop", canvas, RectangleBox.FullScreen, LayoutParts.Night);
+        Drawn(scene, "Backdrop", canvas, RectangleBox.FullScreen, Art.SettingScreen);
         setting.Text01 = Label(scene, "Text01", canvas, new RectangleBox(0, 60, 640, 80), string.Empty, 44);
 
         (string Name, Action Click)[] buttons =

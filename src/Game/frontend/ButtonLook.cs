@@ -1,0 +1,36 @@
+using Engine.Core;
+using Engine.UI;
+using Game.Scenes;
+
+namespace Game.Frontend;
+
+/// <summary>Shows a drawn button's pressed picture while it is held and its disabled picture while it takes no presses.</summary>
+public sealed class ButtonLook : Component
+{
+    private Button? _button;
+    private Image? _image;
+
+    public ButtonArt Art { get; set; } = null!;
+
+    protected override void Start()
+    {
+        _button = GetComponent<Button>();
+        _image = GetComponent<Image>();
+    }
+
+    protected override void LateUpdate()
+    {
+        if (_button is null || _image is null)
+        {
+            return;
+        }
+
+        var sprite = !_button.Interactable || !CanvasGroup.AllowInteraction(GameObject) ? Art.Disabled
+            : _button.IsPressed ? Art.Pressed
+            : Art.Normal;
+        if (_image.Sprite != sprite)
+        {
+            _image.Sprite = sprite;
+        }
+    }
+}

@@ -1,0 +1,80 @@
+using Engine.Rendering;
+using Game.Scenes;
+using Game.Story;
+
+namespace ArtDraw;
+
+/// <summary>Every picture the tool draws, by the asset it becomes.</summary>
+internal static class Catalogue
+{
+    private static readonly Dictionary<string, RoomLook> _looks = new(StringComparer.Ordinal)
+    {
+        [RoomNames.Koya] = RoomLook.Shed,
+        [RoomNames.Garden] = RoomLook.Garden,
+    };
+
+    /// <summary>Each picture's asset and its SVG text, drawn anew.</summary>
+    public static List<(Sprite Sprite, string Svg)> Draw()
+    {
+        var pictures = new List<(Sprite, string)>();
+        void Add(Sprite sprite, string svg) => pictures.Add((sprite, svg));
+        Rooms(Add);
+        Add(Art.WalkerIdle, Walker.Idle());
+        for (var frame = 0; frame < Art.WalkFrames; frame++)
+        {
+            Add(Art.WalkFrame(frame), Walker.Walk(frame));
+        }
+
+        Screens(Add);
+        Buttons(Add);
+        return pictures;
+    }
+
+    private static void Rooms(Action<Sprite, string> write)
+    {
+        foreach (var (background, objects) in RoomObjects.ByBackground)
+        {
+            var name = Stage.Rooms[background];
+            write(Art.Room(name), RoomPainter.Paint(name, RoomExtents.For(background), objects, _looks.GetValueOrDefault(background, RoomLook.House)));
+        }
+
+        write(Art.Room(Stage.Rooms[RoomNames.Kotei]), Backdrops.SchoolYard(RoomExtents.Backdrop));
+        write(Art.Room(Stage.Rooms[RoomNames.Closet]), Backdrops.Closet(RoomExtents.Backdrop));
+    }
+
+    private static void Screens(Action<Sprite, string> write)
+    {
+        write(Art.BottomBox, Interface.TextBox(600, 270, 0.9));
+        write(Art.CentreBox, Interface.TextBox(560, 560, 0.82));
+        write(Art.DiaryPage, Interface.DiaryPage(520, 640));
+        write(Art.Plate, Interface.Plate(220, 54));
+        write(Art.NextMark, Interface.NextMark());
+        write(Art.Vignette, Interface.Vignette());
+        write(Art.ItemScreen, Interface.ScreenBackdrop("items", drawer: true));
+        write(Art.SettingScreen, Interface.ScreenBackdrop("settings", drawer: false));
+        write(Art.TitleEmpty, TitleArt.Picture(withHer: false));
+        write(Art.TitleWithHer, TitleArt.Picture(withHer: true));
+        write(Art.HubBackdrop, HubArt.Backdrop());
+        write(Art.HubPanel, HubArt.Panel());
+        for (var slot = 1; slot <= 10; slot++)
+        {
+            write(Art.Cover(slot), HubArt.Cover(slot));
+        }
+    }
+
+    private static void Buttons(Action<Sprite, string> write)
+    {
+        (ButtonArt Art, Action<Svg, ButtonState>? Icon)[] buttons =
+        [
+            (Art.BarButton, null), (Art.ChoiceButton, null), (Art.WideButton, null), (Art.ItemSlot, null),
+            (Art.LeftArrow, Interface.LeftArrow), (Art.RightArrow, Interface.RightArrow),
+            (Art.Examine, Interface.Lantern), (Art.PageOn, Interface.Down),
+        ];
+        foreach (var (button, icon) in buttons)
+        {
+            write(button.Normal, Interface.Button(button.Width, button.Height, ButtonState.Normal, icon));
+            write(button.Pressed, Interface.Button(button.Width, button.Height, ButtonState.Pressed, icon));
+            write(button.Disabled, Interface.Button(button.Width, button.Height, ButtonState.Disabled, icon));
+        }
+    }
+}
