@@ -1,8 +1,7 @@
 using Engine.Core;
 using Engine.UI;
-using Game.Scenes;
 
-namespace Game.Frontend;
+namespace Game.Scenes;
 
 /// <summary>Shows a drawn button's pressed picture while it is held and its disabled picture while it takes no presses.</summary>
 public sealed class ButtonLook : Component
