@@ -1,9 +1,34 @@
+using NWaves.Transforms;
+using NWaves.Windows;
+
 namespace SoundSynth;
 
-/// <summary>What a clip measures as, since nobody here can listen: level, brightness, and the loop seam.</summary>
-public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, double CentroidHz, double ZeroCrossingsPerSecond, double SeamStep, double TypicalStep)
+/// <summary>What a clip measures as, since nobody here can listen: level, brightness, stereo width, and the loop seam.</summary>
+public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, double CentroidHz, double ZeroCrossingsPerSecond, double Width, double SeamStep, double TypicalStep)
 {
-    public static Analysis Of(float[] samples, int sampleRate, bool loop)
+    private const int _frame = 2048;
+
+    public static Analysis Of(float[][] channels, int sampleRate, bool loop)
+    {
+        var mix = Mix(channels);
+        var crossings = Enumerable.Range(1, mix.Length - 1).Count(i => (mix[i] >= 0) != (mix[i - 1] >= 0));
+        return new Analysis(
+            mix.Length / (double)sampleRate,
+            Loudness.Decibels(channels, sampleRate, loop),
+            20 * Math.Log10(channels.Max(c => c.Max(Math.Abs))),
+            Centroid(mix, sampleRate),
+            crossings * (double)sampleRate / mix.Length,
+            WidthOf(channels),
+            loop ? channels.Max(c => Math.Abs(c[0] - c[^1])) : 0,
+            channels.Min(TypicalStepOf));
+    }
+
+    /// <summary>The channels averaged into one.</summary>
+    public static float[] Mix(float[][] channels) =>
+        [.. Enumerable.Range(0, channels[0].Length).Select(i => channels.Average(c => c[i]))];
+
+    // The step that 99 in 100 neighbouring samples stay within.
+    private static double TypicalStepOf(float[] samples)
     {
         var steps = new double[samples.Length - 1];
         for (var i = 1; i < samples.Length; i++)
@@ -12,30 +37,48 @@ public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, 
         }
 
         Array.Sort(steps);
-        var crossings = Enumerable.Range(1, samples.Length - 1).Count(i => (samples[i] >= 0) != (samples[i - 1] >= 0));
-        return new Analysis(
-            samples.Length / (double)sampleRate,
-            Loudness.Decibels(samples, sampleRate, loop),
-            20 * Math.Log10(samples.Max(Math.Abs)),
-            Centroid(samples, sampleRate),
-            crossings * sampleRate / (double)samples.Length,
-            loop ? Math.Abs(samples[0] - samples[^1]) : 0,
-            steps[(int)(steps.Length * 0.99)]);
+        return steps[(int)(steps.Length * 0.99)];
     }
 
-    // Power-weighted frequency centroid over 2048-sample frames: where the energy sits, not the hiss.
+    // Side energy over mid energy: 0 for mono, about 1 for two unrelated channels.
+    private static double WidthOf(float[][] channels)
+    {
+        if (channels.Length < 2)
+        {
+            return 0;
+        }
+
+        double mid = 0, side = 0;
+        for (var i = 0; i < channels[0].Length; i++)
+        {
+            var (l, r) = (channels[0][i], channels[1][i]);
+            mid += (l + r) * (double)(l + r);
+            side += (l - r) * (double)(l - r);
+        }
+
+        return mid > 0 ? side / mid : 0;
+    }
+
+    // Power-weighted frequency centroid over Hann-windowed frames: where the energy sits, not the hiss.
     private static double Centroid(float[] samples, int sampleRate)
     {
-        const int size = 2048;
+        var fft = new RealFft(_frame);
+        var window = Window.OfType(WindowType.Hann, _frame);
+        var frame = new float[_frame];
+        var power = new float[(_frame / 2) + 1];
         double weighted = 0, total = 0;
-        for (var start = 0; start + size <= samples.Length; start += size)
+        for (var start = 0; start + _frame <= samples.Length; start += _frame)
         {
-            var bins = Fft.Magnitudes(samples.AsSpan(start, size));
-            for (var k = 1; k < bins.Length; k++)
+            for (var i = 0; i < _frame; i++)
             {
-                var power = bins[k] * bins[k];
-                weighted += power * k * sampleRate / (double)size;
-                total += power;
+                frame[i] = samples[start + i] * window[i];
+            }
+
+            fft.PowerSpectrum(frame, power, normalize: false);
+            for (var k = 1; k < power.Length; k++)
+            {
+                weighted += power[k] * (double)k * sampleRate / _frame;
+                total += power[k];
             }
         }
 

@@ -3,20 +3,24 @@ namespace SoundSynth;
 /// <summary>The continuous layers under the cues: rain, the house's drone, the air of a room.</summary>
 public static class Beds
 {
-    /// <summary>Rain as band-limited hiss that swells slowly, with single drops ticking on top.</summary>
+    /// <summary>Rain as band-limited hiss that swells slowly, with single drops ticking on top; on a stereo tape each side has its own.</summary>
     public static void Rain(Tape tape, Rng rng, double gain, double cutoff = 2500, double dropsPerSecond = 14)
     {
-        var hiss = new Tape(tape.SampleRate, tape.Seconds, tape.Loop);
-        hiss.Add(0, Noise.White(rng, tape.Length));
-        hiss.Apply(s => new Biquad(FilterKind.LowPass, tape.SampleRate, cutoff, 0.5).Process(s));
-        hiss.Apply(s => new Biquad(FilterKind.HighPass, tape.SampleRate, 250, 0.5).Process(s));
+        var hiss = new Tape(tape.SampleRate, tape.Seconds, tape.Loop, tape.Channels.Length);
+        for (var c = 0; c < hiss.Channels.Length; c++)
+        {
+            hiss.AddToChannel(c, 0, Noise.White(rng, tape.Length));
+        }
+
+        hiss.Apply(s => Filters.LowPass(tape.SampleRate, cutoff, 0.5).Run(s));
+        hiss.Apply(s => Filters.HighPass(tape.SampleRate, 250, 0.5).Run(s));
         var swell = Periodic.Lfo(tape.Seconds, 2, rng.Next());
         hiss.Shape(t => 0.75 + (0.25 * swell(t)));
         tape.Add(hiss, gain);
         var count = (int)(dropsPerSecond * tape.Seconds);
         for (var k = 0; k < count; k++)
         {
-            tape.Add(rng.Next() * tape.Seconds, Drop(tape.SampleRate, rng), gain * rng.Range(0.2, 0.7));
+            tape.Add(rng.Next() * tape.Seconds, Drop(tape.SampleRate, rng), gain * rng.Range(0.2, 0.7), rng.Bipolar());
         }
     }
 
@@ -41,13 +45,17 @@ public static class Beds
         }
     }
 
-    /// <summary>Low, dark noise: the air of a closed room.</summary>
+    /// <summary>Low, dark noise: the air of a closed room, unrelated from side to side.</summary>
     public static void Air(Tape tape, Rng rng, double gain, double cutoff = 300)
     {
-        var air = new Tape(tape.SampleRate, tape.Seconds, tape.Loop);
-        air.Add(0, Noise.Brown(rng, tape.Length));
-        air.Apply(s => new Biquad(FilterKind.LowPass, tape.SampleRate, cutoff, 0.5).Process(s));
-        air.Apply(s => new Biquad(FilterKind.HighPass, tape.SampleRate, 30, 0.5).Process(s));
+        var air = new Tape(tape.SampleRate, tape.Seconds, tape.Loop, tape.Channels.Length);
+        for (var c = 0; c < air.Channels.Length; c++)
+        {
+            air.AddToChannel(c, 0, Noise.Brown(rng, tape.Length));
+        }
+
+        air.Apply(s => Filters.LowPass(tape.SampleRate, cutoff, 0.5).Run(s));
+        air.Apply(s => Filters.HighPass(tape.SampleRate, 30, 0.5).Run(s));
         tape.Add(air, gain);
     }
 

@@ -3,35 +3,36 @@ namespace SoundSynth;
 /// <summary>Every clip the scenes play, by the path they ask for under the sound folder.</summary>
 public static class Catalogue
 {
-    // Loops keep to 22 kHz: they are long, and mostly dark.
-    public const int MusicRate = 22050;
-    public const int EffectRate = 44100;
+    public const int SampleRate = 44100;
+
+    /// <summary>Two channels, for the cues written with width: rain all round, a room's reverb, a box played across the room.</summary>
+    public const int Stereo = 2;
 
     public static IReadOnlyList<Clip> Clips { get; } =
     [
-        new("title.wav", true, HerTheme.Title),
-        new("Meeting.wav", true, HerTheme.Meeting),
-        new("akaifuusen.wav", true, HerTheme.RedBalloon),
-        new("mati.wav", true, StoryMusic.Town),
-        new("kokoro_kizu.wav", true, StoryMusic.Wound),
-        new("Trace.wav", true, StoryMusic.Trace),
-        new("Dice.wav", true, StoryMusic.Dice),
-        new("Lost_Chair.wav", true, StoryMusic.LostChair),
-        new("Room.wav", true, HouseAmbience.Room),
-        new("ClockSecond_Hand01_1L.wav", true, HouseAmbience.Clock),
-        new("sakka.wav", true, HouseAmbience.Shed),
-        new("Hashiru.wav", true, HouseAmbience.Running),
-        new("select/slot01.wav", true, HerTheme.Slot),
-        .. Enumerable.Range(2, 9).Select(slot => new Clip($"select/slot{slot:00}.wav", true, () => SlotTracks.Other(slot))),
-        new("Koe.wav", false, StoryEffects.Voice),
-        new("voice011.wav", false, StoryEffects.Call),
-        new("voice023_c.wav", false, StoryEffects.Laugh),
-        new("Nyusyu.wav", false, StoryEffects.Item),
-        new("Suspicion.wav", false, StoryEffects.Sting),
-        new("door00.wav", false, StoryEffects.DoorOpen),
-        new("door01.wav", false, StoryEffects.DoorShut),
-        new("Door06.wav", false, StoryEffects.Rattle),
-        new("SE15.wav", false, StoryEffects.Spatter),
-        new("CallOto.wav", false, StoryEffects.Phone),
+        new("title.qoa", true, HerTheme.Title),
+        new("Meeting.qoa", true, HerTheme.Meeting),
+        new("akaifuusen.qoa", true, HerTheme.RedBalloon),
+        new("mati.qoa", true, StoryMusic.Town),
+        new("kokoro_kizu.qoa", true, StoryMusic.Wound),
+        new("Trace.qoa", true, StoryMusic.Trace),
+        new("Dice.qoa", true, StoryMusic.Dice),
+        new("Lost_Chair.qoa", true, StoryMusic.LostChair),
+        new("Room.qoa", true, HouseAmbience.Room),
+        new("ClockSecond_Hand01_1L.qoa", true, HouseAmbience.Clock),
+        new("sakka.qoa", true, HouseAmbience.Shed),
+        new("Hashiru.qoa", true, HouseAmbience.Running),
+        new("select/slot01.qoa", true, HerTheme.Slot),
+        .. Enumerable.Range(2, 9).Select(slot => new Clip($"select/slot{slot:00}.qoa", true, () => SlotTracks.Other(slot))),
+        new("Koe.qoa", false, StoryEffects.Voice),
+        new("voice011.qoa", false, StoryEffects.Call),
+        new("voice023_c.qoa", false, StoryEffects.Laugh),
+        new("Nyusyu.qoa", false, StoryEffects.Item),
+        new("Suspicion.qoa", false, StoryEffects.Sting),
+        new("door00.qoa", false, StoryEffects.DoorOpen),
+        new("door01.qoa", false, StoryEffects.DoorShut),
+        new("Door06.qoa", false, StoryEffects.Rattle),
+        new("SE15.qoa", false, StoryEffects.Spatter),
+        new("CallOto.qoa", false, StoryEffects.Phone),
     ];
 }

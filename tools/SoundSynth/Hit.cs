@@ -12,7 +12,7 @@ public static class Hit
             tick[i] = (float)rng.Bipolar();
         }
 
-        var rung = new Biquad(FilterKind.BandPass, sampleRate, hz, 6).Process(tick);
+        var rung = Filters.BandPass(sampleRate, hz, 6).Run(tick);
         return ToUnitPeak([.. rung.Select((s, i) => s * (float)Math.Exp(-i / (decay * sampleRate)))]);
     }
 

@@ -6,7 +6,7 @@ public static class HouseAmbience
     /// <summary>"Room": kitchen and corridors; a low hum of the house with the rain muffled by its walls.</summary>
     public static Tape Room()
     {
-        var tape = new Tape(Catalogue.MusicRate, 20, loop: true);
+        var tape = new Tape(Catalogue.SampleRate, 32, loop: true, Catalogue.Stereo);
         Beds.Drone(tape, 0.2, 41.2, 61.7, 87.3, 164.8);
         Beds.Air(tape, new Rng(101), 0.6, 250);
         Beds.Rain(tape, new Rng(102), 0.03, 700, 0);
@@ -16,9 +16,9 @@ public static class HouseAmbience
     /// <summary>"Clock-Second_Hand": the living room's clock, a dry tick and a duller tock, in a still room.</summary>
     public static Tape Clock()
     {
-        var tape = new Tape(Catalogue.MusicRate, 16, loop: true);
+        var tape = new Tape(Catalogue.SampleRate, 32, loop: true);
         var rng = new Rng(111);
-        for (var second = 0; second < 16; second++)
+        for (var second = 0; second < 32; second++)
         {
             tape.Add(second, Tick(tape.SampleRate, rng, second % 2 == 0 ? 3100 : 2300), 0.5);
         }
@@ -32,13 +32,13 @@ public static class HouseAmbience
     /// <summary>"sakka": the shed in the yard, rain loud on its roof, a hollow low note under it.</summary>
     public static Tape Shed()
     {
-        var tape = new Tape(Catalogue.MusicRate, 20, loop: true);
+        var tape = new Tape(Catalogue.SampleRate, 32, loop: true, Catalogue.Stereo);
         var rng = new Rng(121);
         Beds.Rain(tape, rng, 0.25, 3200, 40);
         // Heavier drops from the eaves land on the boards of the roof.
-        for (var k = 0; k < 30; k++)
+        for (var k = 0; k < 48; k++)
         {
-            tape.Add(rng.Next() * tape.Seconds, Hit.Knock(tape.SampleRate, rng, rng.Range(260, 520), 0.02), rng.Range(0.05, 0.12));
+            tape.Add(rng.Next() * tape.Seconds, Hit.Knock(tape.SampleRate, rng, rng.Range(260, 520), 0.02), rng.Range(0.05, 0.12), rng.Range(-0.7, 0.7));
         }
 
         Beds.Drone(tape, 0.06, 49, 73.4);
@@ -50,16 +50,16 @@ public static class HouseAmbience
     public static Tape Running()
     {
         const double step = 0.3;
-        var tape = new Tape(Catalogue.MusicRate, 12, loop: true);
+        var tape = new Tape(Catalogue.SampleRate, 30, loop: true);
         var rng = new Rng(131);
         var voice = new VoiceSynth(tape.SampleRate, rng);
-        for (var k = 0; k < 40; k++)
+        for (var k = 0; k < 100; k++)
         {
             // Not a machine: each step lands a little early or late.
             tape.Add((k * step) + (rng.Bipolar() * 0.015), Footstep(tape.SampleRate, rng, k % 2 == 0 ? 1 : 0.8), rng.Range(0.5, 0.65));
         }
 
-        for (var k = 0; k < 20; k++)
+        for (var k = 0; k < 50; k++)
         {
             var vowel = k % 2 == 0 ? Vowel.A : Vowel.U;
             tape.Add(k * step * 2 + 0.05, voice.Speak([new Syllable(vowel, 0.35, 180, 170, 0.95, 1)]), 0.12);
@@ -80,8 +80,8 @@ public static class HouseAmbience
             click[i] = (float)rng.Bipolar();
         }
 
-        var high = new Biquad(FilterKind.BandPass, sampleRate, hz * 1.9, 12).Process(click);
-        var body = new Biquad(FilterKind.BandPass, sampleRate, hz, 18).Process(click);
+        var high = Filters.BandPass(sampleRate, hz * 1.9, 12).Run(click);
+        var body = Filters.BandPass(sampleRate, hz, 18).Run(click);
         return [.. body.Zip(high, (a, b) => (a * 2) + b).Select((s, i) => s * (float)Math.Exp(-i / (0.007 * sampleRate)))];
     }
 
@@ -90,7 +90,7 @@ public static class HouseAmbience
     {
         var length = (int)(0.12 * sampleRate);
         var noise = Noise.White(rng, length);
-        var scuff = new Biquad(FilterKind.BandPass, sampleRate, rng.Range(900, 1400), 1.5).Process(noise);
+        var scuff = Filters.BandPass(sampleRate, rng.Range(900, 1400), 1.5).Run(noise);
         var sound = new float[length];
         for (var i = 0; i < length; i++)
         {

@@ -9,22 +9,22 @@ public static class Mastering
     public const double Ceiling = 0.89;
     private const double _knee = 0.6;
 
-    public static float[] Master(float[] samples, int sampleRate, bool loop, double targetDb)
+    public static float[][] Master(float[][] channels, int sampleRate, bool loop, double targetDb)
     {
-        var result = samples;
+        var result = channels;
         // The knee takes a little loudness away; a second pass gives it back.
         for (var pass = 0; pass < 3; pass++)
         {
             var gain = Math.Pow(10, (targetDb - Loudness.Decibels(result, sampleRate, loop)) / 20);
-            result = result.Select(s => (float)Limit(s * gain)).ToArray();
+            result = [.. result.Select(c => c.Select(s => (float)Limit(s * gain)).ToArray())];
         }
 
         return result;
     }
 
     /// <summary>How far the loudest sample would rise above the ceiling at the target loudness; much over a few dB is heard as crushing.</summary>
-    public static double OvershootDb(float[] samples, int sampleRate, bool loop, double targetDb) =>
-        20 * Math.Log10(samples.Max(Math.Abs) / Ceiling) + targetDb - Loudness.Decibels(samples, sampleRate, loop);
+    public static double OvershootDb(float[][] channels, int sampleRate, bool loop, double targetDb) =>
+        20 * Math.Log10(channels.Max(c => c.Max(Math.Abs)) / Ceiling) + targetDb - Loudness.Decibels(channels, sampleRate, loop);
 
     private static double Limit(double x)
     {

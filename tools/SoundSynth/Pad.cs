@@ -7,12 +7,12 @@ public sealed class Pad(Envelope envelope, double cutoffRatio = 3, double detune
     {
         var length = (int)(envelope.Length(gate) * sampleRate);
         var oscillators = new[] { -detuneCents, 0, detuneCents }.Select((c, k) => (Osc: new Oscillator(waveform, sampleRate, k / 3.0), Ratio: Pitch.Cents(c))).ToArray();
-        var filter = new Biquad(FilterKind.LowPass, sampleRate, hz * cutoffRatio, 0.6);
+        var filter = Filters.LowPass(sampleRate, hz * cutoffRatio, 0.6);
         var result = new float[length];
         for (var i = 0; i < length; i++)
         {
             var sum = oscillators.Sum(o => o.Osc.Next(hz * o.Ratio)) / 3;
-            result[i] = (float)(velocity * envelope.At(i / (double)sampleRate, gate) * filter.Process(sum));
+            result[i] = (float)(velocity * envelope.At(i / (double)sampleRate, gate) * filter.Process((float)sum));
         }
 
         return result;

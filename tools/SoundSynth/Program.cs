@@ -1,4 +1,5 @@
 using System.Globalization;
+using Raylib_cs;
 
 namespace SoundSynth;
 
@@ -12,23 +13,27 @@ internal static class Program
             return 2;
         }
 
-        Console.WriteLine($"{"clip",-28} {"sec",5} {"loud dB",7} {"peak dB",7} {"centroid",8} {"zcr/s",6} {"seam",7} {"step99",7} {"over dB",7}");
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Console.WriteLine($"{"clip",-28} {"ch",2} {"sec",5} {"loud dB",7} {"peak dB",7} {"centroid",8} {"zcr/s",6} {"width",5} {"seam",7} {"step99",7} {"over dB",7}");
         foreach (var clip in Catalogue.Clips)
         {
             var tape = clip.Render();
-            var over = Mastering.OvershootDb(tape.Samples, tape.SampleRate, clip.Loop, clip.TargetDb);
-            var samples = Mastering.Master(tape.Samples, tape.SampleRate, clip.Loop, clip.TargetDb);
+            var over = Mastering.OvershootDb(tape.Channels, tape.SampleRate, clip.Loop, clip.TargetDb);
+            var channels = Mastering.Master(tape.Channels, tape.SampleRate, clip.Loop, clip.TargetDb);
             if (clip.Loop)
             {
-                samples = Seam.StartQuietly(samples, tape.SampleRate);
+                channels = Seam.StartQuietly(channels, tape.SampleRate);
             }
             else
             {
-                Fade(samples, tape.SampleRate);
+                foreach (var samples in channels)
+                {
+                    Fade(samples, tape.SampleRate);
+                }
             }
 
-            WavFile.Write(Path.Combine(args[0], clip.Path), samples, tape.SampleRate);
-            Console.WriteLine(Row(clip.Path, Analysis.Of(samples, tape.SampleRate, clip.Loop), over));
+            QoaFile.Write(Path.Combine(args[0], clip.Path), channels, tape.SampleRate);
+            Console.WriteLine(Row(clip.Path, channels.Length, Analysis.Of(channels, tape.SampleRate, clip.Loop), over));
         }
 
         return 0;
@@ -50,8 +55,8 @@ internal static class Program
         }
     }
 
-    private static string Row(string path, Analysis a, double overDb) => string.Format(
+    private static string Row(string path, int channels, Analysis a, double overDb) => string.Format(
         CultureInfo.InvariantCulture,
-        "{0,-28} {1,5:0.0} {2,7:0.0} {3,7:0.0} {4,8:0} {5,6:0} {6,7:0.0000} {7,7:0.0000} {8,7:0.0}",
-        path, a.Seconds, a.LoudnessDb, a.PeakDb, a.CentroidHz, a.ZeroCrossingsPerSecond, a.SeamStep, a.TypicalStep, overDb);
+        "{0,-28} {1,2} {2,5:0.0} {3,7:0.0} {4,7:0.0} {5,8:0} {6,6:0} {7,5:0.00} {8,7:0.0000} {9,7:0.0000} {10,7:0.0}",
+        path, channels, a.Seconds, a.LoudnessDb, a.PeakDb, a.CentroidHz, a.ZeroCrossingsPerSecond, a.Width, a.SeamStep, a.TypicalStep, overDb);
 }

@@ -2,39 +2,44 @@ namespace SoundSynth;
 
 /// <summary>
 /// Where a loop starts. Turning a periodic clip round changes nothing heard in the loop, but
-/// its first play should not open on the strike of a note: start in the quietest 10 ms of
-/// the half second before the downbeat instead.
+/// its first play should not open on the strike of a note, and the codec starts each file
+/// from an empty predictor, so its first samples are coded the more coarsely the louder they
+/// are. So the loop starts, within the half second before the downbeat, where every channel
+/// is quietest over the first few milliseconds; both channels turn by the same amount.
 /// </summary>
 public static class Seam
 {
-    public static float[] StartQuietly(float[] loop, int sampleRate)
+    // One codec slice, and the sample before the seam.
+    private const int _slice = 20;
+
+    public static float[][] StartQuietly(float[][] channels, int sampleRate)
     {
-        var window = sampleRate / 100;
-        var best = loop.Length - window;
+        var length = channels[0].Length;
+        var best = length - 1;
         var quietest = double.MaxValue;
-        for (var start = loop.Length - (sampleRate / 2); start + window <= loop.Length; start += window / 2)
+        for (var start = length - (sampleRate / 2); start < length; start++)
         {
-            var rms = Loudness.Rms(loop, start, window);
-            if (rms < quietest)
+            var peak = Peak(channels, start - 1, start + _slice);
+            if (peak < quietest)
             {
-                (quietest, best) = (rms, start);
+                (quietest, best) = (peak, start);
             }
         }
 
-        var cut = NearestCrossing(loop, best, window);
-        return [.. loop[cut..], .. loop[..cut]];
+        return [.. channels.Select(c => (float[])[.. c[best..], .. c[..best]])];
     }
 
-    private static int NearestCrossing(float[] loop, int from, int span)
+    private static double Peak(float[][] channels, int from, int to)
     {
-        for (var i = from + 1; i < Math.Min(loop.Length, from + span); i++)
+        var peak = 0.0;
+        foreach (var samples in channels)
         {
-            if ((loop[i] >= 0) != (loop[i - 1] >= 0))
+            for (var i = from; i < to; i++)
             {
-                return i;
+                peak = Math.Max(peak, Math.Abs(samples[i % samples.Length]));
             }
         }
 
-        return from;
+        return peak;
     }
 }

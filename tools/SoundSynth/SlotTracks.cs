@@ -78,7 +78,7 @@ public static class SlotTracks
 
     private static Tape Scored(double bpm, double beats, Action<Band> arrange)
     {
-        var tape = new Tape(Catalogue.MusicRate, Band.Seconds(beats, bpm), loop: true);
+        var tape = new Tape(Catalogue.SampleRate, Band.Seconds(beats, bpm), loop: true);
         arrange(new Band(tape, bpm));
         tape.Apply(new Reverb(tape.SampleRate, 1.5, 0.3).Process);
         return tape;

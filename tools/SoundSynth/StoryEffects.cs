@@ -12,7 +12,7 @@ public static class StoryEffects
         var consonants = new double[] { 0, 3800, 0, 5200, 0, 2400, 0 };
         var syllables = v.Select((vowel, k) => new Syllable(vowel, k == v.Length - 1 ? 0.5 : 0.2, 250 - (k * 6), 244 - (k * 6), 0.3, 1, consonants[k])).ToList();
         var murmur = new VoiceSynth(tape.SampleRate, new Rng(201)).Speak(syllables);
-        tape.Add(0.1, new Biquad(FilterKind.LowPass, tape.SampleRate, 2800, 0.6).Process(murmur));
+        tape.Add(0.1, Filters.LowPass(tape.SampleRate, 2800, 0.6).Run(murmur));
         tape.Apply(new Reverb(tape.SampleRate, 1.2, 0.3).Process);
         return tape;
     }
@@ -99,8 +99,8 @@ public static class StoryEffects
         var rng = new Rng(271);
         foreach (var at in new[] { 0.0, 0.08, 0.15, 0.23, 0.3, 0.62, 0.69, 0.77, 0.84, 0.92, 0.99 })
         {
-            tape.Add(at + (rng.Bipolar() * 0.01), Hit.Knock(tape.SampleRate, rng, rng.Range(1900, 2500), 0.06), rng.Range(0.2, 0.3));
-            tape.Add(at + 0.004, Hit.Knock(tape.SampleRate, rng, rng.Range(200, 280), 0.07), rng.Range(0.5, 0.7));
+            tape.Add(at + (rng.Bipolar() * 0.01), Hit.Knock(tape.SampleRate, rng, rng.Range(1900, 2500), 0.15), rng.Range(0.2, 0.3));
+            tape.Add(at + 0.004, Hit.Knock(tape.SampleRate, rng, rng.Range(200, 280), 0.2), rng.Range(0.3, 0.42));
         }
 
         tape.Apply(new Reverb(tape.SampleRate, 0.8, 0.15).Process);
@@ -112,7 +112,7 @@ public static class StoryEffects
     {
         var tape = Shot(1.2);
         var rng = new Rng(281);
-        var burst = new Biquad(FilterKind.LowPass, tape.SampleRate, 1800, 0.9).Process(Noise.White(rng, (int)(0.25 * tape.SampleRate)));
+        var burst = Filters.LowPass(tape.SampleRate, 1800, 0.9).Run(Noise.White(rng, (int)(0.25 * tape.SampleRate)));
         tape.Add(0.01, [.. burst.Select((s, i) => s * (float)(Math.Min(1, i / 100.0) * Math.Exp(-i / (0.05 * tape.SampleRate))))], 0.9);
         for (var k = 0; k < 9; k++)
         {
@@ -137,11 +137,11 @@ public static class StoryEffects
         return tape;
     }
 
-    private static Tape Shot(double seconds) => new(Catalogue.EffectRate, seconds, loop: false);
+    private static Tape Shot(double seconds) => new(Catalogue.SampleRate, seconds, loop: false);
 
     // Far away: the highs and lows go, only the middle of the voice reaches him.
     private static float[] Distant(int sampleRate, float[] voice) =>
-        new Biquad(FilterKind.HighPass, sampleRate, 250, 0.6).Process(new Biquad(FilterKind.LowPass, sampleRate, 2200, 0.6).Process(voice));
+        Filters.HighPass(sampleRate, 250, 0.6).Run(Filters.LowPass(sampleRate, 2200, 0.6).Run(voice));
 
     // Stick-slip: a pulse each time the hinge lets go, rung through the door's wooden resonances.
     private static float[] Creak(int sampleRate, Rng rng, double seconds, Func<double, double> hz)
@@ -164,7 +164,7 @@ public static class StoryEffects
         var sound = new float[length];
         foreach (var (f, level) in wood)
         {
-            var rung = new Biquad(FilterKind.BandPass, sampleRate, f, 9).Process(pulses);
+            var rung = Filters.BandPass(sampleRate, f, 9).Run(pulses);
             for (var i = 0; i < length; i++)
             {
                 sound[i] += (float)(level * rung[i] * Math.Sin(Math.PI * i / length));
@@ -178,7 +178,7 @@ public static class StoryEffects
     private static float[] Boom(int sampleRate, Rng rng)
     {
         var length = (int)(0.7 * sampleRate);
-        var puff = new Biquad(FilterKind.LowPass, sampleRate, 400, 0.7).Process(Noise.White(rng, length));
+        var puff = Filters.LowPass(sampleRate, 400, 0.7).Run(Noise.White(rng, length));
         var sound = new float[length];
         var phase = 0.0;
         for (var i = 0; i < length; i++)
@@ -214,14 +214,14 @@ public static class StoryEffects
     {
         var length = (int)(seconds * sampleRate);
         var motor = new Oscillator(Waveform.Square, sampleRate);
-        var body = new Biquad(FilterKind.BandPass, sampleRate, 320, 3);
+        var body = Filters.BandPass(sampleRate, 320, 3);
         var sound = new float[length];
         for (var i = 0; i < length; i++)
         {
             var t = i / (double)sampleRate;
             var envelope = Math.Min(1, Math.Min(t, seconds - t) / 0.02);
             var hz = 165 * (1 + (0.01 * rng.Bipolar()));
-            sound[i] = (float)(envelope * body.Process(motor.Next(hz)) * 2);
+            sound[i] = (float)(envelope * body.Process((float)motor.Next(hz)) * 2);
         }
 
         return sound;

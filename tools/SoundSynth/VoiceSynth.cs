@@ -1,3 +1,5 @@
+using NWaves.Filters.BiQuad;
+
 namespace SoundSynth;
 
 /// <summary>
@@ -13,7 +15,7 @@ public sealed class VoiceSynth(int sampleRate, Rng rng)
         var total = syllables.Sum(s => s.Seconds);
         var result = new float[(int)(total * sampleRate)];
         var buzz = new Oscillator(Waveform.Saw, sampleRate);
-        var formants = _formantLevels.Select(_ => new Biquad(FilterKind.BandPass, sampleRate, 500, 8)).ToArray();
+        var formants = _formantLevels.Select(_ => Filters.BandPass(sampleRate, 500, 8)).ToArray();
         var start = 0.0;
         for (var k = 0; k < syllables.Count; k++)
         {
@@ -26,11 +28,11 @@ public sealed class VoiceSynth(int sampleRate, Rng rng)
         return result;
     }
 
-    private void Render(float[] result, double start, Syllable syllable, Vowel next, Oscillator buzz, Biquad[] formants)
+    private void Render(float[] result, double start, Syllable syllable, Vowel next, Oscillator buzz, BandPassFilter[] formants)
     {
         var from = (int)(start * sampleRate);
         var n = (int)(syllable.Seconds * sampleRate);
-        var hiss = new Biquad(FilterKind.BandPass, sampleRate, Math.Max(syllable.Consonant, 100), 2);
+        var hiss = Filters.BandPass(sampleRate, Math.Max(syllable.Consonant, 100), 2);
         var burst = syllable.Consonant > 0 ? 0.035 * sampleRate : 0;
         for (var i = 0; i < n && from + i < result.Length; i++)
         {
@@ -39,11 +41,11 @@ public sealed class VoiceSynth(int sampleRate, Rng rng)
             var vowel = syllable.Vowel.Toward(next, Math.Clamp((t - 0.8) / 0.2, 0, 1));
             var hz = syllable.StartHz * Math.Pow(syllable.EndHz / syllable.StartHz, t) * (1 + (0.004 * Math.Sin(2 * Math.PI * 5.5 * t * syllable.Seconds)));
             var source = ((1 - syllable.Breath) * buzz.Next(hz)) + (syllable.Breath * 1.5 * rng.Bipolar());
-            formants[0].Tune(vowel.F1, 6);
-            formants[1].Tune(vowel.F2, 10);
-            formants[2].Tune(vowel.F3, 14);
-            var voiced = formants.Select((f, j) => f.Process(source) * _formantLevels[j]).Sum();
-            var consonant = i < burst ? hiss.Process(rng.Bipolar()) * Math.Sin(Math.PI * i / burst) : 0;
+            formants[0].Retune(sampleRate, vowel.F1, 6);
+            formants[1].Retune(sampleRate, vowel.F2, 10);
+            formants[2].Retune(sampleRate, vowel.F3, 14);
+            var voiced = formants.Select((f, j) => f.Process((float)source) * _formantLevels[j]).Sum();
+            var consonant = i < burst ? hiss.Process((float)rng.Bipolar()) * Math.Sin(Math.PI * i / burst) : 0;
             var vowelGain = i < burst ? 0.2 : 1;
             result[from + i] += (float)(syllable.Level * ((voiced * vowelGain * Swell(t)) + (0.6 * consonant)));
         }

@@ -12,7 +12,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 {
     private readonly Runtime _runtime;
     private readonly IAudioDevice _device;
-    private readonly Dictionary<string, WavClip?> _clips = new(StringComparer.Ordinal);
+    private readonly Dictionary<string, SoundClip?> _clips = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _voiced = [];
 
     internal AudioSystem(Runtime runtime, IAudioDevice? device)
@@ -104,16 +104,16 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
     private bool TryCreateVoice(AudioSource source, AudioClip clip)
     {
-        if (Load(clip.AssetPath) is not { } wav)
+        if (Load(clip.AssetPath) is not { } sound)
         {
             return false;
         }
 
         try
         {
-            source.Voice = _device.CreateVoice(wav);
+            source.Voice = _device.CreateVoice(sound);
         }
-        catch (InvalidDataException exception)
+        catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             _runtime.Log.Warning($"Sound '{clip.AssetPath}' cannot be played: {exception.Message}");
             _clips[clip.AssetPath] = null;
@@ -126,17 +126,17 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     }
 
     // A clip that fails is logged once and stays silent after that.
-    private WavClip? Load(string path)
+    private SoundClip? Load(string path)
     {
         if (_clips.TryGetValue(path, out var known))
         {
             return known;
         }
 
-        WavClip? clip = null;
+        SoundClip? clip = null;
         try
         {
-            clip = WavClip.Parse(path, _runtime.Assets.ReadAllBytes(path));
+            clip = SoundClip.Parse(path, _runtime.Assets.ReadAllBytes(path));
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {

@@ -4,5 +4,5 @@ namespace Engine.Audio;
 public interface IAudioDevice : IDisposable
 {
     /// <summary>Makes a voice that plays <paramref name="clip"/>; each source gets its own.</summary>
-    IAudioVoice CreateVoice(WavClip clip);
+    IAudioVoice CreateVoice(SoundClip clip);
 }

@@ -9,6 +9,8 @@ namespace Engine.Audio;
 public sealed class RaylibAudioDevice : IAudioDevice
 {
     private static int _open;
+    private readonly Dictionary<string, string> _streamFiles = new(StringComparer.Ordinal);
+    private DirectoryInfo? _streamFolder;
 
     private RaylibAudioDevice()
     {
@@ -33,7 +35,8 @@ public sealed class RaylibAudioDevice : IAudioDevice
         return null;
     }
 
-    public IAudioVoice CreateVoice(WavClip clip) => RaylibVoice.Load(clip);
+    public IAudioVoice CreateVoice(SoundClip clip) =>
+        clip.Format == SoundFormat.Qoa ? RaylibVoice.Stream(clip, StreamFile(clip)) : RaylibVoice.Load(clip);
 
     public void Dispose()
     {
@@ -41,5 +44,24 @@ public sealed class RaylibAudioDevice : IAudioDevice
         {
             Raylib.CloseAudioDevice();
         }
+
+        _streamFolder?.Delete(recursive: true);
+        _streamFolder = null;
+        _streamFiles.Clear();
+    }
+
+    // Each QOA clip is written once into a private folder that goes with the device.
+    private string StreamFile(SoundClip clip)
+    {
+        if (_streamFiles.TryGetValue(clip.Name, out var known))
+        {
+            return known;
+        }
+
+        _streamFolder ??= Directory.CreateTempSubdirectory("qingdeng-sound-");
+        var path = Path.Combine(_streamFolder.FullName, $"{_streamFiles.Count}{clip.FileType}");
+        File.WriteAllBytes(path, clip.Bytes);
+        _streamFiles[clip.Name] = path;
+        return path;
     }
 }

@@ -3,7 +3,10 @@ using Raylib_cs;
 
 namespace Engine.Audio;
 
-/// <summary>A clip streamed from memory. Raylib reads the WAV bytes while it plays, so they live in native memory until unloaded.</summary>
+/// <summary>
+/// A clip streamed while it plays: a WAV from a copy of its bytes in native memory (kept until
+/// unloaded), a QOA from a file, since Raylib's QOA stream from memory crashes in its decoder.
+/// </summary>
 internal sealed unsafe class RaylibVoice : IAudioVoice
 {
     private readonly byte* _data;
@@ -21,12 +24,24 @@ internal sealed unsafe class RaylibVoice : IAudioVoice
 
     public bool IsPlaying => _clock.IsPlaying;
 
-    public static RaylibVoice Load(WavClip clip)
+    /// <summary>Streams <paramref name="clip"/> from <paramref name="path"/>, a file holding its bytes.</summary>
+    public static RaylibVoice Stream(SoundClip clip, string path)
+    {
+        var music = Raylib.LoadMusicStream(path);
+        if (!Raylib.IsMusicValid(music))
+        {
+            throw new InvalidDataException($"'{clip.Name}' could not be decoded for playback.");
+        }
+
+        return new RaylibVoice(null, music, clip.Duration);
+    }
+
+    public static RaylibVoice Load(SoundClip clip)
     {
         var data = (byte*)NativeMemory.Alloc((nuint)clip.Bytes.Length);
         clip.Bytes.CopyTo(new Span<byte>(data, clip.Bytes.Length));
-        var fileType = stackalloc sbyte[] { (sbyte)'.', (sbyte)'w', (sbyte)'a', (sbyte)'v', 0 };
-        var music = Raylib.LoadMusicStreamFromMemory(fileType, data, clip.Bytes.Length);
+        using var fileType = clip.FileType.ToUtf8Buffer();
+        var music = Raylib.LoadMusicStreamFromMemory(fileType.AsPointer(), data, clip.Bytes.Length);
         if (!Raylib.IsMusicValid(music))
         {
             NativeMemory.Free(data);

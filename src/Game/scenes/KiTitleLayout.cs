@@ -18,7 +18,7 @@ public static class KiTitleLayout
         var title = scene.Create("KiTitle").AddComponent<KiTitle>();
         var btn = title.GameObject.AddComponent<BTN>();
         var story = title.GameObject.AddComponent<KiBTN>();
-        Music(scene, "sound/title.wav");
+        Music(scene, "sound/title.qoa");
         var canvas = Canvas(scene);
         title.KirihaOff = Drawn(scene, "KirihaOff", canvas, RectangleBox.FullScreen, Art.TitleEmpty);
         title.KirihaOn = Drawn(scene, "KirihaOn", canvas, RectangleBox.FullScreen, Art.TitleWithHer);

@@ -135,7 +135,7 @@ internal static class LayoutKit
     public static GameObject Cue(SceneBuilder builder, string name)
     {
         var gameObject = builder.Create(name, active: false);
-        gameObject.AddComponent(new AudioSource { Clip = new AudioClip($"sound/{name}.wav") });
+        gameObject.AddComponent(new AudioSource { Clip = new AudioClip($"sound/{name}.qoa") });
         return gameObject;
     }
 
@@ -147,7 +147,7 @@ internal static class LayoutKit
     public static GameObject MusicCue(SceneBuilder builder, string name)
     {
         var cue = builder.Create(name, active: false);
-        MusicTrack(builder, $"sound/{name}.wav", cue);
+        MusicTrack(builder, $"sound/{name}.qoa", cue);
         return cue;
     }
 

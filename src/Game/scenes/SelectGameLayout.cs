@@ -37,7 +37,7 @@ public static class SelectGameLayout
             var title = _slotTitles[slot - 1];
             leads[slot - 1] = Picture(scene, $"Lead{slot:00}", kyara, new Vector2(3.2f, 4.6f), Art.Cover(slot), active: false);
             leads[slot - 1].Transform.LocalPosition = new Vector3(0, 1.4f, 0);
-            music[slot - 1] = Music(scene, $"sound/select/slot{slot:00}.wav", active: false);
+            music[slot - 1] = Music(scene, $"sound/select/slot{slot:00}.qoa", active: false);
             panels[slot - 1] = Panel(scene, canvas, btn, slot, title);
         }
 

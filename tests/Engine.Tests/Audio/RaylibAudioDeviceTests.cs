@@ -8,8 +8,15 @@ namespace Engine.Tests.Audio;
 /// </summary>
 public sealed class RaylibAudioDeviceTests
 {
-    [Fact]
-    public void The_device_opens_without_a_window_and_streams_a_clip_to_its_end_or_is_absent_and_refuses_nothing()
+    public static TheoryData<string, byte[]> Clips => new()
+    {
+        { "tone.wav", TestWav.Sine(0.2) },
+        { "tone.qoa", TestQoa.Sine(0.2) },
+    };
+
+    [Theory]
+    [MemberData(nameof(Clips))]
+    public void The_device_opens_without_a_window_and_streams_a_clip_to_its_end_or_is_absent_and_refuses_nothing(string name, byte[] bytes)
     {
         using var device = RaylibAudioDevice.TryOpen();
         if (device is null)
@@ -21,7 +28,7 @@ public sealed class RaylibAudioDeviceTests
         }
 
         Assert.Throws<InvalidOperationException>(RaylibAudioDevice.TryOpen);
-        using var voice = device.CreateVoice(WavClip.Parse("tone.wav", TestWav.Sine(0.2)));
+        using var voice = device.CreateVoice(SoundClip.Parse(name, bytes));
         voice.Apply(0.5f, 2f, loop: false);
         voice.Play();
         Assert.True(voice.IsPlaying);
@@ -37,11 +44,23 @@ public sealed class RaylibAudioDeviceTests
         Assert.InRange(watch.Elapsed.TotalSeconds, 0.09, 2.5);
     }
 
-    [Fact]
-    public void Bytes_that_are_no_wav_file_are_refused_with_the_name()
+    [Theory]
+    [InlineData("not a sound")]
+    [InlineData("qoaf")]
+    [InlineData("qoaf\0\0\0\0\u0001\0\0\0\0\0\0\0")]
+    public void Bytes_that_are_no_playable_sound_file_are_refused_with_the_name(string bytes)
     {
-        var error = Assert.Throws<InvalidDataException>(() => WavClip.Parse("voice/line.wav", "not a sound"u8.ToArray()));
-        Assert.Contains("voice/line.wav", error.Message, StringComparison.Ordinal);
-        Assert.Equal(0.5, WavClip.Parse("tone.wav", TestWav.Sine(0.5)).Duration, 3);
+        var error = Assert.Throws<InvalidDataException>(() => SoundClip.Parse("voice/line.qoa", System.Text.Encoding.Latin1.GetBytes(bytes)));
+        Assert.Contains("voice/line.qoa", error.Message, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_clip_is_timed_from_its_header_whichever_the_format()
+    {
+        var wav = SoundClip.Parse("tone.wav", TestWav.Sine(0.5));
+        var qoa = SoundClip.Parse("tone.qoa", TestQoa.Sine(1.5));
+
+        Assert.Equal((SoundFormat.Wav, 0.5, 22050), (wav.Format, Math.Round(wav.Duration, 3), wav.SampleRate));
+        Assert.Equal((SoundFormat.Qoa, 1.5, 44100, 1), (qoa.Format, Math.Round(qoa.Duration, 3), qoa.SampleRate, qoa.Channels));
     }
 }

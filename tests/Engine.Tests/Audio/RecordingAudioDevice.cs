@@ -9,7 +9,7 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public bool Disposed { get; private set; }
 
-    public IAudioVoice CreateVoice(WavClip clip)
+    public IAudioVoice CreateVoice(SoundClip clip)
     {
         var voice = new Voice(clip);
         Voices.Add(voice);
@@ -18,9 +18,9 @@ internal sealed class RecordingAudioDevice : IAudioDevice
 
     public void Dispose() => Disposed = true;
 
-    internal sealed class Voice(WavClip clip) : IAudioVoice
+    internal sealed class Voice(SoundClip clip) : IAudioVoice
     {
-        public WavClip Clip { get; } = clip;
+        public SoundClip Clip { get; } = clip;
 
         public bool IsPlaying { get; private set; }
 

@@ -109,6 +109,6 @@ public sealed class SelectHubTests : IDisposable
         }
 
         var music = Sound.Instance!.GetComponent<AudioSource>()!;
-        Assert.Equal($"sound/select/slot{slot:00}.wav", music.Clip!.AssetPath);
+        Assert.Equal($"sound/select/slot{slot:00}.qoa", music.Clip!.AssetPath);
     }
 }

@@ -9,17 +9,32 @@ public sealed class SoundAssetTests
     private static readonly string[] _scenes = ["SelectGame", "KiTitle", "KiMain", "Item", "Setting"];
     private static readonly Lazy<IReadOnlyList<(string Path, bool Loop)>> _clips = new(Collect);
 
+    // The house's own sounds under the rooms; every other loop outside the hub is music.
+    private static readonly string[] _ambience = ["sound/Room.qoa", "sound/ClockSecond_Hand01_1L.qoa", "sound/sakka.qoa", "sound/Hashiru.qoa"];
+
     [Fact]
-    public void Every_clip_of_every_scene_is_a_playable_wav_and_loops_join_without_a_click()
+    public void Every_clip_of_every_scene_is_a_playable_qoa_and_loops_join_without_a_click()
     {
         Assert.Contains(_clips.Value, c => c.Loop);
         Assert.Contains(_clips.Value, c => !c.Loop);
 
         var problems = _clips.Value.SelectMany(c => File.Exists(Shipped(c.Path))
-            ? WavCheck.Problems(c.Path, File.ReadAllBytes(Shipped(c.Path)), c.Loop)
+            ? SoundCheck.Problems(c.Path, File.ReadAllBytes(Shipped(c.Path)), c.Loop)
             : [$"{c.Path}: missing"]).ToList();
 
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));
+    }
+
+    [Fact]
+    public void Music_under_a_scene_runs_at_least_45_seconds_before_it_repeats_and_the_house_30()
+    {
+        var loops = _clips.Value.Where(c => c.Loop && !c.Path.StartsWith("sound/select/", StringComparison.Ordinal)).Select(c => c.Path).Distinct().ToList();
+        Assert.Contains(loops, _ambience.Contains);
+
+        var tooShort = loops.Select(p => (Path: p, Seconds: SoundClip.Parse(p, File.ReadAllBytes(Shipped(p))).Duration))
+            .Where(l => l.Seconds < (_ambience.Contains(l.Path) ? 30 : 45)).ToList();
+
+        Assert.True(tooShort.Count == 0, string.Join(", ", tooShort.Select(l => $"{l.Path} {l.Seconds:0.0} s")));
     }
 
     [Theory]
@@ -28,7 +43,7 @@ public sealed class SoundAssetTests
     public void Clips_of_a_kind_are_levelled_within_three_decibels(bool loop)
     {
         var levels = _clips.Value.Where(c => c.Loop == loop).Distinct()
-            .ToDictionary(c => c.Path, c => WavCheck.LoudnessDb(File.ReadAllBytes(Shipped(c.Path)), loop));
+            .ToDictionary(c => c.Path, c => SoundCheck.LoudnessDb(File.ReadAllBytes(Shipped(c.Path)), loop));
 
         var (quietest, loudest) = (levels.MinBy(l => l.Value), levels.MaxBy(l => l.Value));
         Assert.True(loudest.Value - quietest.Value <= 3, $"{loudest.Key} at {loudest.Value:0.0} dB, {quietest.Key} at {quietest.Value:0.0} dB");
@@ -36,28 +51,34 @@ public sealed class SoundAssetTests
 
     public static TheoryData<string, byte[], bool, string> Faults => new()
     {
-        { "a loop cut mid-wave", Wav(16, Sine(22050 + 12)), true, "clicks at the loop seam" },
-        { "silence", Wav(16, new float[22050]), true, "silent" },
-        { "8-bit samples", Wav(8, Sine(22050)), true, "not 16-bit PCM" },
-        { "a one-shot cut off", Wav(16, Sine(22050 + 12)), false, "starts or ends on a step" },
-        { "a file cut short", Wav(16, Sine(22050))[..1000], true, "cut short" },
-        { "a loop driven into the ceiling", Wav(16, [.. Sine(22050).Select(s => Math.Clamp(s * 4, -0.9f, 0.9f))]), true, "crushed against full scale" },
+        { "a loop cut mid-wave", Qoa(Sine(_rate + 12)), true, "clicks at the loop seam on channel 0" },
+        { "a stereo loop whose right side stops a quarter cycle short", DecodedSound.Qoa(_rate, Sine(_rate), Sine(_rate, 440.25)), true, "clicks at the loop seam on channel 1" },
+        { "silence", Qoa(new float[_rate]), true, "silent" },
+        { "the old rate", DecodedSound.Qoa(22050, Sine(22050, 220.5)), true, "not 44 100 Hz" },
+        { "an uncompressed file", TestWav.Build(16, _rate, Sine(_rate)), true, "not QOA" },
+        { "a one-shot cut off", Qoa(Sine(_rate + 12)), false, "starts or ends on a step" },
+        { "a file cut short", Qoa(Sine(_rate))[..1000], true, "cut short" },
+        { "a loop driven into the ceiling", Qoa([.. Sine(_rate).Select(s => Math.Clamp(s * 4, -0.9f, 0.9f))]), true, "crushed against full scale" },
     };
 
     [Theory]
     [MemberData(nameof(Faults))]
-    public void The_check_names_the_fault_of_a_broken_clip(string fault, byte[] wav, bool loop, string expected)
+    public void The_check_names_the_fault_of_a_broken_clip(string fault, byte[] clip, bool loop, string expected)
     {
-        var problems = WavCheck.Problems(fault, wav, loop);
+        var problems = SoundCheck.Problems(fault, clip, loop);
 
         Assert.Contains(problems, p => p.Contains(expected, StringComparison.Ordinal));
     }
 
     [Fact]
-    public void The_check_passes_a_loop_of_whole_cycles()
+    public void The_check_passes_a_stereo_loop_of_whole_cycles_that_starts_quietly()
     {
-        // 441 Hz at 22050 Hz: 50 samples a cycle, so 22050 samples close the wave exactly.
-        Assert.Empty(WavCheck.Problems("whole cycles", Wav(16, Sine(22050)), loop: true));
+        // 441 Hz at 44 100 Hz: 100 samples a cycle, so one second closes the wave exactly. It swells
+        // once a second from near silence, as the sound tool turns a loop to start: the codec
+        // begins each file from an empty predictor, and a loud first slice would come out coarse.
+        var swelling = Sine(_rate).Select((s, i) => s * (float)(0.1 + (0.9 * Math.Pow(Math.Sin(Math.PI * i / _rate), 2)))).ToArray();
+
+        Assert.Empty(SoundCheck.Problems("whole cycles", DecodedSound.Qoa(_rate, swelling, swelling), loop: true));
     }
 
     private static IReadOnlyList<(string Path, bool Loop)> Collect()
@@ -83,7 +104,9 @@ public sealed class SoundAssetTests
 
     private static string Shipped(string path) => Path.Combine(RepositoryAssets.Folder, path);
 
-    private static float[] Sine(int length) => [.. Enumerable.Range(0, length).Select(i => (float)(0.5 * Math.Sin(2 * Math.PI * 441 * i / 22050)))];
+    private const int _rate = SoundCheck.SampleRate;
 
-    private static byte[] Wav(short bits, float[] samples) => TestWav.Build(bits, 22050, samples);
+    private static float[] Sine(int length, double hz = 441) => [.. Enumerable.Range(0, length).Select(i => (float)(0.5 * Math.Sin(2 * Math.PI * hz * i / _rate)))];
+
+    private static byte[] Qoa(float[] samples) => DecodedSound.Qoa(_rate, samples);
 }

@@ -306,7 +306,7 @@ public sealed class ExplorationTests : IDisposable
     [InlineData(10, 178, false)]
     public void The_corridor_door_opens_after_the_ninth_page(int stage, int row, bool locked)
     {
-        _host.WriteSilentWav("sound/Door06.wav");
+        _host.WriteSilentWav("sound/Door06.qoa");
         _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, stage);
         Enter("廊下１", ido: 1);
         StandAt(0f);

@@ -212,8 +212,8 @@ public sealed class PresenterTests : IDisposable
     [Fact]
     public void A_music_cue_starts_the_music_that_outlives_the_rows_and_a_later_cue_leaves_it_playing()
     {
-        _host.WriteSilentWav("sound/mati.wav");
-        _host.WriteSilentWav("sound/Room.wav");
+        _host.WriteSilentWav("sound/mati.qoa");
+        _host.WriteSilentWav("sound/Room.qoa");
         _table[2] = new Param { BGM = "mati", Else1 = "下文章" };
         _table[3] = new Param { BGM = "Room", Else1 = "下文章" };
         _host.OpenStory(_table, 2);
@@ -236,7 +236,7 @@ public sealed class PresenterTests : IDisposable
     [Fact]
     public void Sound_cues_play_when_shown_and_the_fade_words_reach_the_portrait_and_the_music()
     {
-        _host.WriteSilentWav("sound/SE15.wav");
+        _host.WriteSilentWav("sound/SE15.qoa");
         _table[2] = new Param { SE = "血しぶき", KFade = "E", BFade = "M" };
         var music = _host.Runtime.CreateObject("BGM");
         music.AddComponent(new AudioSource());

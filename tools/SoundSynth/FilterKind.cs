@@ -1,8 +1,0 @@
-namespace SoundSynth;
-
-public enum FilterKind
-{
-    LowPass,
-    HighPass,
-    BandPass,
-}
