@@ -65,6 +65,23 @@ internal abstract class HeadlessGame : IDisposable
         }
     }
 
+    /// <summary>Steps frames until <paramref name="holds"/> holds, at most <paramref name="withinSeconds"/> of game time; the game time it took.</summary>
+    public double RunUntil(Func<bool> holds, double withinSeconds, double frame = Frame)
+    {
+        var waited = 0.0;
+        for (; !holds(); waited += frame)
+        {
+            if (waited > withinSeconds)
+            {
+                throw new TimeoutException($"Not so within {withinSeconds} s of game time.");
+            }
+
+            Step(frame);
+        }
+
+        return waited;
+    }
+
     /// <summary>Taps a shown button as a finger would; a button the player cannot reach now fails the test.</summary>
     public void Press(string button)
     {

@@ -1,7 +1,9 @@
 using System.Text.Json;
+using Engine.Input;
 using Engine.UI;
 using Game.Desktop;
 using Game.Framework.Bridge;
+using Game.Tests.Support;
 
 namespace Game.Tests.Framework;
 
@@ -66,7 +68,11 @@ public sealed class BridgeTests : IDisposable
         dialog.GetComponentsInChildren(texts);
         Assert.Equal(["提示", "广告加载失败", "OK"], texts.Select(t => t.Value));
 
-        dialog.GetComponent<AlertDialog>()!.OkButton.Click();
+        var ok = Finger.PlaceOf(dialog.GetComponent<AlertDialog>()!.OkButton.GameObject);
+        var input = InputSystem.For(_game.Runtime);
+        input.PointerDown(ok);
+        _game.Step(0.1);
+        input.PointerUp(ok);
         _game.Step(0.1);
         Assert.Null(_game.Runtime.Scenes.Find(AlertDialog.ObjectName));
     }

@@ -18,7 +18,7 @@ public sealed class LinkTests : IDisposable
     public void Hub_links_open_their_configured_address_as_the_one_argument_of_the_opener(string button, string address)
     {
         _host.Load(SceneNames.First);
-        _host.Press(button);
+        _host.Finger.Press(button);
 
         var launch = Assert.Single(_host.Launched);
         Assert.Equal("xdg-open", launch.FileName);
@@ -33,7 +33,7 @@ public sealed class LinkTests : IDisposable
         {
             Select.StoryInt = slot;
             _host.Load(SceneNames.First);
-            _host.Press("Store");
+            _host.Finger.Press("Store");
         }
 
         var opened = _host.Launched.Select(l => Assert.Single(l.ArgumentList));
@@ -47,7 +47,7 @@ public sealed class LinkTests : IDisposable
         Assert.Equal("[反馈/建议]青灯录 Ver1.0", FeedbackMail.Subject(DeviceInfo.AppVersion));
 
         _host.Load(SceneNames.First);
-        _host.Press("Feedback");
+        _host.Finger.Press("Feedback");
         var address = Assert.Single(Assert.Single(_host.Launched).ArgumentList);
 
         Assert.StartsWith("mailto:support@publisher.example?subject=", address);
@@ -68,7 +68,7 @@ public sealed class LinkTests : IDisposable
     {
         File.WriteAllText(_host.LinksPath, File.ReadAllText(_host.LinksPath).Replace("https://publisher.example/PrivacyPolicy.html", address, StringComparison.Ordinal));
         _host.Load(SceneNames.First);
-        _host.Press("Privacy");
+        _host.Finger.Press("Privacy");
 
         Assert.Empty(_host.Launched);
         Assert.Contains(_host.Lines, line => line.Contains("[LinkOpener] Refused", StringComparison.Ordinal) && line.Contains(address, StringComparison.Ordinal));

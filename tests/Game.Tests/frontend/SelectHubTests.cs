@@ -51,9 +51,9 @@ public sealed class SelectHubTests : IDisposable
         _host.Load(SceneNames.First);
         var firstMusic = Sound.Instance;
 
-        _host.Press("Next");
+        _host.Finger.Press("Next");
         _host.Settle();
-        _host.Press("Next");
+        _host.Finger.Press("Next");
         _host.Settle();
         Assert.Equal(3, Select.StoryInt);
         AssertShowsSlot(3);
@@ -62,7 +62,7 @@ public sealed class SelectHubTests : IDisposable
         _host.Find("Select").GetComponent<BTN>()!.TitleBack();
         _host.Settle();
         Assert.Equal(SceneNames.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
-        _host.Press("TitleBackNoAds");
+        _host.Finger.Press("TitleBackNoAds");
         _host.Settle();
         AssertShowsSlot(3);
 

@@ -24,12 +24,12 @@ public sealed class SettingTests : IDisposable
     {
         _host.Load(SceneNames.First);
         var music = Sound.Instance;
-        _host.Press("Menu");
+        _host.Finger.Press("Menu");
         _host.Settle();
         Assert.Equal(SceneNames.Setting, _host.Runtime.Scenes.ActiveScene.Name);
         Select.MukiF = true;
 
-        _host.Press(button);
+        _host.Finger.Press(button);
         _host.Settle();
         Assert.Equal(scene, _host.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(musicKept, music is { IsDestroyed: false });

@@ -45,15 +45,14 @@ public sealed class TitleTests : IDisposable
         _host.Load(SceneNames.KiTitle);
         Assert.NotNull(Sound.Instance);
 
-        _host.Press(button);
+        _host.Finger.Press(button);
+        var pressedAt = _host.Runtime.Time.Time;
         _host.Run(0.5);
         Assert.True(_host.Find("EndFade").ActiveSelf);
-        _host.Press(button);
-        _host.Run(0.4);
-        Assert.Equal(SceneNames.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
+        _host.Finger.Press(button);
+        _host.RunUntil(() => _host.Runtime.Scenes.ActiveScene.Name == SceneNames.KiMain, withinSeconds: 2, frame: HeadlessGame.Frame);
 
-        _host.Run(0.1);
-        Assert.Equal(SceneNames.KiMain, _host.Runtime.Scenes.ActiveScene.Name);
+        Assert.InRange(_host.Runtime.Time.Time - pressedAt, 1 - (2 * HeadlessGame.Frame), 1 + (2 * HeadlessGame.Frame));
         Assert.Equal(row, Select.I);
         Assert.False(KiTitle.EndF);
         Assert.Null(Sound.Instance);
@@ -63,14 +62,14 @@ public sealed class TitleTests : IDisposable
     public void An_interrupted_hand_over_resumes_at_once_on_the_next_title()
     {
         _host.Load(SceneNames.KiTitle);
-        _host.Press("KiMainGo");
+        _host.Finger.Press("KiMainGo");
         _host.Run(0.5);
-        _host.Press("TitleBackNoAds");
+        _host.Finger.Press("TitleBackNoAds");
         _host.Settle();
         Assert.Equal(SceneNames.SelectGame, _host.Runtime.Scenes.ActiveScene.Name);
         Assert.True(KiTitle.EndF);
 
-        _host.Press("Start");
+        _host.Finger.Press("Start");
         _host.Settle();
         Assert.Equal(SceneNames.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
         _host.Run(0.9);
@@ -84,14 +83,14 @@ public sealed class TitleTests : IDisposable
     {
         _host.Runtime.Progress.SetInt("DiaryInt", 19);
         _host.Load(SceneNames.KiTitle);
-        _host.Press("ClearOpen");
+        _host.Finger.Press("ClearOpen");
         Assert.Equal("T614-2", _host.Find("Text06").GetComponent<Engine.UI.Text>()!.Value);
-        _host.Press("ClearNo");
+        _host.Finger.Press("ClearNo");
         Assert.Null(_host.Runtime.Scenes.Find("ClearQuestion"));
         Assert.Equal(19, _host.Runtime.Progress.GetInt("DiaryInt"));
 
-        _host.Press("ClearOpen");
-        _host.Press("ClearYes");
+        _host.Finger.Press("ClearOpen");
+        _host.Finger.Press("ClearYes");
         Assert.Equal(0, _host.Runtime.Progress.GetInt("DiaryInt"));
         _host.Load(SceneNames.KiTitle);
         Assert.NotNull(_host.Runtime.Scenes.Find("KirihaOff"));
