@@ -20,6 +20,9 @@ public sealed class SpriteRasterizer : IDisposable
     /// <summary>Largest sprite file read; drawn art is a few kilobytes.</summary>
     public const int MaxFileBytes = 8 * 1024 * 1024;
 
+    private const int _bands = 8;
+    private const long _bandedPixels = 512 * 512;
+
     private readonly Dictionary<string, SKSvg> _documents = new(StringComparer.Ordinal);
 
     // Touches the common parts of drawn art: gradients, paths, strokes, shapes, opacity.
@@ -152,20 +155,44 @@ public sealed class SpriteRasterizer : IDisposable
         }
     }
 
+    // Large pictures are drawn in horizontal bands on several threads at once (drawing a
+    // parsed picture is thread-safe). The band count is fixed, not the machine's core count,
+    // so the pixels are the same on every machine.
     private static SpriteImage RasterizeSvg(SKSvg svg, int width, int height)
     {
         var picture = svg.Picture!;
         var shrink = MathF.Min(1f, MathF.Min((float)MaxSide / Math.Max(width, 1), (float)MaxSide / Math.Max(height, 1)));
         width = Math.Clamp((int)(width * shrink), 1, MaxSide);
         height = Math.Clamp((int)(height * shrink), 1, MaxSide);
-        using var surface = SKSurface.Create(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var bands = (long)width * height >= _bandedPixels ? _bands : 1;
+        var bandHeight = (height + bands - 1) / bands;
+        var pixels = new byte[width * height * 4];
+        Parallel.For(0, bands, band =>
+        {
+            var top = band * bandHeight;
+            var rows = Math.Min(bandHeight, height - top);
+            if (rows > 0)
+            {
+                DrawBand(picture, width, height, top, rows, pixels);
+            }
+        });
+        return new SpriteImage(width, height, pixels);
+    }
+
+    private static unsafe void DrawBand(SKPicture picture, int width, int height, int top, int rows, byte[] pixels)
+    {
+        using var surface = SKSurface.Create(new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul));
         var canvas = surface.Canvas;
         canvas.Clear(SKColors.Transparent);
+        canvas.Translate(0, -top);
         canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
         canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
         canvas.DrawPicture(picture);
-        using var snapshot = surface.Snapshot();
-        return Read(snapshot);
+        var straight = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Unpremul);
+        fixed (byte* p = &pixels[top * width * 4])
+        {
+            surface.ReadPixels(straight, (nint)p, straight.RowBytes, 0, 0);
+        }
     }
 
     private static SpriteImage Decode(byte[] data)

@@ -6,8 +6,8 @@ namespace Engine.Tests.Rendering;
 
 public sealed class SpriteRasterizerTests : IDisposable
 {
-    // Left half red, right half transparent.
-    private const string _halfRed = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="5" height="10" fill="#ff0000"/></svg>""";
+    // Left half red, right half transparent, over a blue bottom quarter.
+    private const string _halfRed = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="5" height="7.5" fill="#ff0000"/><rect y="7.5" width="10" height="2.5" fill="#0000ff"/></svg>""";
 
     // Soft edges and a gradient: anti-aliasing is where a renderer could differ between runs.
     private const string _soft = """
@@ -22,24 +22,32 @@ public sealed class SpriteRasterizerTests : IDisposable
     [Theory]
     [InlineData(16, 16)]
     [InlineData(200, 40)]
+    [InlineData(600, 1000)]
     public void An_svg_is_drawn_at_the_size_asked_for(int width, int height)
     {
         var image = _rasterizer.Rasterize("art/half.svg", Encoding.UTF8.GetBytes(_halfRed), width, height);
 
         Assert.Equal((width, height), (image.Width, image.Height));
-        Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(image, 1, height / 2));
-        Assert.Equal(0, Pixel(image, width - 2, height / 2)[3]);
+        foreach (var y in new[] { 0, height / 2 })
+        {
+            Assert.Equal(new byte[] { 255, 0, 0, 255 }, Pixel(image, 1, y));
+            Assert.Equal(0, Pixel(image, width - 2, y)[3]);
+        }
+
+        Assert.Equal(new byte[] { 0, 0, 255, 255 }, Pixel(image, width - 2, height - 1));
     }
 
-    [Fact]
-    public void The_same_file_at_the_same_size_gives_the_same_pixels_every_time()
+    [Theory]
+    [InlineData(333, 250)]
+    [InlineData(720, 1280)]
+    public void The_same_file_at_the_same_size_gives_the_same_pixels_every_time(int width, int height)
     {
         using var other = new SpriteRasterizer();
         var data = Encoding.UTF8.GetBytes(_soft);
 
-        var first = _rasterizer.Rasterize("art/soft.svg", data, 333, 250);
-        var again = _rasterizer.Rasterize("art/soft.svg", data, 333, 250);
-        var fresh = other.Rasterize("art/soft.svg", data, 333, 250);
+        var first = _rasterizer.Rasterize("art/soft.svg", data, width, height);
+        var again = _rasterizer.Rasterize("art/soft.svg", data, width, height);
+        var fresh = other.Rasterize("art/soft.svg", data, width, height);
 
         Assert.Contains(first.Rgba, b => b is > 0 and < 255);
         Assert.Equal(first.Rgba, again.Rgba);

@@ -1,0 +1,37 @@
+#!/usr/bin/env bash
+# What the pictures add to start-up under Xvfb: from the first frame presented (drawn before any
+# picture is ready) to the first frame with every picture of the select hub drawn, in the same
+# run. Warm: the disk cache of an earlier run in place; cold: a new data folder every run.
+# Prints the medians. Usage: bench/art-startup.sh [runs]   (default 9)
+set -euo pipefail
+cd "$(dirname "$0")/.."
+game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
+art_cost() {
+  awk '/First frame presented/ { first = $(NF - 5) } /First frame with every picture drawn/ { all = $(NF - 5) } END { print all - first }'
+}
+
+if [ "${1:-}" = "--samples" ]; then
+  runs="$2"
+  warm="$(mktemp -d)"
+  trap 'rm -rf "$warm"' EXIT
+  dotnet "$game" --frames 60 --data-dir "$warm" >/dev/null 2>&1
+  for _ in $(seq "$runs"); do
+    cold="$(mktemp -d)"
+    echo "$(dotnet "$game" --frames 60 --data-dir "$warm" 2>&1 | art_cost) $(dotnet "$game" --frames 60 --data-dir "$cold" 2>&1 | art_cost)"
+    rm -rf "$cold"
+  done
+  exit 0
+fi
+
+runs="${1:-9}"
+dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+if [ -z "${DISPLAY:-}" ]; then
+  samples=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --samples "$runs")
+else
+  samples=$("$0" --samples "$runs")
+fi
+
+median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
+echo "runs:                          $runs"
+echo "art on the first frames, warm: $(echo "$samples" | awk '{ print $1 }' | median) ms (median; target at most 40)"
+echo "art on the first frames, cold: $(echo "$samples" | awk '{ print $2 }' | median) ms (median; target at most 1000)"
