@@ -5,14 +5,20 @@ using Game.Framework.Assets;
 
 namespace Bench;
 
-/// <summary>Building the asset index of a 10 000-entry archive against listing it with the standard library.</summary>
+/// <summary>
+/// Building the asset index against listing the archive with the standard library, up to 200 000
+/// entries (the index must build in under a second there). The entries are written in no order,
+/// so an index that sorts by insertion pays for it.
+/// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
 public class ArchiveIndexBenchmarks
 {
-    private const int _entries = 10_000;
     private string _folder = "";
     private string _archive = "";
+
+    [Params(10_000, 200_000)]
+    public int Entries { get; set; }
 
     [GlobalSetup]
     public void WriteArchive()
@@ -21,9 +27,10 @@ public class ArchiveIndexBenchmarks
         _archive = Path.Combine(_folder, "bench.pak");
         using (var zip = ZipFile.Open(_archive, ZipArchiveMode.Create))
         {
-            for (var i = 0; i < _entries; i++)
+            var random = new Random(200_000);
+            foreach (var i in Enumerable.Range(0, Entries).OrderBy(_ => random.Next()))
             {
-                using var entry = zip.CreateEntry($"assets/art/set{i / 100:D3}/picture{i:D5}.png", CompressionLevel.NoCompression).Open();
+                using var entry = zip.CreateEntry($"assets/art/set{i / 100:D4}/picture{i:D6}.png", CompressionLevel.NoCompression).Open();
                 entry.Write(Encoding.UTF8.GetBytes(new string((char)('a' + (i % 26)), 100)));
             }
         }
@@ -51,9 +58,9 @@ public class ArchiveIndexBenchmarks
     public bool BuildIndex()
     {
         StreamingAssetStream.Initialize(_archive);
-        return StreamingAssetStream.FileExists("art/set000/picture00000.png");
+        return StreamingAssetStream.FileExists("art/set0000/picture000000.png");
     }
 
     [Benchmark]
-    public bool Lookup() => StreamingAssetStream.FileExists("Art/Set042/picture04242.png");
+    public bool Lookup() => StreamingAssetStream.FileExists("Art/Set0042/picture004242.png");
 }

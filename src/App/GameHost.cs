@@ -1,6 +1,5 @@
 using System.Diagnostics;
 using DevServer;
-using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
@@ -10,7 +9,6 @@ using Engine.Storage;
 using Engine.Text;
 using Engine.Timing;
 using Game;
-using Game.Framework.Assets;
 using Game.Framework.Bridge;
 using Game.Scenes;
 
@@ -57,7 +55,7 @@ internal static class GameHost
             var hosts = PublisherHosts.AllAt(options.Services ?? ownServices!.BaseAddress);
             log.Info($"The publisher's services: {hosts.PublisherSite}{(ownServices is null ? string.Empty : " (inside the game)")}");
             var registry = GameScenes.CreateRegistry();
-            var setup = new HostSetup(options, dataPath, log, registry, CreateAssets(log), hosts);
+            var setup = new HostSetup(options, dataPath, log, registry, PackagedAssets.Open(log), hosts);
             return options.Headless ? RunHeadless(setup) : RunInWindow(setup);
         }
         finally
@@ -140,36 +138,6 @@ internal static class GameHost
         });
         InputSystem.For(runtime);
         return runtime;
-    }
-
-    /// <summary>
-    /// Where the runtime reads packaged assets from: the archive packed beside the program, or
-    /// the repository's assets folder while developing without one (or when the archive is damaged).
-    /// </summary>
-    internal static IAssetSource CreateAssets(Log? log = null)
-    {
-        try
-        {
-            if (ArchiveAssetSource.OpenBesideExecutable() is { } archive)
-            {
-                return archive;
-            }
-        }
-        catch (IOException exception)
-        {
-            var problem = $"The asset archive '{StreamingAssetStream.DefaultArchivePath}' cannot be read ({exception.Message}); using the assets folder instead.";
-            if (log is null)
-            {
-                Console.Error.WriteLine(problem);
-            }
-            else
-            {
-                log.Error(problem);
-            }
-        }
-
-        var folder = FolderAssetSource.FindAbove(AppContext.BaseDirectory, "fonts") ?? Path.Combine(AppContext.BaseDirectory, "assets");
-        return new FolderAssetSource(folder);
     }
 
     /// <summary>Starts the run on the calling thread: the title, or the story at the row the command line asked for.</summary>

@@ -1,3 +1,5 @@
+using Engine.Assets;
+using Engine.Logging;
 using Game.Scenes;
 using Game.Story.Checking;
 using Game.Story.Playthrough;
@@ -29,21 +31,29 @@ internal static class Program
         }
 
         // The tools read the table and run headless: none of the window's start-up work.
-        if (options.CheckScript)
+        if (options.CheckScript || options.Playthrough || options.ArtSheetFolder is not null)
         {
-            return ScriptCheckCommand.Run(options.ScriptFile, GameHost.CreateAssets(), Console.Out);
-        }
-
-        if (options.Playthrough)
-        {
-            return PlaythroughCommand.Run(GameHost.CreateAssets(), GameScenes.CreateRegistry, Console.Out);
-        }
-
-        if (options.ArtSheetFolder is { } folder)
-        {
-            return ArtSheetCommand.Run(GameHost.CreateAssets(), folder, Console.Out);
+            return RunTool(options);
         }
 
         return GameHost.Run(options);
+    }
+
+    private static int RunTool(AppOptions options)
+    {
+        IAssetSource assets;
+        try
+        {
+            assets = PackagedAssets.Open(new Log());
+        }
+        catch (StartupFailure failure)
+        {
+            Console.Error.WriteLine(failure.Message);
+            return GameHost.RuntimeError;
+        }
+
+        return options.CheckScript ? ScriptCheckCommand.Run(options.ScriptFile, assets, Console.Out)
+            : options.Playthrough ? PlaythroughCommand.Run(assets, GameScenes.CreateRegistry, Console.Out)
+            : ArtSheetCommand.Run(assets, options.ArtSheetFolder!, Console.Out);
     }
 }

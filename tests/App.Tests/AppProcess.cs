@@ -37,6 +37,9 @@ internal sealed class AppProcess : IDisposable
         }
     }
 
+    /// <summary>The game assembly this process runs: the built one, or a copy a test installed elsewhere.</summary>
+    public string Assembly { get; set; } = AppAssembly;
+
     public (int ExitCode, string Output) Run(params string[] args) => RunIn(string.Empty, args);
 
     /// <summary>Runs the game with <paramref name="workingDirectory"/> as its current folder (empty: this process's).</summary>
@@ -76,11 +79,11 @@ internal sealed class AppProcess : IDisposable
         return Start(start, args);
     }
 
-    private static (int ExitCode, string Output) Start(ProcessStartInfo start, string[] args)
+    private (int ExitCode, string Output) Start(ProcessStartInfo start, string[] args)
     {
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
-        start.ArgumentList.Add(AppAssembly);
+        start.ArgumentList.Add(Assembly);
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -9,6 +9,9 @@ internal static class ApkImpl
 
     internal static PartInfo[]? s_streamingAssets;
 
+    /// <summary>One line per entry the last build left out of the index, naming it and why.</summary>
+    internal static IReadOnlyList<string> s_leftOut = [];
+
     internal static string[] Paths => s_paths ?? throw new InvalidOperationException("The asset index has not been built.");
 
     internal static void Initialize(string archivePath)
@@ -22,7 +25,7 @@ internal static class ApkImpl
     internal static void Initialize(string root, Stream archive)
     {
         Reset(root);
-        (s_paths, s_streamingAssets) = ApkIndexBuilder.Build(archive);
+        (s_paths, s_streamingAssets, s_leftOut) = ApkIndexBuilder.Build(archive);
     }
 
     internal static FileStream OpenArchive(string archivePath) =>
@@ -58,5 +61,6 @@ internal static class ApkImpl
         s_root = root;
         s_paths = null;
         s_streamingAssets = null;
+        s_leftOut = [];
     }
 }

@@ -1,34 +1,62 @@
+using System.Collections.Concurrent;
 using Engine.Assets;
+using Engine.Logging;
 
 namespace Game.Framework.Assets;
 
 /// <summary>
 /// The engine's asset source over the packed archive. The index is process-wide, so creating one
 /// (re)builds it from the given archive; paths are relative to the archive's "assets/" folder.
+/// Every asset is read whole and checked against its CRC-32; one that is damaged, or not in the
+/// archive, comes from the fallback source when there is one.
 /// </summary>
 public sealed class ArchiveAssetSource : IAssetSource
 {
-    public ArchiveAssetSource(string archivePath)
+    private readonly IAssetSource? _fallback;
+    private readonly Log _log;
+    // Pictures are read on worker threads too.
+    private readonly ConcurrentDictionary<string, bool> _damaged = new(StringComparer.OrdinalIgnoreCase);
+
+    /// <summary>Builds the index; the entries it leaves out are logged by name. Throws when the archive cannot be indexed.</summary>
+    public ArchiveAssetSource(string archivePath, IAssetSource? fallback, Log log)
     {
+        _fallback = fallback;
+        _log = log;
         StreamingAssetStream.Initialize(archivePath);
+        foreach (var entry in StreamingAssetStream.LeftOut)
+        {
+            log.Warning($"The asset archive '{archivePath}' has an entry the game cannot use: {entry}.");
+        }
     }
 
-    /// <summary>The source over the archive packed beside the executable, or null when there is none.</summary>
-    public static ArchiveAssetSource? OpenBesideExecutable()
+    public bool Exists(string path) =>
+        (StreamingAssetStream.FileExists(path) && !_damaged.ContainsKey(path)) || (_fallback?.Exists(path) ?? false);
+
+    public Stream Open(string path)
     {
-        var path = StreamingAssetStream.DefaultArchivePath;
-        return File.Exists(path) ? new ArchiveAssetSource(path) : null;
+        if (StreamingAssetStream.FileExists(path) && !_damaged.ContainsKey(path))
+        {
+            try
+            {
+                return new MemoryStream(StreamingAssetStream.ReadAllBytes(path), writable: false);
+            }
+            catch (IOException exception)
+            {
+                // Treated as missing from now on, so the message comes once.
+                _damaged[path] = true;
+                _log.Error($"{exception.Message}; {(_fallback?.Exists(path) ?? false ? "reading it from the assets folder instead" : "the game goes on without it: reinstall the game")}.");
+            }
+        }
+
+        return _fallback?.Open(path) ?? throw new FileNotFoundException($"Asset '{path}' is not in the archive '{StreamingAssetStream.Root}'.", path);
     }
-
-    public bool Exists(string path) => StreamingAssetStream.FileExists(path);
-
-    public Stream Open(string path) => StreamingAssetStream.OpenRead(path);
 
     public IReadOnlyList<string> List(string directory)
     {
         var root = directory.Length == 0 ? "/" : directory;
-        return StreamingAssetStream.DirectoryExists(root)
-            ? StreamingAssetStream.GetFiles(root, null, SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray()
+        var packed = StreamingAssetStream.DirectoryExists(root)
+            ? StreamingAssetStream.GetFiles(root, null, SearchOption.AllDirectories).Where(path => !_damaged.ContainsKey(path))
             : [];
+        return packed.Concat(_fallback?.List(directory) ?? []).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
     }
 }

@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using System.Text;
 
 namespace Game.Framework.Assets;
@@ -14,6 +15,9 @@ public static class StreamingAssetStream
 
     /// <summary>The packed archive beside the executable.</summary>
     public static string DefaultArchivePath => Path.Combine(AppContext.BaseDirectory, ArchiveFileName);
+
+    /// <summary>One line per entry the index left out (outside assets/, compressed, a size running into the next record), naming it.</summary>
+    public static IReadOnlyList<string> LeftOut => ApkImpl.s_leftOut;
 
     /// <summary>The archive file the index was built from.</summary>
     public static string? Root => ApkImpl.s_root;
@@ -130,6 +134,7 @@ public static class StreamingAssetStream
         return lines.ToArray();
     }
 
+    /// <summary>The whole entry, checked against its CRC-32: damaged bytes fail with an <see cref="IOException"/> naming the entry.</summary>
     public static byte[] ReadAllBytes(string path)
     {
         var info = Find(path);
@@ -152,7 +157,10 @@ public static class StreamingAssetStream
 
         var bytes = new byte[info.size];
         file.ReadExactly(bytes);
-        return bytes;
+        var crc = Crc32.HashToUInt32(bytes);
+        return crc == info.crc32
+            ? bytes
+            : throw new IOException($"'{path}' is damaged in the archive: its bytes give the CRC-32 {crc:x8}, the archive records {info.crc32:x8}");
     }
 
     private static ReadInfo Find(string path)

@@ -20,7 +20,7 @@ public sealed class ArchiveAssetSourceTests : IDisposable
             .Add("assets/art/bg/room.png", [0x89, 0x50, 0x4E, 0x47])
             .Add("assets/art/Kyara.png", [1, 2, 3])
             .WriteTo(_folder.Path);
-        _source = new ArchiveAssetSource(archive);
+        _source = new ArchiveAssetSource(archive, null, new Log { WriteToConsole = false });
     }
 
     public void Dispose() => _folder.Dispose();

@@ -46,7 +46,7 @@ public sealed class ArchiveFuzzTests : IDisposable
         foreach (var (entry, part) in ApkImpl.s_paths!.Zip(ApkImpl.s_streamingAssets!).Where(e => CanBeNamed(e.First)))
         {
             var read = Record.Exception(() => Assert.Equal(part.size, StreamingAssetStream.ReadAllBytes(entry).Length));
-            Assert.True(read is null or EndOfStreamException || (read is IOException && (ulong)part.size > int.MaxValue), $"case {i}, {entry}: {read}");
+            Assert.True(read is null or EndOfStreamException || (read is IOException && ((ulong)part.size > int.MaxValue || IsDamaged(read))), $"case {i}, {entry}: {read}");
         }
 
         File.Delete(path);
@@ -64,6 +64,8 @@ public sealed class ArchiveFuzzTests : IDisposable
             return false;
         }
     }
+
+    private static bool IsDamaged(Exception failure) => failure.Message.Contains("is damaged in the archive", StringComparison.Ordinal);
 
     private static bool IsDuplicate(Exception failure) =>
         failure is InvalidOperationException && failure.Message.StartsWith("Paths duplicate! ", StringComparison.Ordinal);

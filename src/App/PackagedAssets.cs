@@ -1,0 +1,48 @@
+using Engine.Assets;
+using Engine.Logging;
+using Game.Framework.Assets;
+
+namespace App;
+
+/// <summary>
+/// Where the game reads its packaged assets: the archive packed beside the program, backed by the
+/// repository's assets folder while developing; the folder alone when the archive is absent or
+/// cannot be indexed. Neither there ends start-up with what to reinstall.
+/// </summary>
+internal static class PackagedAssets
+{
+    public static IAssetSource Open(Log log)
+    {
+        var archive = StreamingAssetStream.DefaultArchivePath;
+        var folder = Folder() is { } found ? new FolderAssetSource(found) : null;
+        if (!File.Exists(archive) && !Directory.Exists(archive))
+        {
+            return folder ?? throw new StartupFailure($"The game's assets are missing: neither the archive '{archive}' nor an assets folder is there. Reinstall the game.");
+        }
+
+        try
+        {
+            return new ArchiveAssetSource(archive, folder, log);
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidOperationException)
+        {
+            var reason = Directory.Exists(archive) ? "it is a folder"
+                : exception is UnauthorizedAccessException ? "permission denied"
+                : exception.Message.TrimEnd('.');
+            var problem = $"The asset archive '{archive}' cannot be read ({reason})";
+            if (folder is null)
+            {
+                throw new StartupFailure($"{problem}, and there is no assets folder to read instead. Reinstall the game.");
+            }
+
+            log.Error($"{problem}; reading the assets folder '{folder.Root}' instead.");
+            return folder;
+        }
+    }
+
+    private static string? Folder()
+    {
+        var beside = Path.Combine(AppContext.BaseDirectory, "assets");
+        return FolderAssetSource.FindAbove(AppContext.BaseDirectory, "fonts") ?? (Directory.Exists(beside) ? beside : null);
+    }
+}
