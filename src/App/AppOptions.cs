@@ -29,4 +29,7 @@ internal sealed class AppOptions
 
     /// <summary>The server of the publisher's services; null starts our own inside the game.</summary>
     public Uri? Services { get; set; }
+
+    /// <summary>The region the compliance kit sees; null asks the locale.</summary>
+    public string? Region { get; set; }
 }

@@ -15,6 +15,7 @@ internal static class CommandLine
         new("--row", "N", "open the story directly at row N of the script, the rest of the story state as at launch", (o, v) => o.Row = NonNegativeInt("--row", v)),
         new("--playthrough", null, "play the packaged story headless from a new game to each ending, then the replay; exit 1 where it gets stuck", (o, _) => o.Playthrough = true),
         new("--services", "URL", "use the publisher's services at URL (https, or http on loopback) instead of starting them inside the game", (o, v) => o.Services = ServicesAddress(v)),
+        new("--region", "CC", "play as in region CC (two letters, such as CN for mainland China, where the play-time compliance kit applies) instead of the locale's region", (o, v) => o.Region = Region(v)),
         new("--art-sheet", "DIR", "write every picture under assets/art to DIR as PNG at its design size, plus one overview image; exit 1 listing the pictures that failed", (o, v) => o.ArtSheetFolder = NonEmpty("--art-sheet", v)),
         new("--data-dir", "DIR", "keep preferences, progress and the log in DIR instead of the user's data folder", (o, v) => o.DataDirectory = NonEmpty("--data-dir", v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),
@@ -88,6 +89,9 @@ internal static class CommandLine
             throw new CommandLineException("--services: " + exception.Message);
         }
     }
+
+    private static string Region(string value) =>
+        value.Length == 2 && value.All(char.IsAsciiLetterUpper) ? value : throw new CommandLineException($"--region needs two upper-case letters such as CN, not '{value}'.");
 
     private static string NonEmpty(string name, string value) =>
         value.Length > 0 ? value : throw new CommandLineException($"{name} needs a folder, not an empty value; leave the option out for the user's data folder.");

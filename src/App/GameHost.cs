@@ -145,6 +145,7 @@ internal static class GameHost
     {
         var run = new GameRun(runtime).Enter();
         PublisherHosts.Current = setup.Hosts;
+        run.Compliance.RegionOverride = setup.Options.Region;
         var firstScene = SceneNames.First;
         if (setup.Options.Row is { } row)
         {

@@ -27,7 +27,7 @@ public sealed class GameServices
 
     public IHouseAdView HouseAdView { get; set; } = new LoggingHouseAdView();
 
-    public IAntiAddictionKit AntiAddictionKit { get; set; } = new AbsentAntiAddictionKit();
+    public IAntiAddictionKit AntiAddictionKit { get; set; } = new ComplianceKit();
 
     /// <summary>The platform the bridge asks.</summary>
     public INativeCore Native { get; set; } = new DesktopNativeCore();

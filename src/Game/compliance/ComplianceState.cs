@@ -1,5 +1,8 @@
+using Game.Compliance.Core;
+using Game.Compliance.Countdown;
 using Game.Compliance.Rules;
 using Game.Compliance.Storage;
+using Game.Compliance.Ui;
 
 namespace Game.Compliance;
 
@@ -23,4 +26,30 @@ public sealed class ComplianceState
 
     /// <summary>CommonConfig.bundleId.</summary>
     internal string BundleId { get; set; } = CommonConfig.DefaultBundleId;
+
+    /// <summary>AntiAddictionKit's isinitialized.</summary>
+    internal bool IsInitialized { get; set; }
+
+    /// <summary>AntiAddictionCore.getInstance().</summary>
+    internal AntiAddictionCore? Core { get; set; }
+
+    internal CountTimeService Countdown { get; } = new();
+
+    internal TimerManager? Timers { get; set; }
+
+    /// <summary>AAKRoot's live root.</summary>
+    internal AAKRoot? Root { get; set; }
+
+    /// <summary>The limit dialog and the real-name dialog shown last.</summary>
+    internal LimitTipDialog? LimitDialog { get; set; }
+
+    internal RealNameDialog? RealNameDialog { get; set; }
+
+    /// <summary>Copies made of the dialog templates, for their names.</summary>
+    internal int Copies { get; set; }
+
+    /// <summary>AntiAddictionPlatform.inGameplay and currentTimerTime.</summary>
+    internal bool InGameplay { get; set; }
+
+    internal int CurrentTimerTime { get; set; }
 }

@@ -1,27 +1,33 @@
-using Engine.Timing;
-
 namespace Game.Tests.Compliance;
 
 /// <summary>
-/// A device clock in a UTC+8 zone, set to a local time and then moving with a manual clock
-/// (the runtime's), so that the play window and real-time ticks agree in tests.
+/// A device clock in a UTC+8 zone, set to a local time and then moving with the run's clock, so
+/// that the play window, the server's clock and real-time ticks agree in tests.
 /// </summary>
-internal sealed class KitClock(ManualClock? follows = null) : TimeProvider
+internal sealed class KitClock(Func<double> seconds) : TimeProvider
 {
     public static readonly TimeZoneInfo China = TimeZoneInfo.CreateCustomTimeZone("UTC+8 test", TimeSpan.FromHours(8), "UTC+8 test", "UTC+8 test");
 
+    private Func<double> _seconds = seconds;
     private DateTimeOffset _start = new(2026, 12, 25, 12, 0, 0, TimeSpan.Zero);
-    private double _startClock = follows?.Now ?? 0;
+    private double _startSeconds = seconds();
 
     public override TimeZoneInfo LocalTimeZone => China;
 
-    public override DateTimeOffset GetUtcNow() => _start + TimeSpan.FromSeconds((follows?.Now ?? 0) - _startClock);
+    public override DateTimeOffset GetUtcNow() => _start + TimeSpan.FromSeconds(_seconds() - _startSeconds);
 
-    /// <summary>Sets the present local time (in UTC+8); from here on the clock moves with the manual one.</summary>
+    /// <summary>Sets the present local time (in UTC+8); from here on the clock moves with the run's.</summary>
     public void SetLocal(DateTime local)
     {
         _start = new DateTimeOffset(local, TimeSpan.FromHours(8)).ToUniversalTime();
-        _startClock = follows?.Now ?? 0;
+        _startSeconds = _seconds();
+    }
+
+    /// <summary>Goes on from the present time with another run's clock.</summary>
+    public void Follow(Func<double> seconds)
+    {
+        _start = GetUtcNow();
+        (_seconds, _startSeconds) = (seconds, seconds());
     }
 
     /// <summary>Seconds since 1970 of a local time (UTC+8).</summary>

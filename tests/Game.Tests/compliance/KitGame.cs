@@ -1,60 +1,127 @@
 using System.Diagnostics;
+using Engine.Core;
+using Engine.Logging;
+using Game.Compliance.Core;
 using Game.Compliance.Storage;
+using Game.Compliance.Ui;
+using Game.Desktop;
 using Game.Framework.Bridge;
-using Game.Tests.Framework;
+using Game.Tests.Support;
 
 namespace Game.Tests.Compliance;
 
 /// <summary>
-/// A headless run for the compliance kit: the packaged codeword, a device clock in UTC+8 that
-/// moves with the run's manual clock (the same local time on the server), and the dev server on
-/// loopback as the compliance server.
+/// The game headless for the compliance kit: the packaged codeword, a device clock in UTC+8 that
+/// moves with the run's clock (the server's clock too), the dev server on loopback as the
+/// compliance server, a region, and every log line kept.
 /// </summary>
-internal sealed class KitGame : IDisposable
+internal sealed class KitGame : HeadlessGame, IAntiAddictionCallback, IDisposable
 {
-    public KitGame()
-    {
-        Game = new FrameworkGame();
-        Game.WriteAsset(CodewordSetting.FileName, """{"EncryptionCodeword": "7C3E9A51D04B28F6E1A97C3D5B08F2E4"}""");
-        Server = new FcmTestServer(Path.Combine(Game.Root, "server", "fcm-tokens.json"));
-        Clock = new KitClock(Game.Clock);
-        EnterRun();
-    }
+    public const string Codeword = "7C3E9A51D04B28F6E1A97C3D5B08F2E4";
 
-    public FrameworkGame Game { get; }
+    public KitGame(string region = "CN")
+        : base("qd-kit-")
+    {
+        Region = region;
+        WriteAsset(CodewordSetting.FileName, $$"""{"EncryptionCodeword": "{{Codeword}}"}""");
+        Server = new FcmTestServer(Path.Combine(Root, "server", "fcm-tokens.json"));
+        Start();
+    }
 
     public FcmTestServer Server { get; }
 
-    public KitClock Clock { get; }
+    public KitClock Clock { get; private set; } = null!;
 
-    /// <summary>Starts the next run of the game on the same folders and clocks (nothing of the last run is kept in memory).</summary>
-    public void EnterRun()
+    public string Region { get; set; }
+
+    public List<LogEntry> Lines { get; } = [];
+
+    public int QuitRequests { get; private set; }
+
+    public string SaveFile => Path.Combine(DataPath, SharedPreferences.SaveFileName);
+
+    public static AAKRoot KitRoot => AAKRoot.GetInstance();
+
+    public void WriteAsset(string path, string text)
     {
-        new GameRun(Game.Runtime).Enter();
-        GameRun.Current.Compliance.Clock = Clock;
-        PublisherHosts.Current = PublisherHosts.AllAt(Server.Address);
-        Server.Fcm.Clock = Clock;
+        var full = Path.Combine(AssetsPath, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, text);
     }
 
+    public bool Logged(string text) => Lines.Exists(l => l.Message.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Starts the kit as the start-up does, with this game as its callback.</summary>
+    public void InitKit() => AntiAddictionKit.init("com.test.kit", this);
+
     /// <summary>Steps frames until <paramref name="done"/> holds; fails after 10 s of real time.</summary>
-    public void StepUntil(Func<bool> done, double frame = 0.05)
+    public void StepUntil(Func<bool> done, string what = "the awaited state")
     {
         var watch = Stopwatch.StartNew();
         while (!done())
         {
             if (watch.Elapsed > TimeSpan.FromSeconds(10))
             {
-                throw new TimeoutException("The awaited state did not come within 10 s.");
+                throw new TimeoutException(what + " did not come within 10 s.");
             }
 
             Thread.Sleep(2);
-            Game.Step(frame, frame);
+            Step();
         }
     }
 
-    public void Dispose()
+    /// <summary>Types text into the focused field as a player does, character by character.</summary>
+    public void Type(string text)
+    {
+        var input = Engine.Input.InputSystem.For(Runtime);
+        foreach (var rune in text.EnumerateRunes())
+        {
+            input.TypeCharacter(rune.Value);
+        }
+
+        Step();
+    }
+
+    public void Key(Engine.Input.Key key) => Finger.HoldKey(key);
+
+    /// <summary>The text a shown object of the kit (or the scene) shows.</summary>
+    public string TextOf(string name) =>
+        Runtime.Scenes.Find(name)?.GetComponent<Engine.UI.Text>()?.Value ?? throw new InvalidOperationException($"No text named '{name}' is shown.");
+
+    public bool IsShown(string name) => Runtime.Scenes.Find(name) is { ActiveInHierarchy: true };
+
+    public List<string> Toasts() =>
+        Runtime.Scenes.PersistentScene.Objects.Where(o => o.Name == "ToastView" && !o.IsDestroyed).Select(o => o.GetComponent<ToastView>()!.m_title).ToList();
+
+    public new void Dispose()
     {
         Server.Dispose();
-        Game.Dispose();
+        base.Dispose();
+    }
+
+    void IAntiAddictionCallback.onAntiAddictionResult(int resultCode, string msg)
+    {
+    }
+
+    void IAntiAddictionCallback.onQuitGameProcess() => QuitRequests++;
+
+    protected override void OnStarted(Runtime runtime)
+    {
+        runtime.Log.MinimumLevel = LogLevel.Debug;
+        runtime.Log.Written += Lines.Add;
+        if (Clock is null)
+        {
+            Clock = new KitClock(() => runtime.Time.RealtimeSinceStartup);
+        }
+        else
+        {
+            Clock.Follow(() => runtime.Time.RealtimeSinceStartup);
+        }
+
+        var compliance = GameRun.Current.Compliance;
+        (compliance.Clock, compliance.RegionOverride) = (Clock, Region);
+        PublisherHosts.Current = PublisherHosts.AllAt(Server.Address);
+        Server.Fcm.Clock = Clock;
+        NetworkReachability.Override(() => true);
     }
 }

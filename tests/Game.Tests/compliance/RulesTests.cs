@@ -40,7 +40,7 @@ public sealed class RulesTests : IDisposable
     [InlineData("11010120301301103X", 0)]
     public void The_age_comes_from_the_birth_date_inside_the_number(string number, int age)
     {
-        var clock = new KitClock();
+        var clock = new KitClock(() => 0);
         clock.SetLocal(new DateTime(2026, 12, 25, 20, 0, 0));
         GameRun.Current.Compliance.Clock = clock;
 

@@ -91,7 +91,7 @@ public sealed class ServerProtocolTests : IDisposable
         Wait();
 
         Assert.Equal("fail 网络错误， 暂时无法访问", Assert.Single(_heard));
-        Assert.True(_kit.Game.Logged("[Payment Error] 服务器无响应 ,错误http代码 0"));
+        Assert.True(_kit.Logged("[Payment Error] 服务器无响应 ,错误http代码 0"));
     }
 
     [Fact]

@@ -150,14 +150,15 @@ public sealed class StartupTests : IDisposable
     [Theory]
     [InlineData("login refused")]
     [InlineData("offline")]
-    [InlineData("no kit installed")]
     public void Without_a_login_success_or_internet_the_count_stays(string situation)
     {
-        switch (situation)
+        if (situation == "login refused")
         {
-            case "login refused": AntiAddictionKit.Implementation = new FakeKit(_calls, letsPlay: false); break;
-            case "offline": NetworkReachability.Override(() => false); break;
-            default: AntiAddictionKit.Implementation = new AbsentAntiAddictionKit(); break;
+            AntiAddictionKit.Implementation = new FakeKit(_calls, letsPlay: false);
+        }
+        else
+        {
+            NetworkReachability.Override(() => false);
         }
 
         SeedCount(4);
@@ -168,7 +169,6 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(4, XVaultPrefs.GetInt(LumoraRec.StartTimesKey));
         Assert.DoesNotContain("house ads", _calls);
         Assert.Equal(situation == "login refused", _game.Logged("登陆失败"));
-        Assert.Equal(situation == "no kit installed", _game.Logged(AbsentAntiAddictionKit.NotInstalled));
     }
 
     [Fact]

@@ -12,7 +12,7 @@ public static class CodewordSetting
     /// <summary>The codeword; a missing file, member or malformed value raises, so that nothing reads the save file with a wrong one.</summary>
     public static string Read(AssetLibrary assets)
     {
-        var text = assets.TryReadText(FileName) ?? throw new InvalidDataException(FileName + " is missing");
+        var text = assets.TryReadText(FileName) ?? throw new InvalidDataException($"{FileName} is missing, and with it the {Member} setting");
         string? codeword;
         try
         {

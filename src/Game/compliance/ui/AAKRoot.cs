@@ -1,0 +1,173 @@
+using System.Collections;
+using Engine.Core;
+using Engine.Routines;
+using Engine.UI;
+using Game.Framework.Events;
+
+namespace Game.Compliance.Ui;
+
+/// <summary>
+/// The kit's interface root "AAKCanvas", over every scene and kept across them: the shadow, the
+/// layers for dialogs, alerts and toasts, the waiting overlay, the count-time tip and the
+/// countdown label. While a dialog or the waiting overlay is up, the canvas takes every press.
+/// </summary>
+public sealed class AAKRoot : Component
+{
+    public const string ObjectName = "AAKCanvas";
+
+    public GameObject m_ShadowLayer { get; internal set; } = null!;
+
+    public GameObject m_ProgressWaitLayer { get; internal set; } = null!;
+
+    public GameObject m_LayerDialogView { get; internal set; } = null!;
+
+    public GameObject m_LayerAlertView { get; internal set; } = null!;
+
+    public GameObject m_LayerToastView { get; internal set; } = null!;
+
+    public PopCountTimeTipView m_PopCountTimeTipView { get; internal set; } = null!;
+
+    public Text m_LabelCountDown { get; internal set; } = null!;
+
+    public static AAKRoot GetInstance()
+    {
+        var state = GameRun.Current.Compliance;
+        if (state.Root is { IsDestroyed: false } live)
+        {
+            return live;
+        }
+
+        var runtime = GameRuntime.Current;
+        if (runtime.Scenes.FindObjectOfType<AAKRoot>() is { } found)
+        {
+            runtime.Scenes.DontDestroyOnLoad(found.GameObject);
+            return state.Root = found;
+        }
+
+        return state.Root = AAKCanvasLayout.Build(runtime);
+    }
+
+    public static void showToast(string text) => GetInstance().showToastView(text);
+
+    public static void updateCountDownTips(int secondsLeft) => GetInstance().UpdateCountDownLabel(secondsLeft);
+
+    public void showProgressLayer(bool b)
+    {
+        if (b)
+        {
+            FrameworkLog.Warning("showProgressLayer");
+        }
+
+        m_ProgressWaitLayer.SetActive(b);
+        UpdateModal();
+    }
+
+    public ToastView showToastView(string text)
+    {
+        var toast = AAKCanvasLayout.Toast(m_LayerToastView);
+        toast.setup(text);
+        toast.show();
+        return toast;
+    }
+
+    public AlertDialog showAlertDialog(string title, string message, string bt1, string bt2, Action? onPositiveClicked, Action? onNegativeClicked)
+    {
+        var alert = AAKCanvasLayout.Alert(m_LayerAlertView);
+        alert.setup(title, message, bt1, bt2, onPositiveClicked, onNegativeClicked);
+        alert.show();
+        return alert;
+    }
+
+    public void updatePopupTip(string title, string desc)
+    {
+        m_PopCountTimeTipView.GameObject.SetActive(true);
+        if (desc.Length == 0)
+        {
+            m_PopCountTimeTipView.Hide();
+            return;
+        }
+
+        m_PopCountTimeTipView.m_title.Value = title + " : " + desc;
+    }
+
+    public void popupTipAnimate() => m_PopCountTimeTipView.Animate();
+
+    public void dismissCountTimePop() => m_PopCountTimeTipView.Hide();
+
+    public void AddView(BaseDialog dialog) => dialog.GameObject.Transform.SetParent(m_LayerDialogView.Transform);
+
+    /// <summary>The shadow is up while any dialog of the dialog layer is up and not on its way out.</summary>
+    public void UpdateLayers()
+    {
+        var open = m_LayerDialogView.Transform.Children.Any(c => c.GameObject is { ActiveSelf: true, IsDestroyed: false } d && d.GetComponent<BaseDialog>() is { IsDismissing: false });
+        if (open)
+        {
+            ShadowOn();
+        }
+        else
+        {
+            ShadowOff();
+        }
+    }
+
+    public void ShadowOn()
+    {
+        m_ShadowLayer.SetActive(true);
+        UpdateModal();
+    }
+
+    public void ShadowOff()
+    {
+        m_ShadowLayer.SetActive(false);
+        UpdateModal();
+    }
+
+    public void ByeBye()
+    {
+        Runtime.Scenes.DestroyImmediate(GameObject);
+        GameRun.Current.Compliance.Root = null;
+    }
+
+    /// <summary>Tweens a group's opacity to <paramref name="target"/> over unscaled time, then calls <paramref name="done"/>.</summary>
+    internal Routine? Fade(CanvasGroup group, float target, float seconds, Action done)
+    {
+        if (!GameObject.ActiveInHierarchy)
+        {
+            group.Alpha = target;
+            done();
+            return null;
+        }
+
+        return StartRoutine(FadeRoutine(group, target, seconds, done));
+    }
+
+    internal void UpdateCountDownLabel(int secondsLeft)
+    {
+        FrameworkLog.Info("updateCountDownTips:" + secondsLeft);
+        var label = m_LabelCountDown.GameObject;
+        if (secondsLeft <= 0)
+        {
+            label.SetActive(false);
+            return;
+        }
+
+        label.SetActive(true);
+        m_LabelCountDown.Value = "距防沉迷下线还剩:" + (secondsLeft <= 120 ? secondsLeft + "秒" : (secondsLeft / 60) + "分钟");
+    }
+
+    private static IEnumerator FadeRoutine(CanvasGroup group, float target, float seconds, Action done)
+    {
+        var start = group.Alpha;
+        for (var elapsed = 0f; elapsed < seconds;)
+        {
+            yield return null;
+            elapsed += group.Runtime.Time.UnscaledDeltaTime;
+            group.Alpha = start + ((target - start) * Math.Min(elapsed / seconds, 1f));
+        }
+
+        group.Alpha = target;
+        done();
+    }
+
+    private void UpdateModal() => GetComponent<Canvas>()!.Modal = m_ShadowLayer.ActiveSelf || m_ProgressWaitLayer.ActiveSelf;
+}

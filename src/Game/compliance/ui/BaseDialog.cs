@@ -1,0 +1,78 @@
+using Engine.Routines;
+using Engine.UI;
+using Game.Framework.Events;
+
+namespace Game.Compliance.Ui;
+
+/// <summary>What every kit dialog shares: it fades in when shown and out when dismissed, over 0.2 s of unscaled time, then is destroyed.</summary>
+public abstract class BaseDialog : Engine.Core.Component
+{
+    public const float FadeSeconds = 0.2f;
+
+    private CanvasGroup? _group;
+    private Routine? _fade;
+
+    public CanvasGroup m_CanvasGroup => _group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
+
+    public bool IsDismissing { get; private set; }
+
+    public virtual void show()
+    {
+        GameObject.SetActive(true);
+        FadeIn(() =>
+        {
+            m_CanvasGroup.Interactable = true;
+            m_CanvasGroup.Alpha = 1f;
+        });
+        AAKRoot.GetInstance().UpdateLayers();
+    }
+
+    public void dismiss(bool withAnimation)
+    {
+        if (IsDismissing || IsDestroyed)
+        {
+            return;
+        }
+
+        FrameworkLog.Info($"dismiss:{Name} withAnimation:{withAnimation}");
+        IsDismissing = true;
+        m_CanvasGroup.Interactable = false;
+        if (withAnimation)
+        {
+            FadeOut(DestroyNow);
+        }
+        else
+        {
+            DestroyNow();
+        }
+    }
+
+    protected void FadeIn(Action done) => Fade(1f, done);
+
+    protected void FadeOut(Action done) => Fade(0f, done);
+
+    private void Fade(float target, Action done)
+    {
+        GameObject.SetActive(true);
+        var root = AAKRoot.GetInstance();
+        if (_fade is not null)
+        {
+            root.StopRoutine(_fade);
+            _fade = null;
+        }
+
+        if (m_CanvasGroup.Alpha == target)
+        {
+            done();
+            return;
+        }
+
+        _fade = root.Fade(m_CanvasGroup, target, FadeSeconds, done);
+    }
+
+    private void DestroyNow()
+    {
+        Runtime.Scenes.DestroyImmediate(GameObject);
+        AAKRoot.GetInstance().UpdateLayers();
+    }
+}

@@ -1,0 +1,6 @@
+namespace Game.Compliance.Ui;
+
+public interface IBackPressListener
+{
+    void onBack();
+}
