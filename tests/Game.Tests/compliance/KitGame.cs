@@ -4,7 +4,6 @@ using Engine.Logging;
 using Game.Compliance.Core;
 using Game.Compliance.Storage;
 using Game.Compliance.Ui;
-using Game.Desktop;
 using Game.Framework.Bridge;
 using Game.Tests.Support;
 
