@@ -1,3 +1,4 @@
+using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 
@@ -6,7 +7,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Asks for pictures before they are shown: every sprite on an object and below it, shown or
 /// hidden, at the pixel size it would cover in the window now, so that showing the object
-/// later finds the picture ready. A host without a window ignores the requests.
+/// later finds the picture ready; an animator's frames too. A host without a window ignores
+/// the requests.
 /// </summary>
 public static class SpritePrefetch
 {
@@ -28,6 +30,14 @@ public static class SpritePrefetch
                 case SpriteRenderer { Sprite: { } sprite } renderer when view is { } world:
                     var rect = world.SpriteRect(renderer).Rect;
                     runtime.Backend.Prefetch(sprite.AssetPath, rect.Width, rect.Height);
+                    break;
+                case Animator animator when view is { } world && animator.GetComponent<SpriteRenderer>() is { } animated:
+                    var frame = world.SpriteRect(animated).Rect;
+                    foreach (var picture in animator.Frames)
+                    {
+                        runtime.Backend.Prefetch(picture.AssetPath, frame.Width, frame.Height);
+                    }
+
                     break;
                 case Image { Sprite: { } picture } image when image.GetComponent<UiRect>() is { } uiRect:
                     runtime.Backend.Prefetch(picture.AssetPath, uiRect.Size.X * box.Scale, uiRect.Size.Y * box.Scale);
