@@ -1,3 +1,4 @@
+using Engine.Input;
 using Game.Frontend;
 using Game.Story;
 using Game.Tests.Support;
@@ -75,6 +76,25 @@ public sealed class TitleTests : IDisposable
         _host.Run(0.9);
         Assert.True(_host.Find("EndFade").ActiveSelf);
         _host.Run(0.1);
+        Assert.Equal(SceneNames.KiMain, _host.Runtime.Scenes.ActiveScene.Name);
+    }
+
+    [Fact]
+    public void A_back_press_released_in_the_frame_the_hand_over_falls_due_loses_to_the_story()
+    {
+        _host.Load(SceneNames.KiTitle);
+        _host.Finger.Press("KiMainGo");
+        var title = _host.Find("KiTitle").GetComponent<KiTitle>()!;
+        var back = Finger.PlaceOf(_host.Find("TitleBackNoAds"));
+        var input = InputSystem.For(_host.Runtime);
+        input.PointerDown(back);
+        _host.RunUntil(() => title.T01 <= HeadlessGame.Frame, withinSeconds: 2);
+
+        // Both loads are asked for in one frame; the later, the hand-over's, is the one made.
+        input.PointerUp(back);
+        _host.Step();
+        _host.Step(0);
+
         Assert.Equal(SceneNames.KiMain, _host.Runtime.Scenes.ActiveScene.Name);
     }
 
