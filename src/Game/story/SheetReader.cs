@@ -42,12 +42,30 @@ public static class SheetReader
         }
     }
 
+    private static readonly byte[] _utf8Mark = [0xEF, 0xBB, 0xBF];
+
     private static string Decode(string file, byte[] bytes)
     {
         var span = bytes.AsSpan();
-        if (span.StartsWith((ReadOnlySpan<byte>)[0xEF, 0xBB, 0xBF]))
+        if (span.StartsWith((ReadOnlySpan<byte>)[0xFF, 0xFE]) || span.StartsWith((ReadOnlySpan<byte>)[0xFE, 0xFF]))
+        {
+            throw new ScriptTableException(file, 1, "?", "the file is UTF-16; save it as UTF-8 (with or without BOM).");
+        }
+
+        if (span.StartsWith(_utf8Mark))
         {
             span = span[3..];
+        }
+
+        if (span.StartsWith(_utf8Mark))
+        {
+            throw new ScriptTableException(file, 1, "?", "the file begins with more than one byte-order mark; save it as UTF-8 with at most one.");
+        }
+
+        // A NUL is in no text: the file is binary, or text in another encoding.
+        if (span.IndexOf((byte)0) is var nul and >= 0)
+        {
+            throw new ScriptTableException(file, LineAt(span, nul), "?", "the file holds a NUL byte, which no sheet has; save the sheet as UTF-8 text.");
         }
 
         try
@@ -56,11 +74,11 @@ public static class SheetReader
         }
         catch (DecoderFallbackException exception)
         {
-            var at = Math.Clamp(exception.Index, 0, span.Length);
-            var line = span[..at].Count((byte)'\n') + 1;
-            throw new ScriptTableException(file, line, "?", "the file is not UTF-8; save it as UTF-8 (with or without BOM).");
+            throw new ScriptTableException(file, LineAt(span, exception.Index), "?", "the file is not UTF-8; save it as UTF-8 (with or without BOM).");
         }
     }
+
+    private static int LineAt(ReadOnlySpan<byte> text, int index) => text[..Math.Clamp(index, 0, text.Length)].Count((byte)'\n') + 1;
 
     // Maps each column of the row to its place in the file; every column must be there once, and no other.
     private static int[] ReadHeader(string file, CsvReader csv)

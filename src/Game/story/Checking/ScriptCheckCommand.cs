@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Logging;
+using Engine.Storage;
 
 namespace Game.Story.Checking;
 
@@ -10,13 +11,16 @@ namespace Game.Story.Checking;
 /// </summary>
 public static class ScriptCheckCommand
 {
+    /// <summary>Many times the whole story's table; a larger file is no sheet, and reading it would only cost time and memory.</summary>
+    public const long LargestSheet = 16 << 20;
+
     public static int Run(string? file, IAssetSource packaged, TextWriter output)
     {
         IReadOnlyList<Param> rows;
         var name = file ?? ScriptTable.AssetName;
         try
         {
-            rows = file is null ? LoadPackaged(packaged) : SheetReader.Read(file, File.ReadAllBytes(file)).list;
+            rows = file is null ? LoadPackaged(packaged) : SheetReader.Read(file, BoundedFile.ReadAllBytes(file, LargestSheet)).list;
         }
         catch (Exception exception) when (exception is ScriptTableException or IOException or UnauthorizedAccessException)
         {
