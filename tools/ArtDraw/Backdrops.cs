@@ -43,7 +43,7 @@ internal static class Backdrops
         }
 
         s.Stroke(fence.ToString() + $"M0 660 H{Svg.N(s.Width)} M0 720 H{Svg.N(s.Width)}", Night, 3, 0.9);
-        var post = c.X(-1.5);
+        var post = c.X(-1.1);
         s.Rect(post - 5, 380, 10, 480, Night);
         s.Path($"M{post - 30} 380 h60 l-10 -24 h-40 Z", Night);
         s.Ellipse(post, 384, 22, 6, Paper);

@@ -26,6 +26,25 @@ internal static class HouseProps
         }
     }
 
+    /// <summary>Her door's little hanging plate: a paper heart on a string, the only soft thing in the corridor.</summary>
+    public static void NamePlate(RoomCanvas c, double cx)
+    {
+        var s = c.Svg;
+        s.Stroke($"M{cx - 22} {Stand - 330} L{cx} {Stand - 352} L{cx + 22} {Stand - 330}", Paper, 1.2, 0.6);
+        s.Path(Cut.Box(c.Rng, cx - 34, Stand - 332, 68, 40, 1), Paper, 0.85);
+        s.Path($"M{cx} {Stand - 300} l-9 -9 a5 5 0 0 1 9 -6 a5 5 0 0 1 9 6 Z", HydrangeaRed, 0.9);
+    }
+
+    /// <summary>A small framed picture of a field under a moon, hung a little crooked.</summary>
+    public static void WallPicture(RoomCanvas c, double cx)
+    {
+        var s = c.Svg;
+        s.Path(Cut.Shape(c.Rng, 0.8, (cx - 62, 392), (cx + 60, 386), (cx + 64, 476), (cx - 58, 482)), Night);
+        s.Path(Cut.Shape(c.Rng, 0.6, (cx - 50, 400), (cx + 50, 395), (cx + 53, 468), (cx - 47, 473)), s.Linear(false, (0, Shadow, 1), (1, Dusk, 1)));
+        s.Circle(cx + 22, 418, 8, Paper, 0.7);
+        s.Path($"M{cx - 47} 473 Q{cx - 10} 440 {cx + 53} 452 L{cx + 53} 468 Z", Night, 0.8);
+    }
+
     public static void LockedDoor(RoomCanvas c, double cx)
     {
         Door(c, cx, lightUnder: false);

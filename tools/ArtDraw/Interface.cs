@@ -32,7 +32,7 @@ internal static class Interface
             lines.Append($"M24 {Svg.N(y)} H{Svg.N(w - 30)} ");
         }
 
-        s.Stroke(lines.ToString(), HydrangeaBlue, 1, 0.35);
+        s.Stroke(lines.ToString(), Dusk, 1, 0.45);
         s.Stroke($"M54 10 V{Svg.N(h - 14)}", HydrangeaRed, 1.2, 0.45);
         s.Rect(4, 4, w - 14, h - 14, s.Radial(w / 2, h / 2, w * 0.7, h * 0.7, (0.6, Shadow, 0), (1, Shadow, 0.25)));
         return s.ToString();

@@ -61,6 +61,8 @@ internal static class RoomPainter
             case Prop.TeaTable: HouseProps.TeaTable(c, x); break;
             case Prop.FloorClock: HouseProps.FloorClock(c, x); break;
             case Prop.Door: HouseProps.Door(c, x); break;
+            case Prop.NamePlate: HouseProps.NamePlate(c, x); break;
+            case Prop.WallPicture: HouseProps.WallPicture(c, x); break;
             case Prop.PhotoCabinet: HouseProps.PhotoCabinet(c, x); break;
             case Prop.Archway: HouseProps.Archway(c, x); break;
             case Prop.FloorLamp: HouseProps.FloorLamp(c, x); break;

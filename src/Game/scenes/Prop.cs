@@ -8,6 +8,8 @@ public enum Prop
     TeaTable,
     FloorClock,
     Door,
+    NamePlate,
+    WallPicture,
     PhotoCabinet,
     Archway,
     FloorLamp,

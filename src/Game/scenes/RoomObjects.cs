@@ -47,9 +47,11 @@ public static class RoomObjects
         [
             new(Prop.WallLamp, -4.8f),
             new(Prop.Door, -3.2f, 0),
+            new(Prop.NamePlate, -3.2f),
             new(Prop.CeilingBulb, -0.3f),
+            new(Prop.WallPicture, -0.3f),
             new(Prop.Door, 1.75f, 1),
-            new(Prop.Door, 4.4f, 2),
+            new(Prop.Archway, 4.6f, 2),
         ],
         [RoomNames.KirihaRoom] =
         [
