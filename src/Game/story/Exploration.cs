@@ -54,7 +54,17 @@ internal sealed class Exploration(KiMain kiMain)
         }
 
         spot.Act(this);
+        if (ShowsAnEmptyPanel())
+        {
+            Leave();
+        }
     }
+
+    // A page counter carried over a find or a doorway can point past every page of this spot.
+    // Its rule then shows nothing, and the press counts as leaving the spot, so the next check
+    // offers it afresh rather than an empty panel without a way on.
+    private bool ShowsAnEmptyPanel() =>
+        kiMain.TextObj.ActiveSelf && kiMain.Text.SourceText.Length == 0 && !kiMain.PageObj.ActiveSelf && !kiMain.TansakuGo.ActiveSelf;
 
     public void Offer(string caption)
     {
