@@ -24,6 +24,9 @@ public sealed class FrameworkState
     /// <summary>GameConsts.BUNDLE_ID, read once per run.</summary>
     public string? BundleId { get; set; }
 
+    /// <summary>TesseraAdMgr.GetConfig(): the packaged ad configuration once looked for (null inside when the game has none).</summary>
+    internal Lazy<Ads.ScriptableTSADConfig?> AdConfig { get; } = new(Ads.ScriptableTSADConfig.Load);
+
     /// <summary>TesseraAppRate's platform has no rating prompt.</summary>
     public bool IsPCEditor { get; set; }
 }

@@ -20,10 +20,11 @@ public sealed class GameServices
     private DesktopServices? _desktop;
     private PublisherHosts? _publisherHosts;
     private LinksConfig? _links;
+    private IAdSdkBridge? _adSdk;
 
     internal GameServices(Runtime runtime) => _runtime = runtime;
 
-    public IAdPolicy AdPolicy { get; set; } = new LoggingAdPolicy();
+    public IAdPolicy AdPolicy { get; set; } = new GameAdPolicy();
 
     public IHouseAdView HouseAdView { get; set; } = new LoggingHouseAdView();
 
@@ -58,6 +59,13 @@ public sealed class GameServices
 
     /// <summary>The platform's region plugin the compliance kit asks.</summary>
     public Func<string> RegionPlugin { get; set; } = AAKRegionDetection.AAKDeviceCurrentLocale;
+
+    /// <summary>The ad SDK's platform side: the desktop's own banner and full-screen ads.</summary>
+    public IAdSdkBridge AdSdk
+    {
+        get => _adSdk ??= new DesktopAdSdk(_runtime);
+        set => _adSdk = value;
+    }
 
     /// <summary>Whether the internet looks reachable: the operating system's quick answer unless replaced.</summary>
     public Func<bool> Reachability { get; set; } = NetworkInterface.GetIsNetworkAvailable;

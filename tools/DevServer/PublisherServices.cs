@@ -21,6 +21,7 @@ public static class PublisherServices
         var app = builder.Build();
         app.MapGet("/", () => "publisher services");
         FcmEndpoints.Map(app);
+        AdsEndpoints.Map(app);
         return app;
     }
 }

@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net.Sockets;
 using Engine.Logging;
 
 namespace Engine.Web;
@@ -11,7 +12,9 @@ namespace Engine.Web;
 /// </summary>
 public sealed class WebRequests : IDisposable
 {
-    private readonly HttpClient _client = new(new SocketsHttpHandler { UseProxy = false }) { Timeout = Timeout.InfiniteTimeSpan };
+    private static readonly HttpRequestOptionsKey<RequestClock> _clockKey = new("Engine.Web.RequestClock");
+
+    private readonly HttpClient _client = new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect }) { Timeout = Timeout.InfiniteTimeSpan };
     private readonly ConcurrentQueue<(Action<WebResponse> Completed, WebResponse Response)> _completions = new();
     private readonly Log _log;
     private int _inFlight;
@@ -24,13 +27,15 @@ public sealed class WebRequests : IDisposable
     /// <summary>Requests sent and not yet delivered.</summary>
     public int InFlight => Volatile.Read(ref _inFlight);
 
-    public void Get(string url, TimeSpan timeout, Action<WebResponse> completed) =>
-        Send(() => new HttpRequestMessage(HttpMethod.Get, url), timeout, completed);
+    public void Get(string url, TimeSpan timeout, Action<WebResponse> completed) => Get(url, new WebLimits(timeout, timeout), completed);
+
+    public void Get(string url, WebLimits limits, Action<WebResponse> completed) =>
+        Send(() => new HttpRequestMessage(HttpMethod.Get, url), limits, completed);
 
     public void PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan timeout, Action<WebResponse> completed)
     {
         var form = fields.ToArray();
-        Send(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) }, timeout, completed);
+        Send(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) }, new WebLimits(timeout, timeout), completed);
     }
 
     public void Dispose() => _client.Dispose();
@@ -52,35 +57,96 @@ public sealed class WebRequests : IDisposable
         }
     }
 
-    private void Send(Func<HttpRequestMessage> request, TimeSpan timeout, Action<WebResponse> completed)
+    private void Send(Func<HttpRequestMessage> request, WebLimits limits, Action<WebResponse> completed)
     {
         Interlocked.Increment(ref _inFlight);
         _ = Task.Run(async () =>
         {
-            var response = await Fetch(request, timeout).ConfigureAwait(false);
+            var response = await Fetch(request, limits).ConfigureAwait(false);
             _completions.Enqueue((completed, response));
         });
     }
 
-    private async Task<WebResponse> Fetch(Func<HttpRequestMessage> request, TimeSpan timeout)
+    private async Task<WebResponse> Fetch(Func<HttpRequestMessage> request, WebLimits limits)
     {
-        using var cancel = new CancellationTokenSource(timeout);
+        using var clock = new RequestClock(limits);
         try
         {
             using var message = request();
-            using var answer = await _client.SendAsync(message, cancel.Token).ConfigureAwait(false);
-            var body = await answer.Content.ReadAsByteArrayAsync(cancel.Token).ConfigureAwait(false);
+            message.Options.Set(_clockKey, clock);
+            using var answer = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, clock.Token).ConfigureAwait(false);
+            var body = await ReadBody(answer.Content, limits.MaxBodyBytes, clock.Token).ConfigureAwait(false);
+            if (body is null)
+            {
+                return new WebResponse((int)answer.StatusCode, [], $"the answer is larger than {limits.MaxBodyBytes} bytes", WebOutcome.TooLarge);
+            }
+
             var error = answer.IsSuccessStatusCode ? null : $"HTTP {(int)answer.StatusCode}";
             return new WebResponse((int)answer.StatusCode, body, error);
         }
-        catch (OperationCanceledException) when (cancel.IsCancellationRequested)
+        catch (Exception exception) when (clock.ConnectTimedOut)
         {
-            return new WebResponse(0, [], $"timed out after {timeout.TotalSeconds:0.###} s");
+            return new WebResponse(0, [], $"no connection within {limits.ConnectTimeout.TotalSeconds:0.###} s ({exception.GetType().Name})", WebOutcome.ConnectionTimedOut);
+        }
+        catch (OperationCanceledException) when (clock.Token.IsCancellationRequested)
+        {
+            return new WebResponse(0, [], $"timed out after {limits.RequestTimeout.TotalSeconds:0.###} s", WebOutcome.RequestTimedOut);
         }
         catch (Exception exception)
         {
             // The caller learns of any failure through its completion, never through a lost request.
-            return new WebResponse(0, [], exception.Message);
+            return new WebResponse(0, [], exception.Message, WebOutcome.Error);
         }
+    }
+
+    /// <summary>The body, or null once it grows past <paramref name="limit"/> (the rest is never read).</summary>
+    private static async Task<byte[]?> ReadBody(HttpContent content, int limit, CancellationToken token)
+    {
+        if (content.Headers.ContentLength > limit)
+        {
+            return null;
+        }
+
+        using var stream = await content.ReadAsStreamAsync(token).ConfigureAwait(false);
+        using var body = new MemoryStream();
+        var buffer = new byte[16384];
+        int read;
+        while ((read = await stream.ReadAsync(buffer, token).ConfigureAwait(false)) > 0)
+        {
+            if (body.Length + read > limit)
+            {
+                return null;
+            }
+
+            body.Write(buffer, 0, read);
+        }
+
+        return body.ToArray();
+    }
+
+    private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken token)
+    {
+        context.InitialRequestMessage.Options.TryGetValue(_clockKey, out var clock);
+        using var connecting = CancellationTokenSource.CreateLinkedTokenSource(token);
+        connecting.CancelAfter(clock?.Limits.ConnectTimeout ?? Timeout.InfiniteTimeSpan);
+        var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
+        try
+        {
+            await socket.ConnectAsync(context.DnsEndPoint, connecting.Token).ConfigureAwait(false);
+        }
+        catch (OperationCanceledException) when (!token.IsCancellationRequested && clock is not null)
+        {
+            socket.Dispose();
+            clock.ConnectTimedOut = true;
+            throw;
+        }
+        catch
+        {
+            socket.Dispose();
+            throw;
+        }
+
+        clock?.Connected();
+        return new NetworkStream(socket, ownsSocket: true);
     }
 }

@@ -1,6 +1,6 @@
 namespace Game.Ads;
 
-/// <summary>The ad policy the game talks to; the ad layer installs itself here.</summary>
+/// <summary>The ad policy the game talks to; tests install a recorder here.</summary>
 public static class AdPolicy
 {
     public static IAdPolicy Current { get => GameRun.Current.Services.AdPolicy; set => GameRun.Current.Services.AdPolicy = value; }

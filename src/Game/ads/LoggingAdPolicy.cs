@@ -1,6 +1,6 @@
 namespace Game.Ads;
 
-/// <summary>Until an ad layer is installed, requests are only written to the log.</summary>
+/// <summary>Ad requests only written to the log: for runs that follow the story alone, where an ad would wait for a close nobody presses.</summary>
 public sealed class LoggingAdPolicy : IAdPolicy
 {
     public void Init() => Log("[GameAdManager]Init");

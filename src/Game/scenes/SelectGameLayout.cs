@@ -12,11 +12,6 @@ public static class SelectGameLayout
 {
     private const float _top = 720;
 
-    private static readonly string[] _slotTitles =
-    [
-        "青灯录", "雨巷", "纸鹤", "旧校舍", "灯笼祭", "无人站台", "长夜书", "镜中庭", "白昼梦", "归途",
-    ];
-
     public static void Build(SceneBuilder scene)
     {
         LumoraRecLayout.AddTo(scene);
@@ -34,7 +29,7 @@ public static class SelectGameLayout
         var panels = new GameObject[Select.SlotCount];
         for (var slot = 1; slot <= Select.SlotCount; slot++)
         {
-            var title = _slotTitles[slot - 1];
+            var title = CollectionTitles.All[slot - 1];
             leads[slot - 1] = Picture(scene, $"Lead{slot:00}", kyara, new Vector2(3.2f, 4.6f), Art.Cover(slot), active: false);
             leads[slot - 1].Transform.LocalPosition = new Vector3(0, 1.4f, 0);
             music[slot - 1] = Music(scene, $"sound/select/slot{slot:00}.qoa", active: false);

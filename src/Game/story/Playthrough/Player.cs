@@ -5,6 +5,7 @@ using Engine.Platform;
 using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
+using Game.Ads;
 using Game.Frontend;
 
 namespace Game.Story.Playthrough;
@@ -60,6 +61,7 @@ public sealed class Player : IDisposable
             Log = new Log { WriteToConsole = false },
         });
         new GameRun(_runtime).Enter();
+        AdPolicy.Current = new LoggingAdPolicy();
         _runtime.Scenes.SceneLoaded += OnSceneLoaded;
         _walker = new Walker(this);
         _hand = new Hand(_runtime);

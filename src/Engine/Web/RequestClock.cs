@@ -1,0 +1,36 @@
+namespace Engine.Web;
+
+/// <summary>
+/// The deadline of one request: connect time plus request time while it may still have to
+/// connect, the request time alone from the moment its connection stands.
+/// </summary>
+internal sealed class RequestClock : IDisposable
+{
+    private readonly CancellationTokenSource _deadline = new();
+
+    public RequestClock(WebLimits limits)
+    {
+        Limits = limits;
+        _deadline.CancelAfter(limits.ConnectTimeout + limits.RequestTimeout);
+    }
+
+    public WebLimits Limits { get; }
+
+    public CancellationToken Token => _deadline.Token;
+
+    public bool ConnectTimedOut { get; set; }
+
+    public void Connected()
+    {
+        // A connection may stand only after its request gave up (the pool keeps connecting).
+        try
+        {
+            _deadline.CancelAfter(Limits.RequestTimeout);
+        }
+        catch (ObjectDisposedException)
+        {
+        }
+    }
+
+    public void Dispose() => _deadline.Dispose();
+}

@@ -1,0 +1,69 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Rendering;
+using Engine.UI;
+using Game.Ads;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// The desktop's banner: a strip promoting a sibling title. It sits in the window's letterbox
+/// margin when there is room; otherwise only at the edge of the select hub and the title, where
+/// nothing the player needs lies under it, and it is hidden in the other scenes.
+/// </summary>
+public sealed class AdBanner : Component
+{
+    public const string ObjectName = "TSADBanner";
+    public static readonly Vector2 Size = new(384, 48);
+
+    private UiRect _strip = null!;
+    private int _gravity = TesseraAdBannerGravity.BOTTOM;
+
+    public static AdBanner Create(Runtime runtime, (string Title, string StorePage) sibling)
+    {
+        var root = DesktopOverlay.Root(runtime, ObjectName, 700);
+        var strip = DesktopOverlay.Box(runtime, "Strip", root, Vector2.Zero, Size, new Color(0.11f, 0.15f, 0.25f, 0.95f), takesPresses: true);
+        DesktopOverlay.Line(runtime, "Caption", strip, new Vector2(12, 0), new Vector2(Size.X - 24, Size.Y), $"夜灯 · 故事集  《{sibling.Title}》 ›", 20, AdColors.Lamp, TextAlign.MiddleCenter);
+        strip.AddComponent<Button>().Clicked += () => DesktopServices.Current.Opener.Open(sibling.StorePage);
+        var banner = root.AddComponent<AdBanner>();
+        banner._strip = strip.GetComponent<UiRect>()!;
+        root.SetActive(false);
+        return banner;
+    }
+
+    /// <summary>Where the strip goes in a window of this size in this scene; null where it must not show.</summary>
+    public static Vector2? Place(float windowWidth, float windowHeight, string scene, int gravity)
+    {
+        var box = Letterbox.Fit(windowWidth, windowHeight);
+        var side = box.Offset.X / box.Scale;
+        var below = box.Offset.Y / box.Scale;
+        var top = gravity == TesseraAdBannerGravity.TOP;
+        if (below >= Size.Y)
+        {
+            var y = top ? -(below + Size.Y) / 2 : Canvas.DesignHeight + ((below - Size.Y) / 2);
+            return new Vector2((Canvas.DesignWidth - Size.X) / 2, y);
+        }
+
+        if (side >= Size.X)
+        {
+            return new Vector2(Canvas.DesignWidth + ((side - Size.X) / 2), top ? 16 : Canvas.DesignHeight - Size.Y - 16);
+        }
+
+        return scene is SceneNames.SelectGame or SceneNames.KiTitle
+            ? new Vector2((Canvas.DesignWidth - Size.X) / 2, top ? 0 : Canvas.DesignHeight - Size.Y)
+            : null;
+    }
+
+    public void SetGravity(int gravity) => _gravity = gravity;
+
+    protected override void LateUpdate()
+    {
+        var window = Runtime.Backend.ScreenSize;
+        var at = Place(window.Width, window.Height, Runtime.Scenes.ActiveScene.Name, _gravity);
+        _strip.GameObject.SetActive(at is not null);
+        if (at is { } position)
+        {
+            _strip.Position = position;
+        }
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.UI;
+
+namespace Game.Desktop;
+
+/// <summary>What the desktop's full-screen ads are built of: a modal screen over everything, the promoted title's cover, buttons.</summary>
+internal static class FullScreenAd
+{
+    /// <summary>A screen that takes every press and key meant for the game below it.</summary>
+    public static GameObject Root(Runtime runtime, string name)
+    {
+        var root = DesktopOverlay.Root(runtime, name, 850);
+        root.GetComponent<Canvas>()!.Modal = true;
+        root.AddComponent(new Image { Color = new Color(0.02f, 0.03f, 0.06f, 0.97f) });
+        return root;
+    }
+
+    public static void Cover(Runtime runtime, GameObject root, string title, string caption)
+    {
+        DesktopOverlay.Line(runtime, "Caption", root, new Vector2(40, 130), new Vector2(560, 40), caption, 22, AdColors.Lamp, TextAlign.MiddleCenter);
+        var cover = DesktopOverlay.Box(runtime, "Cover", root, new Vector2(120, 200), new Vector2(400, 560), AdColors.Dusk);
+        DesktopOverlay.Line(runtime, "Title", cover, new Vector2(0, 220), new Vector2(400, 80), $"《{title}》", 44, AdColors.Ink, TextAlign.MiddleCenter);
+        DesktopOverlay.Line(runtime, "Series", cover, new Vector2(0, 310), new Vector2(400, 40), "夜灯 · 故事集", 24, AdColors.Lamp, TextAlign.MiddleCenter);
+    }
+
+    public static Button Button(Runtime runtime, GameObject root, string name, Vector2 position, Vector2 size, string caption, Key[] keys)
+    {
+        var face = DesktopOverlay.Box(runtime, name, root, position, size, AdColors.Lamp, takesPresses: true);
+        DesktopOverlay.Line(runtime, "Caption", face, Vector2.Zero, size, caption, 30, AdColors.Night, TextAlign.MiddleCenter);
+        face.AddComponent(new KeyBinding { Keys = keys });
+        return face.AddComponent<Button>();
+    }
+}

@@ -1,0 +1,66 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+
+namespace Game.Desktop;
+
+/// <summary>
+/// The desktop's full-screen interstitial: a sibling title of the collection over the whole
+/// game, taking every press, with a close button that wakes after 2 s of real play time (the
+/// game's own clock stands still while it is up).
+/// </summary>
+public sealed class InterstitialAd : Component
+{
+    public const string ObjectName = "TSADInterstitial";
+    public const float CloseDelay = 2f;
+
+    private Action _closed = null!;
+    private Text _countdown = null!;
+    private float _shownFor;
+
+    public Button CloseButton { get; private set; } = null!;
+
+    public Button OpenButton { get; private set; } = null!;
+
+    public static InterstitialAd Show(Runtime runtime, (string Title, string StorePage) sibling, Action closed, Action clicked)
+    {
+        var root = FullScreenAd.Root(runtime, ObjectName);
+        FullScreenAd.Cover(runtime, root, sibling.Title, "广告 · 夜灯故事集的另一部作品");
+        var ad = root.AddComponent<InterstitialAd>();
+        ad._closed = closed;
+        ad.OpenButton = FullScreenAd.Button(runtime, root, "Open", new Vector2(170, 900), new Vector2(300, 80), "去看看", [Key.Enter]);
+        ad.OpenButton.Clicked += () =>
+        {
+            clicked();
+            DesktopServices.Current.Opener.Open(sibling.StorePage);
+        };
+        ad.CloseButton = FullScreenAd.Button(runtime, root, "Close", new Vector2(540, 30), new Vector2(80, 80), "×", [Key.Escape]);
+        ad.CloseButton.Interactable = false;
+        ad._countdown = ad.CloseButton.Transform.Children[0].GameObject.GetComponent<Text>()!;
+        ad.CloseButton.Clicked += ad.Close;
+        ad.ShowCountdown();
+        return ad;
+    }
+
+    protected override void Update()
+    {
+        if (CloseButton.Interactable)
+        {
+            return;
+        }
+
+        _shownFor += Runtime.Time.UnscaledDeltaTime;
+        CloseButton.Interactable = _shownFor >= CloseDelay;
+        ShowCountdown();
+    }
+
+    private void ShowCountdown() =>
+        _countdown.Value = CloseButton.Interactable ? "×" : MathF.Ceiling(CloseDelay - _shownFor).ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private void Close()
+    {
+        Runtime.Scenes.DestroyImmediate(GameObject);
+        _closed();
+    }
+}

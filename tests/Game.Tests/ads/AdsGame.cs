@@ -1,0 +1,70 @@
+using Engine.Core;
+using Engine.Logging;
+using Game.Ads;
+using Game.Framework.Bridge;
+using Game.Tests.Support;
+
+namespace Game.Tests.Ads;
+
+/// <summary>
+/// The game headless with its real ad layer and the packaged configurations, pointed at the
+/// test's own publisher server; every log line kept.
+/// </summary>
+internal sealed class AdsGame : HeadlessGame
+{
+    private static readonly string[] _packaged =
+    [
+        "GameConf.json", "ANConf.json", "TSAdConfigData.json", "AndroidConfig/TSADLocalData.json", "config/Links.json", ScriptFixture.AssetPath,
+    ];
+
+    private readonly Uri _services;
+
+    public AdsGame(Uri services, params string[] leaveOut)
+        : base("qingdeng-ads-")
+    {
+        _services = services;
+        foreach (var asset in _packaged.Except(leaveOut))
+        {
+            var target = Path.Combine(AssetsPath, asset);
+            Directory.CreateDirectory(Path.GetDirectoryName(target)!);
+            File.Copy(Path.Combine(RepositoryAssets.Folder, asset), target);
+        }
+
+        Start();
+    }
+
+    public List<LogEntry> Log { get; } = [];
+
+    public bool Logged(string text) => Log.Exists(line => line.Message.Contains(text, StringComparison.Ordinal));
+
+    /// <summary>Steps frames that take no game time until <paramref name="state"/> holds (answers from the server come in real time); 10 s fail.</summary>
+    public void WaitFor(Func<bool> state, string what)
+    {
+        var until = DateTime.UtcNow.AddSeconds(10);
+        while (!state())
+        {
+            if (DateTime.UtcNow > until)
+            {
+                throw new TimeoutException($"Within 10 s this did not happen: {what}.");
+            }
+
+            Thread.Sleep(5);
+            Step(0);
+        }
+    }
+
+    public void WriteAsset(string path, string text)
+    {
+        var full = Path.Combine(AssetsPath, path);
+        Directory.CreateDirectory(Path.GetDirectoryName(full)!);
+        File.WriteAllText(full, text);
+    }
+
+    protected override void OnStarted(Runtime runtime)
+    {
+        runtime.Log.Written += Log.Add;
+        AdPolicy.Current = new GameAdPolicy();
+        PublisherHosts.Current = PublisherHosts.AllAt(_services);
+        NetworkReachability.Override(() => true);
+    }
+}

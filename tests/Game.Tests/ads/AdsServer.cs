@@ -1,0 +1,15 @@
+using DevServer;
+
+namespace Game.Tests.Ads;
+
+/// <summary>The publisher's services on a free loopback port, shared by one test class.</summary>
+public sealed class AdsServer : IDisposable
+{
+    private readonly LoopbackServer _server = LoopbackServer.Start(exception => throw exception);
+
+    /// <summary>The base address that makes the ad service answer with <paramref name="profile"/>.</summary>
+    public Uri With(AdsProfile profile) =>
+        profile == AdsProfile.Default ? _server.BaseAddress : new Uri(_server.BaseAddress, $"profile/{profile}/");
+
+    public void Dispose() => _server.DisposeAsync().AsTask().GetAwaiter().GetResult();
+}

@@ -1,0 +1,96 @@
+using System.Numerics;
+using DevServer;
+using Engine.Input;
+using Game.Ads;
+using Game.Desktop;
+using Game.Frontend;
+
+using Game.Story;
+using Game.Tests.Support;
+
+namespace Game.Tests.Ads;
+
+public sealed class DesktopAdSdkTests(AdsServer server) : IClassFixture<AdsServer>
+{
+    [Fact]
+    public void An_interstitial_over_the_story_pauses_it_takes_every_press_and_closes_only_after_two_seconds()
+    {
+        using var game = new AdsGame(server.With(AdsProfile.Interval0));
+        Select.I = 0;
+        game.Load(KiMain.SceneName);
+        AdPolicy.Current.Init();
+        game.Run(61, 0.25);
+
+        AdPolicy.Current.ShowInterstitial();
+        game.Step();
+
+        var ad = game.Runtime.Scenes.Find(InterstitialAd.ObjectName)!.GetComponent<InterstitialAd>()!;
+        Assert.Equal(0f, game.Runtime.Time.TimeScale);
+        game.Finger.HoldKey(Key.Space);
+        game.Finger.PressAt(new Vector2(320, 1000));
+        game.Finger.HoldKey(Key.Escape);
+        Assert.Equal(0, Select.I);
+        Assert.False(ad.IsDestroyed);
+        Assert.Throws<InvalidOperationException>(() => game.Finger.Press(ad.CloseButton.GameObject));
+
+        game.Run(2, HeadlessGame.Frame);
+        game.Finger.Press(ad.CloseButton.GameObject);
+
+        Assert.True(ad.IsDestroyed);
+        Assert.Equal(1f, game.Runtime.Time.TimeScale);
+        Assert.True(game.Logged("onADCloseCallback"));
+        Assert.Equal(0, Select.I);
+    }
+
+    [Fact]
+    public void A_rewarded_video_is_a_card_with_a_countdown_whose_reward_comes_when_it_is_taken()
+    {
+        using var game = new AdsGame(server.With(AdsProfile.Default));
+        AdPolicy.Current.Init();
+        var rewarded = 0;
+
+        GameAdManager.Instance.ShowVideo(() => rewarded++, () => rewarded--);
+        var card = game.Runtime.Scenes.Find(RewardedCard.ObjectName)!.GetComponent<RewardedCard>()!;
+        game.Run(4.5, HeadlessGame.Frame);
+        game.Finger.HoldKey(Key.Enter);
+        Assert.Equal(0, rewarded);
+
+        game.Run(0.5, HeadlessGame.Frame);
+        game.Finger.HoldKey(Key.Enter);
+
+        Assert.Equal(1, rewarded);
+        Assert.True(card.IsDestroyed);
+        Assert.True(game.Logged("onADCompleteCallback"));
+    }
+
+    [Fact]
+    public void The_banner_the_start_up_shows_sits_at_the_hubs_edge_and_is_hidden_in_the_story()
+    {
+        using var game = new AdsGame(server.With(AdsProfile.Default));
+        game.Load(SceneNames.SelectGame);
+
+        game.Run(8.1, 0.1);
+        var strip = game.Runtime.Scenes.Find(AdBanner.ObjectName)!.Transform.Children[0].GameObject;
+        Assert.True(strip.ActiveInHierarchy);
+        Assert.Equal(Engine.UI.Canvas.DesignHeight, strip.GetComponent<Engine.UI.UiRect>()!.CanvasRect.Bottom);
+
+        Select.I = 0;
+        game.Load(KiMain.SceneName);
+        game.Step();
+        Assert.False(strip.ActiveInHierarchy);
+    }
+
+    [Theory]
+    [InlineData(540, 960, SceneNames.KiMain, null, null)]
+    [InlineData(540, 960, SceneNames.Item, null, null)]
+    [InlineData(540, 960, SceneNames.KiTitle, 128f, 1088f)]
+    [InlineData(1280, 720, SceneNames.KiMain, 793f, 1072f)]
+    [InlineData(640, 1400, SceneNames.KiMain, 128f, 1178f)]
+    public void The_banner_takes_the_letterbox_margin_where_it_fits_else_only_the_hubs_and_titles_edge(int width, int height, string scene, float? x, float? y)
+    {
+        var at = AdBanner.Place(width, height, scene, TesseraAdBannerGravity.BOTTOM);
+
+        Vector2? rounded = at is { } p ? new Vector2(MathF.Round(p.X), MathF.Round(p.Y)) : null;
+        Assert.Equal(x is null ? null : new Vector2(x.Value, y!.Value), rounded);
+    }
+}
