@@ -17,6 +17,9 @@ internal sealed class AppOptions
 
     public bool ShowHelp { get; set; }
 
+    /// <summary>Log debug lines too: the start-up trace, the frames drawn.</summary>
+    public bool DebugLog { get; set; }
+
     public bool CheckScript { get; set; }
 
     /// <summary>The sheet to check; null checks the packaged table.</summary>

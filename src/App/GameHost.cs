@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using DevServer;
 using Engine.Audio;
 using Engine.Core;
@@ -25,7 +24,7 @@ internal static class GameHost
 
     public static int Run(AppOptions options)
     {
-        using var log = new Log();
+        using var log = new Log { MinimumLevel = options.DebugLog ? LogLevel.Debug : LogLevel.Info };
         CrashReport.Install(log);
         try
         {
@@ -42,26 +41,40 @@ internal static class GameHost
     {
         var dataPath = DataFolderCheck.Prepare(options.DataDirectory ?? DataFolder.ForApplication(ApplicationName));
         OpenLogFile(log, Path.Combine(dataPath, LogFileName));
-        RemoveInterruptedSaves(dataPath, log);
-        // OpenWindow checks this too, but only after the runtime and the sound device were made.
-        if (!options.Headless && Display.Problem() is { } problem)
+        log.Debug($"Start-up: the log opened at {StartupTrace.SinceStart:F0} ms");
+        using (StartupTrace.Begin(log, "interrupted saves and the display check"))
         {
-            throw new StartupFailure(problem);
+            RemoveInterruptedSaves(dataPath, log);
+            // OpenWindow checks this too, but only after the runtime and the sound device were made.
+            if (!options.Headless && Display.Problem() is { } problem)
+            {
+                throw new StartupFailure(problem);
+            }
         }
 
-        var ownServices = options.Services is null ? LoopbackServer.Start(exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}")) : null;
+        var ownServices = options.Services is null ? StartServices(log) : null;
         try
         {
             var hosts = PublisherHosts.AllAt(options.Services ?? ownServices!.BaseAddress);
             log.Info($"The publisher's services: {hosts.PublisherSite}{(ownServices is null ? string.Empty : " (inside the game)")}");
-            var registry = GameScenes.CreateRegistry();
-            var setup = new HostSetup(options, dataPath, log, registry, PackagedAssets.Open(log), hosts);
+            HostSetup setup;
+            using (StartupTrace.Begin(log, "scene registry and assets"))
+            {
+                setup = new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), PackagedAssets.Open(log), hosts);
+            }
+
             return options.Headless ? RunHeadless(setup) : RunInWindow(setup);
         }
         finally
         {
             ownServices?.DisposeAsync().AsTask().GetAwaiter().GetResult();
         }
+    }
+
+    private static LoopbackServer StartServices(Log log)
+    {
+        using var phase = StartupTrace.Begin(log, "the publisher's services inside the game");
+        return LoopbackServer.Start(exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}"));
     }
 
     private static void RemoveInterruptedSaves(string dataPath, Log log)
@@ -98,18 +111,36 @@ internal static class GameHost
         // The window opens on this thread while the runtime, the sound device, the font, the
         // first scene and the SVG renderer get ready on others: start-up waits for the slowest,
         // not the sum. The scene sees the window's size before the window is up.
+        var log = setup.Log;
         StartupWarmUp.StartSprites();
-        var font = StartupWarmUp.StartFont(setup.Assets, setup.Log);
-        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(setup.DataPath, setup.Log) };
+        var font = StartupWarmUp.StartFont(setup.Assets, log);
+        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(setup.DataPath, log) };
         var building = Task.Run(() =>
         {
-            var runtime = CreateRuntime(setup, new RealClock(), window, RaylibAudioDevice.TryOpen());
-            FontAtlas.Use(runtime, font);
+            IAudioDevice? audio;
+            using (StartupTrace.Begin(log, "sound device"))
+            {
+                audio = RaylibAudioDevice.TryOpen();
+            }
+
+            Runtime runtime;
+            using (StartupTrace.Begin(log, "runtime"))
+            {
+                runtime = CreateRuntime(setup, new RealClock(), window, audio);
+            }
+
+            using (StartupTrace.Begin(log, "font (waiting for its load)"))
+            {
+                FontAtlas.Use(runtime, font);
+            }
+
+            using var first = StartupTrace.Begin(log, "first scene");
             return Start(runtime, setup);
         });
         try
         {
-            window.OpenWindow(window.PlannedSize, setup.Log);
+            using var phase = StartupTrace.Begin(log, "window");
+            window.OpenWindow(window.PlannedSize, log);
         }
         catch (InvalidOperationException exception)
         {
@@ -119,6 +150,11 @@ internal static class GameHost
         }
 
         // The run was built on another thread; the frames run on this one.
+        using (StartupTrace.Begin(log, "waiting for the runtime after the window"))
+        {
+            building.Wait();
+        }
+
         using var built = building.Result.Enter().Runtime;
         window.Attach(built);
         return Play(built, setup.Options, null, window);
@@ -165,16 +201,16 @@ internal static class GameHost
         return 0;
     }
 
-    private static double SinceStart() => (DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds;
 
     private static void RunFrames(Runtime runtime, AppOptions options, ManualClock? clock, RaylibBackend? window)
     {
         var artDrawn = false;
-        for (var frame = 0; options.Frames is not { } limit || frame < limit; frame++)
+        var frame = 0;
+        for (; options.Frames is not { } limit || frame < limit; frame++)
         {
             if (runtime.Backend.CloseRequested || runtime.QuitRequested)
             {
-                return;
+                break;
             }
 
             if (window is not null && options.ScreenshotPath is { } path && frame == options.Frames - 1)
@@ -191,15 +227,20 @@ internal static class GameHost
 
             if (frame == 0)
             {
-                runtime.Log.Info($"First frame presented {SinceStart():F0} ms after the process started");
+                runtime.Log.Info($"First frame presented {StartupTrace.SinceStart:F0} ms after the process started");
             }
 
             // What the pictures cost at start-up: this frame against the first, drawn without them.
             if (!artDrawn && window.PicturesWaiting == 0)
             {
                 artDrawn = true;
-                runtime.Log.Info($"First frame with every picture drawn {SinceStart():F0} ms after the process started");
+                runtime.Log.Info($"First frame with every picture drawn {StartupTrace.SinceStart:F0} ms after the process started");
             }
+        }
+
+        if (window is not null)
+        {
+            runtime.Log.Debug($"Frames drawn: {window.FramesDrawn} of {frame}; the others looked as the one before");
         }
     }
 }

@@ -21,6 +21,10 @@ public sealed class RaylibBackend : IBackend
     private const string _widthKey = "window.width";
     private const string _heightKey = "window.height";
 
+    // A frame that looks like the last one is not drawn again, but the window is still redrawn
+    // this often, in case the system lost what it showed (an uncovered window without a compositor).
+    private const double _refreshSeconds = 0.5;
+
     private readonly string _title;
     private readonly RaylibInput _input = new();
     private RaylibRenderer? _renderer;
@@ -32,6 +36,10 @@ public sealed class RaylibBackend : IBackend
     private bool _focused;
     private int _frameRate = -1;
     private string? _screenshotPath;
+    private readonly FrameSignature _signature = new();
+    private int _shownSignature;
+    private double _shownAt = double.NegativeInfinity;
+    private double _frameEnd;
 
     public RaylibBackend(string title)
     {
@@ -48,6 +56,9 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>Pictures the last frame drew before their texture was ready (as a placeholder or at another size).</summary>
     public int PicturesWaiting => _textures?.Waiting ?? 0;
+
+    /// <summary>Frames drawn and presented since the window opened; a frame that would look like the last one is not.</summary>
+    public long FramesDrawn { get; private set; }
 
     public Size ScreenSize => IsOpen ? new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : PlannedSize;
 
@@ -176,8 +187,16 @@ public sealed class RaylibBackend : IBackend
             Raylib.SetTargetFPS(frameRate);
         }
 
+        var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        var signature = _signature.Of(runtime, width, height);
+        if (LooksAsShown(signature))
+        {
+            RestUntilNextFrame();
+            return;
+        }
+
         Raylib.BeginDrawing();
-        _renderer.Draw(runtime, Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
+        _renderer.Draw(runtime, width, height);
         if (_screenshotPath is not null)
         {
             SaveScreenshot(runtime, _screenshotPath);
@@ -185,6 +204,27 @@ public sealed class RaylibBackend : IBackend
         }
 
         Raylib.EndDrawing();
+        FramesDrawn++;
+        (_shownSignature, _shownAt, _frameEnd) = (signature, Raylib.GetTime(), Raylib.GetTime());
+    }
+
+    // Pictures still on their way, or a screenshot asked for, need the frame drawn.
+    private bool LooksAsShown(int signature) =>
+        signature == _shownSignature && PicturesWaiting == 0 && _screenshotPath is null && Raylib.GetTime() - _shownAt < _refreshSeconds;
+
+    // What EndDrawing does besides drawing: keep the frame rate and read the input. A plain
+    // sleep, since Raylib's own wait spins for the last part to hit the frame exactly, and a
+    // frame nobody sees need not be exact.
+    private void RestUntilNextFrame()
+    {
+        var wait = (1.0 / _frameRate) - (Raylib.GetTime() - _frameEnd);
+        if (wait > 0)
+        {
+            Thread.Sleep(TimeSpan.FromSeconds(wait));
+        }
+
+        Raylib.PollInputEvents();
+        _frameEnd = Raylib.GetTime();
     }
 
     public void Prefetch(string assetPath, float pixelWidth, float pixelHeight) => _textures?.Prefetch(assetPath, pixelWidth, pixelHeight);

@@ -1,10 +1,15 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Rendering;
 using Engine.UI;
 
 namespace Game.Frontend;
 
-/// <summary>Moves a UI picture gently up and down around its layout place, in real time so it keeps moving while the game waits.</summary>
+/// <summary>
+/// Moves a UI picture gently up and down around its layout place, in real time so it keeps
+/// moving while the game waits. It steps in whole screen pixels: the window draws a frame only
+/// when something on it changes, and a move of less than a pixel is not worth one.
+/// </summary>
 public sealed class Bob : Component
 {
     private UiRect? _rect;
@@ -25,7 +30,10 @@ public sealed class Bob : Component
     {
         if (_rect is not null)
         {
-            _rect.Position = _home + new Vector2(0, Amplitude * MathF.Sin(Runtime.Time.UnscaledTime * MathF.Tau / Period));
+            var screen = Runtime.Backend.ScreenSize;
+            var scale = Letterbox.Fit(screen.Width, screen.Height).Scale;
+            var offset = Amplitude * MathF.Sin(Runtime.Time.UnscaledTime * MathF.Tau / Period);
+            _rect.Position = _home + new Vector2(0, scale > 0 ? MathF.Round(offset * scale) / scale : offset);
         }
     }
 }
