@@ -1,0 +1,220 @@
+using System.Numerics;
+using Engine.Input;
+using Engine.UI;
+using Game.Compliance.Core;
+using Game.Compliance.Ui;
+using Game.Tests.Support;
+
+namespace Game.Tests.Compliance;
+
+public sealed class DialogTests : IDisposable
+{
+    private readonly KitGame _kit = new();
+    private readonly List<string> _heard = [];
+
+    public DialogTests() => _kit.InitKit();
+
+    public void Dispose() => _kit.Dispose();
+
+    private static LimitTipDialog Dialog => LimitTipDialog.Current ?? throw new InvalidOperationException("No limit dialog is up.");
+
+    public static TheoryData<e_DialogType, int, string?, string?, bool, bool> Layouts => new()
+    {
+        { e_DialogType.DEFAULT, 0, "确定", null, false, false },
+        { e_DialogType.REAL_NAME_REGISTER, 1, "开始实名认证", "退出游戏", true, false },
+        { e_DialogType.TIME_LIMIT, 1, null, "退出游戏", false, true },
+        { e_DialogType.TIME_LIMIT, 2, null, "我已了解", true, false },
+        { e_DialogType.TIME_LIMIT, 0, null, "我已了解", false, false },
+        { e_DialogType.PAYMENT_LIMIT, 1, "关闭", "退出游戏", false, false },
+        { e_DialogType.LOGIN_RETRY, 1, "重试", "退出", false, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Layouts))]
+    public void The_type_decides_the_buttons(e_DialogType type, int restrict, string? confirm, string? quit, bool authTip, bool authSwitch)
+    {
+        LimitTipDialog.showLimitTipDialog(type, restrict, "标题", "内容", null);
+
+        Assert.Equal(confirm, CaptionIfShown(Dialog.bt_tip_confirm));
+        Assert.Equal(quit, CaptionIfShown(Dialog.bt_tip_quit));
+        Assert.Equal((authTip, authSwitch), (Dialog.ll_auth_tip.ActiveSelf, Dialog.ll_auth_switch.GameObject.ActiveSelf));
+    }
+
+    [Theory]
+    [InlineData(e_DialogType.TIME_LIMIT, false)]
+    [InlineData(e_DialogType.REAL_NAME_REGISTER, false)]
+    [InlineData(e_DialogType.LOGIN_RETRY, false)]
+    [InlineData(e_DialogType.PAYMENT_LIMIT, true)]
+    [InlineData(e_DialogType.DEFAULT, true)]
+    public void A_dialog_that_must_be_answered_is_not_replaced_by_the_next(e_DialogType first, bool replaced)
+    {
+        LimitTipDialog.showLimitTipDialog(first, 1, "一", "first", null);
+        var shown = Dialog;
+
+        LimitTipDialog.showLimitTipDialog(e_DialogType.DEFAULT, 0, "二", "second", null);
+
+        Assert.Equal(replaced ? "second" : "first", Dialog.tv_content.Value);
+        Assert.Equal(replaced, shown.IsDestroyed);
+        Assert.Single(KitGame.KitRoot.m_LayerDialogView.Transform.Children);
+    }
+
+    [Fact]
+    public void An_empty_title_reads_as_the_health_notice() =>
+        Assert.Equal("健康游戏提示", Show(e_DialogType.DEFAULT, string.Empty).tv_title.Value);
+
+    [Fact]
+    public void A_dialog_fades_in_on_unscaled_time_behind_a_shadow_that_leaves_with_it()
+    {
+        _kit.Runtime.Time.TimeScale = 0f;
+        var dialog = Show(e_DialogType.DEFAULT, "提示");
+        Assert.True(_kit.IsShown("ShadowLayer"));
+
+        _kit.Run(0.25, HeadlessGame.Frame);
+        Assert.Equal(1f, dialog.m_CanvasGroup.Alpha);
+
+        _kit.Finger.Press("bt_tip_confirm");
+        _kit.Run(0.25, HeadlessGame.Frame);
+        Assert.True(dialog.IsDestroyed);
+        Assert.False(_kit.IsShown("ShadowLayer"));
+    }
+
+    [Fact]
+    public void While_a_dialog_is_up_no_press_key_or_gamepad_button_reaches_the_scene_behind()
+    {
+        var sceneClicks = 0;
+        var scene = _kit.Runtime.CreateObject("SceneCanvas");
+        scene.AddComponent<Canvas>();
+        scene.AddComponent(new UiRect { Size = new Vector2(640, 1136) });
+        var behind = _kit.Runtime.CreateObject("Behind", scene.Transform);
+        behind.AddComponent(new UiRect { Position = new Vector2(0, 1000), Size = new Vector2(640, 136) });
+        behind.AddComponent<Image>();
+        behind.AddComponent(new KeyBinding { Keys = [Key.Enter, Key.Escape, Key.Space], GamepadButtons = [GamepadButton.A, GamepadButton.B] });
+        behind.AddComponent<Button>().Clicked += () => sceneClicks++;
+        var confirmed = 0;
+        Show(e_DialogType.PAYMENT_LIMIT, "提示", new OnLimitDialogListener(() => confirmed++, null));
+
+        _kit.Finger.PressAt(new Vector2(320, 1060));
+        _kit.Key(Key.Space);
+        _kit.Finger.HoldKey(Key.Enter);
+
+        Assert.Equal((0, 1), (sceneClicks, confirmed));
+        _kit.Run(0.3, HeadlessGame.Frame);
+        _kit.Finger.PressAt(new Vector2(320, 1060));
+        Assert.Equal(1, sceneClicks);
+    }
+
+    [Fact]
+    public void Escape_leaves_a_dialog_whose_quit_ends_no_game_but_not_one_that_ends_it()
+    {
+        var left = 0;
+        Show(e_DialogType.PAYMENT_LIMIT, "提示", new OnLimitDialogListener(null, () => left++));
+        _kit.Key(Key.Escape);
+        Assert.Equal(1, left);
+
+        _kit.Run(0.3, HeadlessGame.Frame);
+        Show(e_DialogType.REAL_NAME_REGISTER, "提示");
+        _kit.Key(Key.Escape);
+        Assert.Equal(0, _kit.QuitRequests);
+        Assert.NotNull(LimitTipDialog.Current);
+    }
+
+    [Fact]
+    public void Closing_a_switch_account_registration_toasts_that_it_could_not_be_done()
+    {
+        Show(e_DialogType.TIME_LIMIT, "提示", restrict: 1);
+
+        _kit.Finger.Press("ll_auth_switch");
+        Assert.Equal(e_DialogStrictType.ByApi, RealNameDialog.Current!.strict);
+        _kit.Finger.Press("bt_close");
+
+        Assert.Contains("无法完成实名认证，请确认网络情况并稍后重试。", _kit.Toasts());
+        Assert.NotNull(LimitTipDialog.Current);
+    }
+
+    [Fact]
+    public void Switching_to_an_adult_account_ends_the_time_limit_and_play_goes_on()
+    {
+        AntiAddictionCore.getInstance().resetUserInfo(new string('b', 32), 2, 12);
+        Show(e_DialogType.TIME_LIMIT, "提示", restrict: 1);
+
+        _kit.Finger.Press("ll_auth_switch");
+        _kit.Finger.PressAt(Finger.PlaceOf(_kit.Runtime.Scenes.Find("et_name")!));
+        _kit.Type("周一鸣");
+        _kit.Finger.PressAt(Finger.PlaceOf(_kit.Runtime.Scenes.Find("et_identify")!));
+        _kit.Type(IdentityNumbers.Born(1985, 3, 3));
+        _kit.Finger.Press("bt_sumbit");
+        _kit.StepUntil(() => _kit.Toasts().Count > 0, "the toast");
+        _kit.Run(0.3, HeadlessGame.Frame);
+
+        Assert.Equal(["实名认证成功，\n当前帐号为成年人用户"], _kit.Toasts());
+        Assert.Null(LimitTipDialog.Current);
+        Assert.Equal(4, AntiAddictionCore.getInstance().getCurrentUser()!.accountType);
+        Assert.Equal(0, _kit.QuitRequests);
+    }
+
+    [Fact]
+    public void Declining_a_forced_registration_asks_first_and_then_reports_the_cancel()
+    {
+        RealNameDialog.openRealNameDialog(e_DialogStrictType.ForceRealName, new RealNameCallbackListener((ok, data) => _heard.Add($"{ok} {data?.getMsg()}")));
+
+        _kit.Finger.Press("bt_close");
+        Assert.Equal("确定不进行实名登记吗？", _kit.TextOf("tv_message"));
+        _kit.Finger.Press("bt_confirm");
+
+        Assert.Equal(["False 用户已取消"], _heard);
+    }
+
+    [Fact]
+    public void Pasted_text_goes_into_the_focused_field()
+    {
+        var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));
+        _kit.Step();
+
+        InputSystem.For(_kit.Runtime).Paste("欧阳·娜娜\n");
+        _kit.Step();
+
+        Assert.Equal("欧阳·娜娜", dialog.et_name.Value);
+        Assert.Equal("欧阳·娜娜", dialog.et_name.GameObject.GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Fact]
+    public void Toasts_stack_and_each_leaves_after_its_time()
+    {
+        AAKRoot.showToast("一");
+        _kit.Run(1, HeadlessGame.Frame);
+        AAKRoot.showToast("二");
+
+        Assert.Equal(["一", "二"], _kit.Toasts());
+        _kit.Run(3.2, HeadlessGame.Frame);
+        Assert.Equal(["二"], _kit.Toasts());
+        _kit.Run(1.2, HeadlessGame.Frame);
+        Assert.Empty(_kit.Toasts());
+    }
+
+    [Fact]
+    public void A_declined_registration_answer_keeps_the_dialog_open_with_the_reason()
+    {
+        var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener((ok, data) => _heard.Add($"{ok} {data?.getMsg()}")));
+        _kit.Server.Fcm.ScriptedAnswer = """{"isok":false,"msg":"该身份信息已被限制"}""";
+
+        _kit.Type("王小二");
+        _kit.Key(Key.Tab);
+        _kit.Type(IdentityNumbers.Born(2001, 2, 3));
+        _kit.Key(Key.Enter);
+        _kit.StepUntil(() => _heard.Count > 0, "the answer");
+
+        Assert.Equal(["False 该身份信息已被限制"], _heard);
+        Assert.False(dialog.IsDestroyed);
+        Assert.False(dialog.m_waitLayer.ActiveSelf);
+    }
+
+    private static string? CaptionIfShown(Button button) =>
+        button.GameObject.ActiveSelf ? button.GameObject.GetComponentInChildren<Text>()!.Value : null;
+
+    private LimitTipDialog Show(e_DialogType type, string title, IOnLimitDialogListener? listener = null, int restrict = 1)
+    {
+        LimitTipDialog.showLimitTipDialog(type, restrict, title, "内容", listener);
+        _kit.Step();
+        return Dialog;
+    }
+}

@@ -1,0 +1,36 @@
+using Engine.Input;
+using Game.Compliance.Ui;
+using Game.Framework.Prefs;
+using Game.Framework.Startup;
+using Game.Tests.Support;
+
+namespace Game.Tests.Compliance;
+
+/// <summary>The kit as a player in mainland China meets it: from the select hub's start-up, through registration, back to the hub.</summary>
+public sealed class SelectHubComplianceTests : IDisposable
+{
+    private readonly KitGame _kit = new("CN");
+
+    public void Dispose() => _kit.Dispose();
+
+    [Fact]
+    public void A_new_player_registers_at_the_first_start_and_the_launch_is_counted()
+    {
+        _kit.Load(SceneNames.First);
+        _kit.Run(6.1, HeadlessGame.Frame);
+
+        Assert.Equal(e_DialogType.REAL_NAME_REGISTER, LimitTipDialog.Current!.dialogType);
+        Assert.Equal(0, XVaultPrefs.GetInt(LumoraRec.StartTimesKey, 0));
+        _kit.Finger.Press("bt_tip_confirm");
+        _kit.Type("陈思远");
+        _kit.Key(Key.Tab);
+        _kit.Type(IdentityNumbers.Born(1998, 8, 8));
+        _kit.Finger.Press("bt_sumbit");
+        _kit.StepUntil(() => GameRun.Current.Compliance.Root is null, "the kit letting the player play");
+        _kit.Run(2.1, HeadlessGame.Frame);
+
+        Assert.Equal(SceneNames.SelectGame, _kit.Runtime.Scenes.ActiveScene.Name);
+        Assert.Equal(1, XVaultPrefs.GetInt(LumoraRec.StartTimesKey, 0));
+        Assert.True(_kit.Logged("app start times1"));
+    }
+}
