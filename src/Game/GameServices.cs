@@ -55,7 +55,7 @@ public sealed class GameServices
     }
 
     /// <summary>The packaged outside addresses of the hub and menu buttons.</summary>
-    public LinksConfig Links => _links ??= LinksConfig.Load(_runtime.Assets);
+    public LinksConfig Links => _links ??= LinksConfig.Load(_runtime.Assets, _runtime.Log);
 
     /// <summary>The platform's region plugin the compliance kit asks.</summary>
     public Func<string> RegionPlugin { get; set; } = AAKRegionDetection.AAKDeviceCurrentLocale;

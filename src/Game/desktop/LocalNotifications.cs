@@ -60,7 +60,9 @@ public sealed class LocalNotifications : IFrameSystem
         _preferences.DeleteKey(MessageKey);
         _preferences.Save();
 
+        // Only data after "--": a title that starts with "-" is not an option.
         var notify = new ProcessStartInfo("notify-send") { UseShellExecute = false };
+        notify.ArgumentList.Add("--");
         notify.ArgumentList.Add(title);
         notify.ArgumentList.Add(message);
         if (!_systemNotify(notify))

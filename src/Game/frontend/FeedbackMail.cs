@@ -16,7 +16,7 @@ public static class FeedbackMail
     // The blank lines leave the player room to write above the machine line.
     public static string Body(string deviceModel) => new string('\n', 8) + ModelLabel + deviceModel;
 
-    /// <summary>The mail address in its escaped absolute form.</summary>
+    /// <summary>The mail address in its escaped absolute form; empty without a support address.</summary>
     public static string Address(string supportMail, string version, string deviceModel) =>
-        new Uri(string.Format(null, _pattern, supportMail, Subject(version), Body(deviceModel)), UriKind.Absolute).AbsoluteUri;
+        supportMail.Length == 0 ? string.Empty : new Uri(string.Format(null, _pattern, supportMail, Subject(version), Body(deviceModel)), UriKind.Absolute).AbsoluteUri;
 }

@@ -74,6 +74,35 @@ public sealed class LinkTests : IDisposable
         Assert.Contains(_host.Lines, line => line.Contains("[LinkOpener] Refused", StringComparison.Ordinal) && line.Contains(address, StringComparison.Ordinal));
     }
 
+    /// <summary>A links file broken in one entry (or whole), the button that reads it, and what the log must name once.</summary>
+    public static TheoryData<string, string?, string, string> MalformedLinks => new()
+    {
+        { "supportMail", "\"help@publisher.example?cc=all@elsewhere.example\"", "Feedback", "\"supportMail\" is \"help@publisher.example?cc=all@elsewhere.example\", not a plain mail address" },
+        { "supportMail", "\"help@publisher.example&body=hi\"", "Feedback", "not a plain mail address" },
+        { "supportMail", "\"two words@publisher.example\"", "Feedback", "not a plain mail address" },
+        { "privacyPolicy", "42", "Privacy", "\"privacyPolicy\" is 42, not a text" },
+        { "privacyPolicy", "null", "Privacy", "\"privacyPolicy\" is null, not a text" },
+        { "siblings", "[\"org.example.story02\"]", "Store", "\"siblings\" is [\"org.example.story02\"], not a list of 9 texts" },
+        { "siblings", "[1,2,3,4,5,6,7,8,9]", "Store", "\"siblings[2]\" is 3, not a text" },
+        { "the whole file", null, "Privacy", "'config/Links.json' cannot be used: it is not JSON" },
+    };
+
+    [Theory]
+    [MemberData(nameof(MalformedLinks))]
+    public void A_malformed_links_entry_is_named_once_and_its_button_opens_nothing_without_a_failure(string entry, string? json, string button, string logged)
+    {
+        File.WriteAllText(_host.LinksPath, json is null ? "{ \"privacyPolicy\": " : WithEntry(File.ReadAllText(_host.LinksPath), entry, json));
+        Select.StoryInt = 4;
+
+        _host.Load(SceneNames.First);
+        _host.Finger.Press(button);
+        _host.Finger.Press(button);
+
+        Assert.Empty(_host.Launched);
+        Assert.Single(_host.Lines, line => line.Contains(logged, StringComparison.Ordinal));
+        Assert.DoesNotContain(_host.Lines, line => line.Contains("Exception", StringComparison.Ordinal));
+    }
+
     [Fact]
     public void An_opener_that_cannot_start_is_logged_not_thrown()
     {
@@ -84,5 +113,12 @@ public sealed class LinkTests : IDisposable
 
         Assert.False(opener.Open("https://publisher.example/"));
         Assert.Contains(lines, line => line.Contains("no opener", StringComparison.Ordinal));
+    }
+
+    private static string WithEntry(string links, string entry, string json)
+    {
+        var root = System.Text.Json.Nodes.JsonNode.Parse(links)!.AsObject();
+        root[entry] = System.Text.Json.Nodes.JsonNode.Parse(json);
+        return root.ToJsonString();
     }
 }

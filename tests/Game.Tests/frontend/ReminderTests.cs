@@ -27,7 +27,7 @@ public sealed class ReminderTests : IDisposable
         var notice = Assert.Single(_host.SystemNotices);
         Assert.Equal("notify-send", notice.FileName);
         Assert.False(notice.UseShellExecute);
-        Assert.Equal([Select.ReminderTitle, Select.ReminderMessage], notice.ArgumentList);
+        Assert.Equal(["--", Select.ReminderTitle, Select.ReminderMessage], notice.ArgumentList);
         Assert.Equal(("ヨルノアカリ", "今、他の女と会ってるの？"), (Select.ReminderTitle, Select.ReminderMessage));
 
         _host.Restart();
