@@ -338,6 +338,31 @@ internal static class HouseProps
         s.Circle(cx + 20, Stand - 166, 3, Paper, 0.6);
     }
 
+    /// <summary>A tall kitchen cupboard, one glass door showing the stacked bowls.</summary>
+    public static void Cupboard(RoomCanvas c, double cx)
+    {
+        var s = c.Svg;
+        s.Path(Cut.Box(c.Rng, cx - 80, Stand - 400, 160, 400), Night);
+        s.Path(Cut.Box(c.Rng, cx - 68, Stand - 388, 64, 200, 1), s.Linear(false, (0, Shadow, 1), (1, Dusk, 1)));
+        s.Path(Cut.Box(c.Rng, cx + 4, Stand - 388, 64, 200, 1), Shadow);
+        for (var shelf = 0; shelf < 3; shelf++)
+        {
+            var y = Stand - 330 + (shelf * 60);
+            s.Rect(cx - 66, y + 4, 60, 3, Night);
+            s.Ellipse(cx - 36, y - 2, 22, 6, Paper, 0.55);
+            s.Ellipse(cx - 36, y - 8, 18, 5, Paper, 0.45);
+        }
+
+        s.Path($"M{cx - 60} {Stand - 380} L{cx - 30} {Stand - 380} L{cx - 60} {Stand - 300} Z", Paper, 0.08);
+        s.Path(Cut.Box(c.Rng, cx - 68, Stand - 176, 136, 164, 1), Shadow);
+        s.Rect(cx - 1, Stand - 176, 2, 164, Night);
+        foreach (var y in new[] { Stand - 290, Stand - 100 })
+        {
+            s.Rect(cx - 12, y, 4, 20, Lamp, 0.7);
+            s.Rect(cx + 8, y, 4, 20, Lamp, 0.7);
+        }
+    }
+
     public static void Stove(RoomCanvas c, double cx)
     {
         var s = c.Svg;

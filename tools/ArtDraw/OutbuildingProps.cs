@@ -110,6 +110,20 @@ internal static class OutbuildingProps
         s.Stroke($"M{cx - 70} {top + 110} h140", Night, 2);
     }
 
+    /// <summary>Wooden crates stacked in the corner, a sack slumped against them.</summary>
+    public static void Crates(RoomCanvas c, double cx)
+    {
+        var s = c.Svg;
+        foreach (var (x, y, w, h) in new[] { (cx - 110.0, Stand - 110.0, 130.0, 110.0), (cx + 24, Stand - 90, 110.0, 90.0), (cx - 80, Stand - 200, 110.0, 90.0) })
+        {
+            s.Path(Cut.Box(c.Rng, x, y, w, h, 1.5), Shadow);
+            s.Stroke($"M{x + 8} {y + (h / 2)} H{x + w - 8} M{x + 8} {y + 8} L{x + w - 8} {y + h - 8}", Night, 4, 0.8);
+            s.Rect(x, y, w, 3, Paper, 0.12);
+        }
+
+        s.Path(Cut.Blob((cx + 130, Stand), (cx + 120, Stand - 70), (cx + 150, Stand - 120), (cx + 190, Stand - 80), (cx + 200, Stand)), Night);
+    }
+
     public static void Hydrangeas(RoomCanvas c, double cx)
     {
         var s = c.Svg;

@@ -70,6 +70,7 @@ internal static class RoomPainter
             case Prop.BackDoor: HouseProps.BackDoor(c, x); break;
             case Prop.Stove: HouseProps.Stove(c, x); break;
             case Prop.Sink: HouseProps.Sink(c, x); break;
+            case Prop.Cupboard: HouseProps.Cupboard(c, x); break;
             case Prop.PendantLamp: HouseProps.PendantLamp(c, x); break;
             case Prop.FrontDoor: HouseProps.FrontDoor(c, x); break;
             case Prop.UmbrellaStand: HouseProps.UmbrellaStand(c, x); break;
@@ -89,6 +90,7 @@ internal static class RoomPainter
             case Prop.SuitcaseShelf: OutbuildingProps.SuitcaseShelf(c, x); break;
             case Prop.ToolShelf: OutbuildingProps.ToolShelf(c, x); break;
             case Prop.Birdcage: OutbuildingProps.Birdcage(c, x); break;
+            case Prop.Crates: OutbuildingProps.Crates(c, x); break;
             case Prop.Lantern: OutbuildingProps.Lantern(c, x); break;
             case Prop.ShedDoor when look == RoomLook.Garden: Shed(c, x); break;
             case Prop.ShedDoor: OutbuildingProps.ShedDoor(c, x); break;

@@ -31,6 +31,7 @@ public static class RoomObjects
             new(Prop.Sink, 3.6f),
             new(Prop.Window, 3.6f),
             new(Prop.Stove, 5.6f),
+            new(Prop.Cupboard, 7.3f),
         ],
         [RoomNames.Roka1] =
         [
@@ -72,6 +73,7 @@ public static class RoomObjects
             new(Prop.ShedDoor, 0.5f, 2),
             new(Prop.ToolShelf, 2.5f, 3),
             new(Prop.Birdcage, 5f, 4),
+            new(Prop.Crates, 6.9f),
         ],
         [RoomNames.Garden] =
         [
