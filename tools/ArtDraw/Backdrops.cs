@@ -52,7 +52,6 @@ internal static class Backdrops
         var tree = c.X(9.5);
         s.Stroke($"M{tree} 880 C{tree - 10} 700 {tree + 20} 560 {tree - 40} 380 M{tree - 10} 640 C{tree + 60} 560 {tree + 120} 520 {tree + 160} 420 M{tree - 30} 500 C{tree - 100} 440 {tree - 140} 400 {tree - 180} 330", Night, 18);
         HouseProps.Rainy(c, 0, 0, s.Width, 950);
-        HouseProps.Rainy(c, 0, 0, s.Width, 950);
         s.Rect(0, 0, s.Width, s.Height, s.Linear(false, (0, Night, 0.6), (0.25, Night, 0), (0.8, Night, 0), (1, Night, 0.6)));
         return s.ToString();
     }

@@ -141,7 +141,6 @@ internal static class RoomPainter
         var trees = c.X(10);
         s.Path(Cut.Blob((trees - 300, 840), (trees - 260, 380), (trees - 100, 300), (trees + 40, 360), (trees + 120, 320), (trees + 260, 420), (trees + 300, 840)), Night, 0.85);
         HouseProps.Rainy(c, 0, 0, s.Width, 900);
-        HouseProps.Rainy(c, 0, 0, s.Width, 900);
     }
 
     private static void Floor(RoomCanvas c, RoomLook look, Light[] lights)

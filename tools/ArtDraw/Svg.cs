@@ -41,7 +41,7 @@ internal sealed class Svg(double width, double height)
         _body.Append($"<path d=\"{d}\" fill=\"{fill}\"{Opacity(opacity)}/>");
 
     public void Stroke(string d, string color, double width, double opacity = 1) =>
-        _body.Append($"<path d=\"{d}\" fill=\"none\" stroke=\"{color}\" stroke-width=\"{N(width)}\" stroke-linecap=\"round\" stroke-linejoin=\"round\"{Opacity(opacity)}/>");
+        _body.Append($"<path d=\"{d}\" fill=\"none\" stroke=\"{color}\" stroke-width=\"{N(width)}\" stroke-linecap=\"round\" stroke-linejoin=\"round\"{Opacity(opacity, "stroke")}/>");
 
     public void Circle(double cx, double cy, double r, string fill, double opacity = 1) =>
         _body.Append($"<circle cx=\"{N(cx)}\" cy=\"{N(cy)}\" r=\"{N(r)}\" fill=\"{fill}\"{Opacity(opacity)}/>");
@@ -62,7 +62,8 @@ internal sealed class Svg(double width, double height)
 
     private static string N3(double value) => Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
 
-    private static string Opacity(double opacity) => opacity < 1 ? $" opacity=\"{N3(opacity)}\"" : string.Empty;
+    // Per-paint opacity, not the element's: an element opacity makes the renderer draw the shape on a layer of its own.
+    private static string Opacity(double opacity, string paint = "fill") => opacity < 1 ? $" {paint}-opacity=\"{N3(opacity)}\"" : string.Empty;
 
     private static string Stops((double Offset, string Color, double Opacity)[] stops) =>
         string.Concat(stops.Select(s => $"<stop offset=\"{N3(s.Offset)}\" stop-color=\"{s.Color}\" stop-opacity=\"{N3(s.Opacity)}\"/>"));
