@@ -26,7 +26,7 @@ public sealed class GameServices
 
     public IAdPolicy AdPolicy { get; set; } = new GameAdPolicy();
 
-    public IHouseAdView HouseAdView { get; set; } = new LoggingHouseAdView();
+    public IHouseAdView HouseAdView { get; set; } = new WebviewHouseAdView();
 
     public IAntiAddictionKit AntiAddictionKit { get; set; } = new ComplianceKit();
 

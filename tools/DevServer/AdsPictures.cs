@@ -1,3 +1,4 @@
+using System.IO.Hashing;
 using SkiaSharp;
 
 namespace DevServer;
@@ -12,14 +13,14 @@ public static class AdsPictures
 
     public static byte[] Sized(int width, int height, SKEncodedImageFormat format) => Draw(width, height, 200, format);
 
-    /// <summary>A PNG whose header claims 5000 × 5000 and whose data stops there: a decoder must refuse it from the header.</summary>
+    /// <summary>A small PNG whose header claims 5000 × 5000: a decoder must refuse it from the header alone.</summary>
     public static byte[] OversizedHeader()
     {
-        var small = Draw(8, 8, 0, SKEncodedImageFormat.Png);
-        var header = small.AsSpan(0, 33).ToArray();
-        WriteBigEndian(header, 16, 5000);
-        WriteBigEndian(header, 20, 5000);
-        return header;
+        var png = Draw(8, 8, 0, SKEncodedImageFormat.Png);
+        WriteBigEndian(png, 16, 5000);
+        WriteBigEndian(png, 20, 5000);
+        WriteBigEndian(png, 29, (int)Crc32.HashToUInt32(png.AsSpan(12, 17)));
+        return png;
     }
 
     private static byte[] Draw(int width, int height, float hue, SKEncodedImageFormat format)
@@ -38,7 +39,6 @@ public static class AdsPictures
         return data.ToArray();
     }
 
-    // The CRC after the header is left stale on purpose: the picture must be refused before anything checks it.
     private static void WriteBigEndian(byte[] bytes, int at, int value)
     {
         bytes[at] = (byte)(value >> 24);

@@ -184,6 +184,10 @@ internal sealed class RaylibRenderer : IDisposable
         {
             texture = _textures.Atlas(FontAtlas.For(runtime));
         }
+        else if (graphic is RawImage { Texture: { } picture })
+        {
+            texture = _textures.Picture(picture);
+        }
         else if (graphic is UiImage { Sprite: { } sprite } image)
         {
             var rect = image.GetComponent<UiRect>()?.CanvasRect ?? default;

@@ -27,6 +27,7 @@ internal sealed class RaylibTextures : IDisposable
     private readonly Log _log;
     private readonly SpriteLoader _loader;
     private readonly Dictionary<SpriteRequest, (Texture2D Texture, int LastUsed)> _sprites = [];
+    private readonly Dictionary<SpriteImage, (Texture2D Texture, int LastUsed)> _pictures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, List<SpriteRequest>> _sizesByPath = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
     private readonly List<SpriteRequest> _evict = [];
@@ -131,6 +132,14 @@ internal sealed class RaylibTextures : IDisposable
         }
     }
 
+    /// <summary>The texture of a picture made while the game runs (a <see cref="UI.RawImage"/>'s), uploaded on first draw.</summary>
+    public Texture2D Picture(SpriteImage image)
+    {
+        var texture = _pictures.TryGetValue(image, out var entry) ? entry.Texture : Upload(image);
+        _pictures[image] = (texture, _frame);
+        return texture;
+    }
+
     /// <summary>Uploads pictures that arrived, counts a frame and frees textures not drawn for a while.</summary>
     public void EndFrame()
     {
@@ -151,6 +160,12 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         _sprites.Clear();
+        foreach (var entry in _pictures.Values)
+        {
+            Raylib.UnloadTexture(entry.Texture);
+        }
+
+        _pictures.Clear();
         if (_atlas.Id != 0)
         {
             Raylib.UnloadTexture(_atlas);
@@ -232,6 +247,12 @@ internal sealed class RaylibTextures : IDisposable
         foreach (var request in _evict)
         {
             Unload(request);
+        }
+
+        foreach (var (image, entry) in _pictures.Where(pair => _frame - pair.Value.LastUsed > _evictAfterFrames).ToList())
+        {
+            Raylib.UnloadTexture(entry.Texture);
+            _pictures.Remove(image);
         }
 
         _evict.Clear();

@@ -72,11 +72,8 @@ public static class LumoraAdAdc
             }
         });
 
-    /// <summary>
-    /// Fetches a PNG or JPEG picture for <paramref name="parent"/>; it is decoded off the main
-    /// thread and handed over while <paramref name="parent"/> still exists.
-    /// </summary>
-    public static void HTTPFetchTexture(Component parent, string url, Action<Component, SpriteImage> onSuccess, Action<string> onFail) =>
+    /// <summary>Fetches a PNG or JPEG picture for <paramref name="parent"/>; it is decoded off the main thread.</summary>
+    public static void HTTPFetchTexture(GameObject parent, string url, Action<GameObject, SpriteImage> onSuccess, Action<string> onFail) =>
         GameRuntime.Current.Web.Get(url, _pictureLimits, response =>
         {
             if (Failure(response) is { } failure)
@@ -86,7 +83,11 @@ public static class LumoraAdAdc
             }
 
             var decoding = Task.Run(() => WebPicture.Decode(response.Body));
-            parent.StartRoutine(WebPicture.Deliver(decoding, picture => onSuccess(parent, picture), onFail));
+            PictureDeliveries.Instance.StartRoutine(WebPicture.Deliver(decoding, picture => onSuccess(parent, picture), refusal =>
+            {
+                FrameworkLog.Warning($"[LumoraAdAdc]picture {url} refused: {refusal}");
+                onFail(refusal);
+            }));
         });
 
     /// <summary>Nothing to fetch on the desktop: there is no advertising identifier.</summary>
@@ -104,7 +105,7 @@ public static class LumoraAdAdc
             case WebOutcome.Finished:
                 return $"Request Finished Successfully, but the server sent an error. Status Code: {response.StatusCode}";
             case WebOutcome.TooLarge:
-                return response.Error;
+                return Logged(response.Error ?? "the answer is too large");
             case WebOutcome.ConnectionTimedOut:
                 return Logged("Connection Timed Out!");
             case WebOutcome.RequestTimedOut:

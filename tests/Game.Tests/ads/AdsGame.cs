@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Logging;
 using Game.Ads;
+using Game.Desktop;
 using Game.Framework.Bridge;
 using Game.Tests.Support;
 
@@ -35,6 +36,9 @@ internal sealed class AdsGame : HeadlessGame
 
     public List<LogEntry> Log { get; } = [];
 
+    /// <summary>The addresses the desktop's opener was asked to open, as it passed them on.</summary>
+    public List<string> Opened { get; } = [];
+
     public bool Logged(string text) => Log.Exists(line => line.Message.Contains(text, StringComparison.Ordinal));
 
     /// <summary>Steps frames that take no game time until <paramref name="state"/> holds (answers from the server come in real time); 10 s fail.</summary>
@@ -66,5 +70,7 @@ internal sealed class AdsGame : HeadlessGame
         AdPolicy.Current = new GameAdPolicy();
         PublisherHosts.Current = PublisherHosts.AllAt(_services);
         NetworkReachability.Override(() => true);
+        var notifications = new LocalNotifications(runtime.Preferences, TimeProvider.System, _ => false, (_, _) => { });
+        DesktopServices.Install(runtime, new LinkOpener(runtime.Log, info => Opened.Add(info.ArgumentList.Single())), notifications);
     }
 }
