@@ -164,13 +164,13 @@ internal static class OutbuildingProps
             s.Ellipse(cx + (Math.Cos(a) * r * 0.9), cy + 40 + (Math.Sin(a) * r * 0.35), r * 0.5, r * 0.28, Night);
         }
 
-        for (var i = 0; i < 40; i++)
+        for (var i = 0; i < 28; i++)
         {
             var a = c.Rng.Between(0, Math.PI * 2);
             var d = Math.Sqrt(c.Rng.Between(0, 1)) * r * 0.75;
             var x = cx + (Math.Cos(a) * d);
             var y = cy + (Math.Sin(a) * d * 0.8);
-            s.Circle(x, y, c.Rng.Between(8, 14), color, c.Rng.Between(0.7, 1));
+            s.Circle(x, y, c.Rng.Between(9, 16), color, c.Rng.Between(0.7, 1));
         }
 
         s.Glow(cx - (r * 0.2), cy - (r * 0.3), r * 0.8, r * 0.6, Paper, 0.12);

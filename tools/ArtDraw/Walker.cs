@@ -116,7 +116,8 @@ internal static class Walker
 
         // Short hair over the crown and the back of the head, a fringe over the brow.
         svg.Path($"M{P(head.X - 22, head.Y + 8)} Q{P(head.X - 26, head.Y - 28)} {P(head.X + 2, head.Y - 27)} Q{P(head.X + 26, head.Y - 24)} {P(head.X + 23, head.Y - 4)} L{P(head.X + 14, head.Y - 10)} L{P(head.X + 8, head.Y - 2)} L{P(head.X - 4, head.Y - 8)} L{P(head.X - 8, head.Y + 14)} Z", Night);
-        svg.Stroke($"M{Svg.N(head.X + 10)} {Svg.N(head.Y + 2)} q4 3 8 0", Night, 2.2);
+        svg.Ellipse(head.X + 13, head.Y + 2, 3.2, 2.2, Night);
+        svg.Stroke($"M{Svg.N(head.X + 8)} {Svg.N(head.Y - 3)} q5 -2 10 0", Night, 1.6, 0.8);
         svg.Stroke($"M{Svg.N(head.X + 12)} {Svg.N(head.Y + 14)} h5", Night, 1.6, 0.7);
         svg.Stroke($"M{Svg.N(neck.X - 2)} {Svg.N(neck.Y + 14)} V{Svg.N(hip.Y + 8)}", Night, 1.5, 0.6);
         foreach (var t in new[] { 0.3, 0.55, 0.8 })
