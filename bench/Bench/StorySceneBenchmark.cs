@@ -52,6 +52,7 @@ public class StorySceneBenchmark
             AssetsFolder = Path.Combine(_root, "assets"),
             Scenes = GameScenes.CreateRegistry(),
             Log = new Log { WriteToConsole = false },
+            FontAsset = GameFont.Asset,
         });
         new GameRun(_runtime).Enter();
     }

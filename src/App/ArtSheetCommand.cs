@@ -1,6 +1,6 @@
 using Engine.Assets;
 using Engine.Rendering;
-using Engine.Text;
+using Game;
 
 namespace App;
 
@@ -11,7 +11,7 @@ internal static class ArtSheetCommand
 
     public static int Run(IAssetSource assets, string output, TextWriter console)
     {
-        var font = assets.Exists(FontAtlas.DefaultFontAsset) ? ReadAll(assets, FontAtlas.DefaultFontAsset) : null;
+        var font = assets.Exists(GameFont.Asset) ? ReadAll(assets, GameFont.Asset) : null;
         var count = ContactSheet.Pictures(assets, ArtFolder).Count;
         var failures = ContactSheet.Write(assets, ArtFolder, output, font);
         foreach (var (path, reason) in failures)

@@ -113,7 +113,7 @@ internal static class GameHost
         // not the sum. The scene sees the window's size before the window is up.
         var log = setup.Log;
         StartupWarmUp.StartSprites();
-        var font = StartupWarmUp.StartFont(setup.Assets, log);
+        var font = StartupWarmUp.StartFont(setup.Assets, GameFont.Asset, log);
         var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(setup.DataPath, log) };
         var building = Task.Run(() =>
         {
@@ -171,6 +171,7 @@ internal static class GameHost
             Assets = setup.Assets,
             AudioDevice = audio,
             Log = setup.Log,
+            FontAsset = GameFont.Asset,
         });
         InputSystem.For(runtime);
         return runtime;

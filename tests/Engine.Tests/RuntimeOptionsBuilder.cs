@@ -13,6 +13,8 @@ internal sealed class RuntimeOptionsBuilder(IClock clock, string dataPath, Log l
 
     public IAudioDevice? AudioDevice { get; set; }
 
+    public string? FontAsset { get; set; }
+
     public RuntimeOptions Build() => new()
     {
         Clock = clock,
@@ -21,5 +23,6 @@ internal sealed class RuntimeOptionsBuilder(IClock clock, string dataPath, Log l
         Scenes = scenes,
         AssetsFolder = AssetsFolder,
         AudioDevice = AudioDevice,
+        FontAsset = FontAsset,
     };
 }

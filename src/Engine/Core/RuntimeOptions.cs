@@ -25,6 +25,9 @@ public sealed class RuntimeOptions
 
     public Log? Log { get; init; }
 
+    /// <summary>The packaged font every text is drawn with; without one, text is drawn as boxes.</summary>
+    public string? FontAsset { get; init; }
+
     /// <summary>Where sound goes; null runs silently (headless, no sound card). The runtime disposes it.</summary>
     public IAudioDevice? AudioDevice { get; init; }
 }

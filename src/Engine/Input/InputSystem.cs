@@ -151,7 +151,7 @@ public sealed class InputSystem : IFrameSystem
         }
 
         _keysHeld[(int)key] = true;
-        if (FindFocused(runtime) is { } field && IsTypingKey(key))
+        if (FindFocused(runtime) is { } field && TextInput.TakesKey(key))
         {
             if (key == Key.Backspace)
             {
@@ -339,8 +339,4 @@ public sealed class InputSystem : IFrameSystem
         var box = rect.CanvasRect;
         return point.X >= box.Left && point.X < box.Right && point.Y >= box.Top && point.Y < box.Bottom;
     }
-
-    // While a text field has focus these keys type into it instead of pressing buttons.
-    private static bool IsTypingKey(Key key) =>
-        key is Key.Space or Key.Backspace or Key.A or Key.D or Key.E or Key.One or Key.Two or Key.Three;
 }

@@ -13,25 +13,7 @@ internal sealed class RaylibInput
     private const float _stickRelease = 0.3f;
 
     private static readonly (Key Key, KeyboardKey Raylib, KeyboardKey Alternative)[] _keys =
-    [
-        (Key.Space, KeyboardKey.Space, KeyboardKey.Null),
-        (Key.Enter, KeyboardKey.Enter, KeyboardKey.KpEnter),
-        (Key.Escape, KeyboardKey.Escape, KeyboardKey.Null),
-        (Key.Backspace, KeyboardKey.Backspace, KeyboardKey.Null),
-        (Key.Left, KeyboardKey.Left, KeyboardKey.Null),
-        (Key.Right, KeyboardKey.Right, KeyboardKey.Null),
-        (Key.Up, KeyboardKey.Up, KeyboardKey.Null),
-        (Key.Down, KeyboardKey.Down, KeyboardKey.Null),
-        (Key.A, KeyboardKey.A, KeyboardKey.Null),
-        (Key.D, KeyboardKey.D, KeyboardKey.Null),
-        (Key.E, KeyboardKey.E, KeyboardKey.Null),
-        (Key.One, KeyboardKey.One, KeyboardKey.Kp1),
-        (Key.Two, KeyboardKey.Two, KeyboardKey.Kp2),
-        (Key.Three, KeyboardKey.Three, KeyboardKey.Kp3),
-        (Key.F11, KeyboardKey.F11, KeyboardKey.Null),
-        (Key.F12, KeyboardKey.F12, KeyboardKey.Null),
-        (Key.Tab, KeyboardKey.Tab, KeyboardKey.Null),
-    ];
+        [.. Enum.GetValues<Key>().Select(key => (key, ToRaylib(key), KeypadTwin(key)))];
 
     private static readonly (EngineGamepad Button, RaylibGamepad Raylib)[] _buttons =
     [
@@ -58,6 +40,36 @@ internal sealed class RaylibInput
             PollGamepad(input);
         }
     }
+
+    private static KeyboardKey ToRaylib(Key key) => key switch
+    {
+        >= Key.A and <= Key.Z => KeyboardKey.A + (key - Key.A),
+        >= Key.Zero and <= Key.Nine => KeyboardKey.Zero + (key - Key.Zero),
+        >= Key.F1 and <= Key.F12 => KeyboardKey.F1 + (key - Key.F1),
+        Key.Space => KeyboardKey.Space,
+        Key.Enter => KeyboardKey.Enter,
+        Key.Escape => KeyboardKey.Escape,
+        Key.Backspace => KeyboardKey.Backspace,
+        Key.Tab => KeyboardKey.Tab,
+        Key.Left => KeyboardKey.Left,
+        Key.Right => KeyboardKey.Right,
+        Key.Up => KeyboardKey.Up,
+        Key.Down => KeyboardKey.Down,
+        Key.Insert => KeyboardKey.Insert,
+        Key.Delete => KeyboardKey.Delete,
+        Key.Home => KeyboardKey.Home,
+        Key.End => KeyboardKey.End,
+        Key.PageUp => KeyboardKey.PageUp,
+        Key.PageDown => KeyboardKey.PageDown,
+        _ => throw new ArgumentOutOfRangeException(nameof(key), key, "No Raylib key."),
+    };
+
+    private static KeyboardKey KeypadTwin(Key key) => key switch
+    {
+        >= Key.Zero and <= Key.Nine => KeyboardKey.Kp0 + (key - Key.Zero),
+        Key.Enter => KeyboardKey.KpEnter,
+        _ => KeyboardKey.Null,
+    };
 
     private static void PollKeys(InputSystem input)
     {

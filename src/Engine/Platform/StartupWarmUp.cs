@@ -15,5 +15,5 @@ public static class StartupWarmUp
 {
     public static Task StartSprites() => Task.Run(SpriteRasterizer.WarmUp);
 
-    public static Task<FontAtlas> StartFont(IAssetSource assets, Log log) => Task.Run(() => FontAtlas.Load(assets, log));
+    public static Task<FontAtlas> StartFont(IAssetSource assets, string? fontAsset, Log log) => Task.Run(() => FontAtlas.Load(assets, fontAsset, log));
 }

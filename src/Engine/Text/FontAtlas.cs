@@ -14,9 +14,6 @@ namespace Engine.Text;
 /// </summary>
 public sealed class FontAtlas : IDisposable
 {
-    /// <summary>The packaged font every text is drawn with.</summary>
-    public const string DefaultFontAsset = "fonts/NotoSansSC-Regular.ttf";
-
     /// <summary>Pixel size glyphs are baked at; texts scale from it.</summary>
     public const float BakeSize = 48f;
 
@@ -87,26 +84,31 @@ public sealed class FontAtlas : IDisposable
     /// <summary>Rows changed since <see cref="ClearDirty"/>: first row and count.</summary>
     public (int Top, int Count) DirtyRows { get; private set; }
 
-    /// <summary>The atlas of a runtime, made on first use from its packaged default font (once, whichever thread asks first).</summary>
-    public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, r => new Lazy<FontAtlas>(() => Load(r.Assets.Source, r.Log))).Value;
+    /// <summary>The atlas of a runtime, made on first use from the font its host named (once, whichever thread asks first).</summary>
+    public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, r => new Lazy<FontAtlas>(() => Load(r.Assets.Source, r.Options.FontAsset, r.Log))).Value;
 
     /// <summary>Gives a runtime an atlas made elsewhere, perhaps still loading on another thread; its first use waits for it.</summary>
     public static void Use(Runtime runtime, Task<FontAtlas> atlas) => _atlases.AddOrUpdate(runtime, new Lazy<FontAtlas>(() => atlas.Result));
 
-    /// <summary>An atlas of the packaged default font of an asset source; a missing or broken file is logged and drawn as boxes.</summary>
-    public static FontAtlas Load(IAssetSource assets, Log log)
+    /// <summary>An atlas of a packaged font of an asset source; no font, or a missing or broken file, is logged and drawn as boxes.</summary>
+    public static FontAtlas Load(IAssetSource assets, string? fontAsset, Log log)
     {
+        if (fontAsset is null)
+        {
+            return new FontAtlas(null, "(none named)", log);
+        }
+
         byte[]? data = null;
         try
         {
-            data = new AssetLibrary(assets, log).ReadAllBytes(DefaultFontAsset);
+            data = new AssetLibrary(assets, log).ReadAllBytes(fontAsset);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException)
         {
-            log.Error($"Font '{DefaultFontAsset}' could not be read: {exception.Message}");
+            log.Error($"Font '{fontAsset}' could not be read: {exception.Message}");
         }
 
-        return new FontAtlas(data, DefaultFontAsset, log);
+        return new FontAtlas(data, fontAsset, log);
     }
 
     /// <summary>The coverage bytes (width × height, row by row).</summary>

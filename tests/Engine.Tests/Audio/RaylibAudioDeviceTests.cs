@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Platform;
 
 namespace Engine.Tests.Audio;
 

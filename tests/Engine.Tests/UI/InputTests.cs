@@ -250,6 +250,28 @@ public sealed class InputTests : IDisposable
         Assert.False(input.IsFocused);
     }
 
+    [Theory]
+    [InlineData(Key.Q, false)]
+    [InlineData(Key.Seven, false)]
+    [InlineData(Key.Space, false)]
+    [InlineData(Key.Enter, true)]
+    [InlineData(Key.Escape, true)]
+    [InlineData(Key.F5, true)]
+    public void A_focused_field_takes_the_keys_that_type_and_leaves_the_others_to_their_buttons(Key key, bool reachesButton)
+    {
+        var field = _ui.Create("Name", 0, 0, 300, 60);
+        field.AddComponent<Image>();
+        field.AddComponent<TextInput>();
+        Bind(MakeButton("Bound", 0, 500, 100, 100), key);
+        _ui.Input.PointerDown(new Vector2(10, 10));
+        _ui.Step();
+
+        _ui.Input.KeyDown(key);
+        _ui.Step();
+
+        Assert.Equal(reachesButton, _events.Contains("Bound pressed"));
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private void Down(string source, Vector2 point)

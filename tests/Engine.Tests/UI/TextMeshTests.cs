@@ -144,7 +144,7 @@ public sealed class TextMeshTests : IDisposable
 
         Assert.Equal(30, mesh.Count);
         Assert.True(Width(mesh, 0) > 0 && Width(mesh, 2) > 0);
-        Assert.Contains(bare.Lines, line => line.Contains(FontAtlas.DefaultFontAsset, StringComparison.Ordinal));
+        Assert.Contains(bare.Lines, line => line.Contains(UiFixture.FontAsset, StringComparison.Ordinal));
     }
 
     [Fact]

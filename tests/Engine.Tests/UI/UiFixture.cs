@@ -2,7 +2,6 @@ using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
 using Engine.Input;
-using Engine.Text;
 using Engine.UI;
 
 namespace Engine.Tests.UI;
@@ -14,12 +13,15 @@ internal sealed class UiFixture : IDisposable
 
     public UiFixture(string? assetsFolder = null)
     {
-        _world = new TestWorld(configure: o => o.AssetsFolder = assetsFolder ?? AssetsFolder);
+        _world = new TestWorld(configure: o => (o.AssetsFolder, o.FontAsset) = (assetsFolder ?? AssetsFolder, FontAsset));
         Input = InputSystem.For(Runtime);
         Canvas = Runtime.CreateObject("Canvas");
         Canvas.AddComponent<Canvas>();
         Canvas.AddComponent<UiRect>().Size = new Vector2(Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight);
     }
+
+    /// <summary>The bundled font, which the fixture's texts are drawn with.</summary>
+    public const string FontAsset = "fonts/NotoSansSC-Regular.ttf";
 
     /// <summary>The repository's assets folder, found upwards from the test binaries.</summary>
     public static string AssetsFolder { get; } = FindAssets();
@@ -48,6 +50,6 @@ internal sealed class UiFixture : IDisposable
     public void Dispose() => _world.Dispose();
 
     private static string FindAssets() =>
-        FolderAssetSource.FindAbove(AppContext.BaseDirectory, FontAtlas.DefaultFontAsset)
-            ?? throw new InvalidOperationException($"The repository's assets folder (with {FontAtlas.DefaultFontAsset}) was not found above the test binaries.");
+        FolderAssetSource.FindAbove(AppContext.BaseDirectory, FontAsset)
+            ?? throw new InvalidOperationException($"The repository's assets folder (with {FontAsset}) was not found above the test binaries.");
 }

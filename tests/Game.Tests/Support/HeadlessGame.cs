@@ -125,6 +125,7 @@ internal abstract class HeadlessGame : IDisposable
             Scenes = _scenes ?? GameScenes.CreateRegistry(),
             AssetsFolder = AssetsPath,
             Log = new Log { WriteToConsole = false },
+            FontAsset = GameFont.Asset,
         });
         new GameRun(Runtime).Enter();
         AdPolicy.Current = Ads;

@@ -21,7 +21,7 @@ internal sealed class FrameworkGame : IDisposable
         Directory.CreateDirectory(AssetsPath);
         Log = new Log { WriteToConsole = false, MinimumLevel = LogLevel.Debug };
         Log.Written += Lines.Add;
-        Runtime = new Runtime(new RuntimeOptions { Clock = Clock, DataPath = DataPath, AssetsFolder = AssetsPath, Log = Log, Scenes = scenes });
+        Runtime = new Runtime(new RuntimeOptions { Clock = Clock, DataPath = DataPath, AssetsFolder = AssetsPath, Log = Log, Scenes = scenes, FontAsset = GameFont.Asset });
         new GameRun(Runtime).Enter();
         TSCoreUtils.Native = new DesktopNativeCore(Clipboard);
         NetworkReachability.Override(() => true);

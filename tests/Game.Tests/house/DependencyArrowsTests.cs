@@ -2,7 +2,7 @@ using Mono.Cecil;
 
 namespace Game.Tests.House;
 
-/// <summary>The arrows of the README's layout table, read from the compiled game: a reference against them fails here.</summary>
+/// <summary>The arrows of the README's layout table, read from the compiled engine and game: a reference against them fails here.</summary>
 public sealed class DependencyArrowsTests
 {
     private static readonly List<(TypeReference From, TypeReference To)> _game = TypeReferences.Of(typeof(GameRun).Assembly.Location);
@@ -39,6 +39,16 @@ public sealed class DependencyArrowsTests
     {
         var against = _game
             .Where(r => In(r.From.Namespace, from) && In(r.To.Namespace, forbidden) && !allowed.Contains(r.To.Name))
+            .Select(r => $"{r.From.FullName} -> {r.To.FullName}");
+
+        Assert.Empty(against);
+    }
+
+    [Fact]
+    public void The_engine_reaches_Raylib_only_from_its_platform_folder()
+    {
+        var against = TypeReferences.Of(typeof(Engine.Core.Runtime).Assembly.Location)
+            .Where(r => In(r.To.Namespace, "Raylib_cs") && !In(r.From.Namespace, "Engine.Platform"))
             .Select(r => $"{r.From.FullName} -> {r.To.FullName}");
 
         Assert.Empty(against);

@@ -59,6 +59,7 @@ public sealed class Player : IDisposable
             Scenes = scenes,
             Assets = assets,
             Log = new Log { WriteToConsole = false },
+            FontAsset = GameFont.Asset,
         });
         new GameRun(_runtime).Enter();
         AdPolicy.Current = new LoggingAdPolicy();

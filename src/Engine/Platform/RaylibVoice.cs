@@ -1,7 +1,8 @@
 using System.Runtime.InteropServices;
+using Engine.Audio;
 using Raylib_cs;
 
-namespace Engine.Audio;
+namespace Engine.Platform;
 
 /// <summary>
 /// A clip streamed while it plays: a WAV from a copy of its bytes in native memory (kept until

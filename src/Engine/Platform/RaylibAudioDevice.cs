@@ -1,6 +1,7 @@
+using Engine.Audio;
 using Raylib_cs;
 
-namespace Engine.Audio;
+namespace Engine.Platform;
 
 /// <summary>
 /// The sound card through Raylib's audio module. It needs no window, so the window host
