@@ -3,7 +3,11 @@ using Engine.Rendering;
 
 namespace Game.Frontend;
 
-/// <summary>Widens the orthographic view on screens narrower than 9:16, so the sides of a room stay in view.</summary>
+/// <summary>
+/// Widens the orthographic view on screens narrower than 9:16, so the sides of a room stay in
+/// view. No layout places it: the desktop window letterboxes the design canvas instead
+/// (<see cref="CameraAspectComponents"/>), so the view is never narrower than the design.
+/// </summary>
 public sealed class CameraAspectComponents2 : Component
 {
     public int MaxDesignHeight = 1136;

@@ -4,7 +4,10 @@ using Engine.UI;
 
 namespace Game.Frontend;
 
-/// <summary>Draws copies of the graphic's mesh in a ring of <see cref="_amount"/> directions under it, as an outline.</summary>
+/// <summary>
+/// Draws copies of the graphic's mesh in a ring of <see cref="_amount"/> directions under it, as
+/// an outline. No layout places it yet: the labels read on their own boxes without one.
+/// </summary>
 public sealed class MultiOutline : MeshEffect
 {
     public int _amount;

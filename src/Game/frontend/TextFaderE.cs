@@ -3,7 +3,11 @@ using Engine.UI;
 
 namespace Game.Frontend;
 
-/// <summary>The letter-by-letter reveal for a plain text; it can skip spaces and starts over whenever it is enabled.</summary>
+/// <summary>
+/// The letter-by-letter reveal for a plain text; it can skip spaces and starts over whenever it
+/// is enabled. No layout places it: every revealed text of the game is a wrapped label, which
+/// <see cref="TextFader"/> reveals.
+/// </summary>
 public sealed class TextFaderE : Component
 {
     public bool IgnoreWhiteSpaces = true;

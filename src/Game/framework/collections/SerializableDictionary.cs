@@ -6,7 +6,8 @@ namespace Game.Framework.Collections;
 /// <summary>
 /// A hash map whose whole state lies in plain arrays, so that a layout can store it with its
 /// component. Chained buckets, a free list of removed slots, enumerators that fail once the
-/// map changed.
+/// map changed. Nothing in the game uses one: the layouts are built in code, so no component
+/// stores a container.
 /// </summary>
 public class SerializableDictionary<TKey, TValue> : IDictionary<TKey, TValue>, IReadOnlyDictionary<TKey, TValue>
     where TKey : notnull

@@ -4,7 +4,8 @@ namespace Game.Framework.Collections;
 
 /// <summary>
 /// A multimap stored in plain arrays: every add appends, a key's elements come newest first.
-/// There is no removal.
+/// There is no removal. Nothing in the game uses one: the layouts are built in code, so no
+/// component stores a container.
 /// </summary>
 public class SerializableLookup<TKey, TElement> : ILookup<TKey, TElement>
     where TKey : notnull

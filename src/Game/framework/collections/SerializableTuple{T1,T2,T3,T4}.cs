@@ -1,6 +1,6 @@
 namespace Game.Framework.Collections;
 
-/// <summary>4 items fixed at construction, stored in plain fields.</summary>
+/// <summary>4 items fixed at construction, stored in plain fields; nothing in the game uses one (no component stores a container).</summary>
 public readonly struct SerializableTuple<T1, T2, T3, T4>(T1 item1, T2 item2, T3 item3, T4 item4) : IEquatable<SerializableTuple<T1, T2, T3, T4>>
 {
     internal readonly T1 item1 = item1;

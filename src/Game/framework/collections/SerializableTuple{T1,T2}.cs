@@ -1,6 +1,6 @@
 namespace Game.Framework.Collections;
 
-/// <summary>2 items fixed at construction, stored in plain fields.</summary>
+/// <summary>2 items fixed at construction, stored in plain fields; nothing in the game uses one (no component stores a container).</summary>
 public readonly struct SerializableTuple<T1, T2>(T1 item1, T2 item2) : IEquatable<SerializableTuple<T1, T2>>
 {
     internal readonly T1 item1 = item1;

@@ -3,8 +3,8 @@ using Game.Framework.Events;
 namespace Game.Framework.Trackers;
 
 /// <summary>
-/// The attribution tracker. This game does not register it; the desktop has no attribution
-/// SDK, so what it would send is only logged.
+/// The attribution tracker. Nothing uses it: this game's tracker manager registers only the
+/// analytics tracker, and the desktop has no attribution SDK, so what it would send is only logged.
 /// </summary>
 public sealed class TesseraTrackerAttribution : TesseraTrackerTemplate
 {
