@@ -133,7 +133,63 @@ public sealed class WindowTests : IDisposable
         Assert.Empty(Directory.GetFiles(workingFolder));
     }
 
+    [Fact]
+    public async Task A_page_turn_between_two_rows_of_one_room_makes_no_picture()
+    {
+        var log = Path.Combine(_app.DataPath, "qingdeng.log");
+        var run = Task.Run(() => _app.Run("--row", "6", "--frames", "600", "--data-dir", _app.DataPath));
+        var window = WaitForWindow();
+        await WaitForLine(log, "First frame with every picture drawn", run);
+
+        // The first press finishes the letters; a second one turns the page.
+        while (!Logged(log).Contains("[KiMain] Row 7", StringComparison.Ordinal))
+        {
+            await Hold(window, "space", run);
+        }
+
+        var (exitCode, output) = await run;
+
+        Assert.True(exitCode == 0, output);
+        var pictures = new Regex(@"(\[KiMain\] Row \d+)|Picture '(.+)' ready at (\d+ × \d+) \((.+)\)");
+        var lines = Logged(log).Split('\n').Select(line => pictures.Match(line)).Where(match => match.Success).ToList();
+        var turn = lines.FindIndex(line => line.Value == "[KiMain] Row 7");
+        var before = lines[..turn].Where(line => line.Groups[2].Success).Select(line => (line.Groups[2].Value, line.Groups[3].Value)).ToHashSet();
+        Assert.Contains(before, picture => picture.Item1.StartsWith("art/rooms/", StringComparison.Ordinal));
+
+        // After the turn only pictures asked for ahead may arrive, and none made before.
+        foreach (var line in lines[turn..].Where(line => line.Groups[2].Success))
+        {
+            Assert.EndsWith("asked ahead", line.Groups[4].Value, StringComparison.Ordinal);
+            Assert.DoesNotContain((line.Groups[2].Value, line.Groups[3].Value), before);
+        }
+    }
+
     public void Dispose() => _app.Dispose();
+
+    private static string Logged(string log)
+    {
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    private static async Task WaitForLine(string log, string line, Task running)
+    {
+        while (!File.Exists(log) || !Logged(log).Contains(line, StringComparison.Ordinal))
+        {
+            Assert.False(running.IsCompleted, $"the game ended before logging '{line}'");
+            await Task.Delay(50);
+        }
+    }
+
+    // Held as a hand holds it: a press and release inside one frame is not seen.
+    private static async Task Hold(string window, string key, Task running)
+    {
+        Assert.False(running.IsCompleted, $"the game ended before {key} took effect");
+        Xdotool("keydown", "--window", window, key);
+        await Task.Delay(150);
+        Xdotool("keyup", "--window", window, key);
+        await Task.Delay(150);
+    }
 
     private static string WaitForWindow()
     {

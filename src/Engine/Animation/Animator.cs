@@ -8,12 +8,14 @@ namespace Engine.Animation;
 /// <see cref="FramesPerSecond"/> × <see cref="Speed"/> in scaled game time, looping; a speed
 /// of 0 (or a time scale of 0) holds the current frame.
 /// </summary>
-public sealed class Animator : Component
+public sealed class Animator : Component, IPictureSet
 {
     private SpriteRenderer? _renderer;
     private float _position;
 
     public Sprite[] Frames { get; set; } = [];
+
+    IReadOnlyList<Sprite> IPictureSet.Pictures => Frames;
 
     public float FramesPerSecond { get; set; } = 8f;
 

@@ -132,6 +132,7 @@ internal sealed class RaylibRenderer : IDisposable
         var (rect, mirrorX, mirrorY) = view.SpriteRect(sprite);
         var dest = ToRaylib(rect);
         var texture = sprite.Sprite is null ? null : _textures.Sprite(sprite.Sprite.AssetPath, dest.Width, dest.Height);
+        SpritePrefetch.RequestSets(sprite.GameObject, dest.Width, dest.Height);
         if (texture is not { } art)
         {
             DrawPlaceholder(runtime, dest, sprite.PlaceholderLabel ?? LabelOf(sprite.Sprite) ?? sprite.Name, sprite.Material.Color);
@@ -191,6 +192,7 @@ internal sealed class RaylibRenderer : IDisposable
         else if (graphic is UiImage { Sprite: { } sprite } image)
         {
             var rect = image.GetComponent<UiRect>()?.CanvasRect ?? default;
+            SpritePrefetch.RequestSets(image.GameObject, rect.Width * box.Scale, rect.Height * box.Scale);
             if (_textures.Sprite(sprite.AssetPath, rect.Width * box.Scale, rect.Height * box.Scale) is not { } art)
             {
                 var screen = box.ToScreen(new Vector2(rect.X, rect.Y));

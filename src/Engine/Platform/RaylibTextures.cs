@@ -229,7 +229,7 @@ internal sealed class RaylibTextures : IDisposable
             }
 
             sizes.Add(request);
-            _log.Info($"Picture '{request.Path}' ready at {image.Width} × {image.Height} ({(result.FromCache ? "from the disk cache" : "rasterised")})");
+            _log.Info($"Picture '{request.Path}' ready at {image.Width} × {image.Height} ({(result.FromCache ? "from the disk cache" : "rasterised")}{(result.Ahead ? ", asked ahead" : string.Empty)})");
         }
     }
 

@@ -80,7 +80,7 @@ public sealed class SpriteLoader : IDisposable
     {
         while (Next() is { } next)
         {
-            var result = Load(next.Request, next.Data);
+            var result = Load(next.Request, next.Data) with { Ahead = next.Ahead };
             _finished.Enqueue(result);
             lock (_gate)
             {
@@ -89,7 +89,7 @@ public sealed class SpriteLoader : IDisposable
         }
     }
 
-    private (SpriteRequest Request, byte[] Data)? Next()
+    private (SpriteRequest Request, byte[] Data, bool Ahead)? Next()
     {
         lock (_gate)
         {
@@ -103,7 +103,13 @@ public sealed class SpriteLoader : IDisposable
                 return null;
             }
 
-            return _visible.Count > 0 ? _visible.Dequeue() : _ahead.Dequeue();
+            if (_visible.TryDequeue(out var visible))
+            {
+                return (visible.Request, visible.Data, false);
+            }
+
+            var ahead = _ahead.Dequeue();
+            return (ahead.Request, ahead.Data, true);
         }
     }
 

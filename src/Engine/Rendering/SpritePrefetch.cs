@@ -1,4 +1,3 @@
-using Engine.Animation;
 using Engine.Core;
 using Engine.UI;
 
@@ -7,8 +6,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Asks for pictures before they are shown: every sprite on an object and below it, shown or
 /// hidden, at the pixel size it would cover in the window now, so that showing the object
-/// later finds the picture ready; an animator's frames too. A host without a window ignores
-/// the requests.
+/// later finds the picture ready; the pictures of its picture sets too. A host without a
+/// window ignores the requests.
 /// </summary>
 public static class SpritePrefetch
 {
@@ -21,34 +20,48 @@ public static class SpritePrefetch
         Request(runtime, root.Transform, view, Letterbox.Fit(screen.Width, screen.Height));
     }
 
+    /// <summary>Asks for the other pictures of the object's picture sets at the size it is drawn.</summary>
+    public static void RequestSets(GameObject gameObject, float pixelWidth, float pixelHeight)
+    {
+        foreach (var component in gameObject.Components)
+        {
+            if (component is IPictureSet set)
+            {
+                foreach (var picture in set.Pictures)
+                {
+                    gameObject.Runtime.Backend.Prefetch(picture.AssetPath, pixelWidth, pixelHeight);
+                }
+            }
+        }
+    }
+
     private static void Request(Runtime runtime, Transform transform, CameraView? view, Letterbox box)
     {
-        foreach (var component in transform.GameObject.Components)
+        var gameObject = transform.GameObject;
+        if (gameObject.GetComponent<SpriteRenderer>() is { } renderer && view is { } world)
         {
-            switch (component)
-            {
-                case SpriteRenderer { Sprite: { } sprite } renderer when view is { } world:
-                    var rect = world.SpriteRect(renderer).Rect;
-                    runtime.Backend.Prefetch(sprite.AssetPath, rect.Width, rect.Height);
-                    break;
-                case Animator animator when view is { } world && animator.GetComponent<SpriteRenderer>() is { } animated:
-                    var frame = world.SpriteRect(animated).Rect;
-                    foreach (var picture in animator.Frames)
-                    {
-                        runtime.Backend.Prefetch(picture.AssetPath, frame.Width, frame.Height);
-                    }
-
-                    break;
-                case Image { Sprite: { } picture } image when image.GetComponent<UiRect>() is { } uiRect:
-                    runtime.Backend.Prefetch(picture.AssetPath, uiRect.Size.X * box.Scale, uiRect.Size.Y * box.Scale);
-                    break;
-            }
+            var rect = world.SpriteRect(renderer).Rect;
+            Request(runtime, gameObject, renderer.Sprite, rect.Width, rect.Height);
+        }
+        else if (gameObject.GetComponent<Image>() is { } image && image.GetComponent<UiRect>() is { } uiRect)
+        {
+            Request(runtime, gameObject, image.Sprite, uiRect.Size.X * box.Scale, uiRect.Size.Y * box.Scale);
         }
 
         foreach (var child in transform.Children)
         {
             Request(runtime, child, view, box);
         }
+    }
+
+    private static void Request(Runtime runtime, GameObject gameObject, Sprite? sprite, float pixelWidth, float pixelHeight)
+    {
+        if (sprite is not null)
+        {
+            runtime.Backend.Prefetch(sprite.AssetPath, pixelWidth, pixelHeight);
+        }
+
+        RequestSets(gameObject, pixelWidth, pixelHeight);
     }
 
     private static Camera? FirstCamera(Scenes.Scene scene)

@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Game.Frontend;
 
 /// <summary>Shows the walker's idle pose while he stands; the frame animator steps the walk cycle while he walks.</summary>
-public sealed class WalkerPose : Component
+public sealed class WalkerPose : Component, IPictureSet
 {
     // Below this animation speed he is standing, not walking slowly.
     private const float _standing = 0.05f;
@@ -13,7 +13,11 @@ public sealed class WalkerPose : Component
     private Animator? _animator;
     private SpriteRenderer? _renderer;
 
+    private Sprite[]? _pictures;
+
     public Sprite Idle { get; set; } = null!;
+
+    public IReadOnlyList<Sprite> Pictures => _pictures ??= [Idle];
 
     protected override void Start()
     {

@@ -7,8 +7,8 @@ namespace Game.Story;
 /// Asks ahead for the pictures the current row can lead to, so the next row finds them
 /// ready: every picture of the scene's interface (text boxes, plates, buttons, hidden ones
 /// too), the backgrounds and portraits that the script table names for the rows a page turn,
-/// a jump word, an answer or Back reaches, and on a row in a room the walker's frames and the
-/// other rooms, which its doors open onto. The pictures are the layout's own objects, at the size they are drawn.
+/// a jump word, an answer or Back reaches, and on a row in a room to explore the walker's
+/// frames and the other such rooms, which its doors open onto. The pictures are the layout's own objects, at the size they are drawn.
 /// </summary>
 internal static class PicturePrefetch
 {
@@ -29,10 +29,10 @@ internal static class PicturePrefetch
             }
         }
 
-        if (Stage.Rooms.ContainsKey(current.Haikei))
+        if (Rooms.ByBackground.ContainsKey(current.Haikei))
         {
             SpritePrefetch.Request(kiMain.Mataro);
-            foreach (var room in Stage.Rooms.Keys)
+            foreach (var room in Rooms.ByBackground.Keys)
             {
                 Request(kiMain, Stage.Rooms, room);
             }
