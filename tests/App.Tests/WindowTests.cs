@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using System.Globalization;
 using System.Text.RegularExpressions;
 using SkiaSharp;
 
@@ -162,6 +163,40 @@ public sealed class WindowTests : IDisposable
             Assert.EndsWith("asked ahead", line.Groups[4].Value, StringComparison.Ordinal);
             Assert.DoesNotContain((line.Groups[2].Value, line.Groups[3].Value), before);
         }
+    }
+
+    [Fact]
+    public async Task A_resized_window_makes_its_pictures_again_once_at_the_settled_size_not_at_every_step_of_the_drag()
+    {
+        var log = Path.Combine(_app.DataPath, "qingdeng.log");
+        var run = Task.Run(() => _app.Run("--frames", "600", "--data-dir", _app.DataPath));
+        var window = WaitForWindow();
+        await WaitForLine(log, "First frame with every picture drawn", run);
+        var drawnBefore = Logged(log).Length;
+
+        // A drag: many sizes a frame or two apart, ending at 720 × 1280.
+        for (var step = 1; step <= 12; step++)
+        {
+            Xdotool("windowsize", window, (540 + (step * 15)).ToString(CultureInfo.InvariantCulture), (960 + (step * 26)).ToString(CultureInfo.InvariantCulture));
+            await Task.Delay(40);
+        }
+
+        var hub = new Regex(@"Picture '(art/hub/.+)' ready at (\d+ × \d+)");
+        while (!hub.IsMatch(Logged(log)[drawnBefore..]))
+        {
+            Assert.False(run.IsCompleted, "the hub's pictures were not made again after the resize");
+            await Task.Delay(50);
+        }
+
+        var (exitCode, output) = await run;
+
+        Assert.True(exitCode == 0, output);
+        var before = hub.Matches(Logged(log)[..drawnBefore]).ToDictionary(match => match.Groups[1].Value, match => match.Groups[2].Value);
+        var after = hub.Matches(Logged(log)[drawnBefore..]).Select(match => (match.Groups[1].Value, match.Groups[2].Value)).ToList();
+
+        // Each hub picture once more, at the new size: not once for every size the drag passed through.
+        Assert.Equal(before.Keys.Order(), after.Select(picture => picture.Item1).Order());
+        Assert.All(after, picture => Assert.NotEqual(before[picture.Item1], picture.Item2));
     }
 
     public void Dispose() => _app.Dispose();

@@ -26,7 +26,7 @@ internal sealed class RaylibTextures : IDisposable
     private readonly AssetLibrary _assets;
     private readonly Log _log;
     private readonly SpriteLoader _loader;
-    private readonly Dictionary<SpriteRequest, (Texture2D Texture, int LastUsed)> _sprites = [];
+    private readonly Dictionary<SpriteRequest, (Texture2D Texture, int LastUsed, int WindowSize)> _sprites = [];
     private readonly Dictionary<SpriteImage, (Texture2D Texture, int LastUsed)> _pictures = new(ReferenceEqualityComparer.Instance);
     private readonly Dictionary<string, List<SpriteRequest>> _sizesByPath = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
@@ -37,6 +37,7 @@ internal sealed class RaylibTextures : IDisposable
     private byte[] _atlasUpload = [];
     private int _frame;
     private (int Width, int Height) _screen;
+    private int _windowSize;
     private long _textureBytes;
 
     public RaylibTextures(AssetLibrary assets, Log log, string cacheFolder)
@@ -85,6 +86,7 @@ internal sealed class RaylibTextures : IDisposable
         if ((width, height) != _screen)
         {
             _screen = (width, height);
+            _windowSize++;
             _sinceResize.Restart();
         }
     }
@@ -103,13 +105,13 @@ internal sealed class RaylibTextures : IDisposable
         var request = RequestOf(path, width, height);
         if (_sprites.TryGetValue(request, out var entry))
         {
-            _sprites[request] = (entry.Texture, _frame);
+            _sprites[request] = entry with { LastUsed = _frame };
             return entry.Texture;
         }
 
         Waiting++;
         var standIn = OtherSize(path);
-        if (standIn is null || _sinceResize.Elapsed >= _resizeSettles)
+        if (standIn is null || Settled)
         {
             _loader.Request(request, data);
         }
@@ -117,16 +119,20 @@ internal sealed class RaylibTextures : IDisposable
         return standIn;
     }
 
-    /// <summary>Asks for a picture that is not on screen yet, so it is ready when it is.</summary>
+    /// <summary>Asks for a picture that is not on screen yet, so it is ready when it is (not while the window is being resized); one already made is kept.</summary>
     public void Prefetch(string path, float width, float height)
     {
-        if (Read(path) is not { } data)
+        if (!Settled || Read(path) is not { } data)
         {
             return;
         }
 
         var request = RequestOf(path, width, height);
-        if (!_sprites.ContainsKey(request))
+        if (_sprites.TryGetValue(request, out var entry))
+        {
+            _sprites[request] = entry with { LastUsed = _frame };
+        }
+        else
         {
             _loader.Request(request, data, ahead: true);
         }
@@ -174,6 +180,9 @@ internal sealed class RaylibTextures : IDisposable
         Raylib.UnloadTexture(White);
     }
 
+    // A picture asked for in the middle of a resize would be at a size gone a frame later.
+    private bool Settled => _sinceResize.Elapsed >= _resizeSettles;
+
     private static SpriteRequest RequestOf(string path, float width, float height) =>
         SpriteRasterizer.IsSvg(path) ? new SpriteRequest(path, Step(width), Step(height)) : new SpriteRequest(path, 0, 0);
 
@@ -220,7 +229,7 @@ internal sealed class RaylibTextures : IDisposable
                 continue;
             }
 
-            _sprites[request] = (Upload(image), _frame);
+            _sprites[request] = (Upload(image), _frame, _windowSize);
             _textureBytes += image.Rgba.Length;
             if (!_sizesByPath.TryGetValue(request.Path, out var sizes))
             {
@@ -233,12 +242,13 @@ internal sealed class RaylibTextures : IDisposable
         }
     }
 
-    // Old sizes left after a resize go once not drawn for a while; past the budget, whatever was drawn longest ago.
+    // Sizes made for an earlier window size go once not drawn (nor asked ahead) for a while;
+    // past the budget, whatever was wanted longest ago.
     private void Evict()
     {
         foreach (var (request, entry) in _sprites)
         {
-            if (_frame - entry.LastUsed > _evictAfterFrames && OtherSize(request.Path)?.Id != entry.Texture.Id)
+            if (entry.WindowSize != _windowSize && _frame - entry.LastUsed > _evictAfterFrames)
             {
                 _evict.Add(request);
             }
