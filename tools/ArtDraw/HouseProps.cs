@@ -242,6 +242,10 @@ internal static class HouseProps
     {
         Window(c, cx, 330, 120, 200, curtains: false);
         var s = c.Svg;
+
+        // Out in the yard, behind the rain, a shape that is almost not there.
+        s.Circle(cx + 24, 430, 9, Night, 0.3);
+        s.Path($"M{cx + 12} 530 L{cx + 15} 442 Q{cx + 24} 436 {cx + 33} 442 L{cx + 36} 530 Z", Night, 0.3);
         for (var i = 0; i < 5; i++)
         {
             var x = cx - 60 + (i * 12);

@@ -137,6 +137,8 @@ internal static class RoomPainter
         var houseLeft = c.X(-9);
         s.Path(Cut.Shape(c.Rng, 3, (houseLeft, 820), (houseLeft, 330), (houseLeft + 300, 200), (houseLeft + 620, 330), (houseLeft + 620, 820)), Night, 0.9);
         s.Rect(houseLeft + 380, 420, 70, 90, Lamp, 0.75);
+        // Someone stands at that window, looking down at the garden.
+        HouseProps.Person(s, houseLeft + 422, 510, 70);
         s.Glow(houseLeft + 415, 465, 150, 150, Lamp, 0.25);
         var trees = c.X(10);
         s.Path(Cut.Blob((trees - 300, 840), (trees - 260, 380), (trees - 100, 300), (trees + 40, 360), (trees + 120, 320), (trees + 260, 420), (trees + 300, 840)), Night, 0.85);
