@@ -160,10 +160,20 @@ internal sealed class RaylibRenderer : IDisposable
         UiTree.CollectCanvases(runtime, _canvases);
         foreach (var canvas in _canvases)
         {
+            if (canvas.DrawsInMargin)
+            {
+                Raylib.EndScissorMode();
+            }
+
             UiTree.CollectGraphics(canvas, _graphics);
             foreach (var graphic in _graphics)
             {
                 DrawGraphic(runtime, graphic, box);
+            }
+
+            if (canvas.DrawsInMargin)
+            {
+                Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
             }
         }
 

@@ -16,4 +16,7 @@ public sealed class Canvas : Component
     /// gamepad buttons press only the bound buttons on it (a dialog that must be answered).
     /// </summary>
     public bool Modal { get; set; }
+
+    /// <summary>The canvas may draw outside the design area, into the window's letterbox bars (other canvases are clipped to it).</summary>
+    public bool DrawsInMargin { get; set; }
 }

@@ -22,6 +22,7 @@ public sealed class AdBanner : Component
     public static AdBanner Create(Runtime runtime, (string Title, string StorePage) sibling)
     {
         var root = DesktopOverlay.Root(runtime, ObjectName, 700);
+        root.GetComponent<Canvas>()!.DrawsInMargin = true;
         var strip = DesktopOverlay.Box(runtime, "Strip", root, Vector2.Zero, Size, new Color(0.11f, 0.15f, 0.25f, 0.95f), takesPresses: true);
         DesktopOverlay.Line(runtime, "Caption", strip, new Vector2(12, 0), new Vector2(Size.X - 24, Size.Y), $"夜灯 · 故事集  《{sibling.Title}》 ›", 20, AdColors.Lamp, TextAlign.MiddleCenter);
         strip.AddComponent<Button>().Clicked += () => DesktopServices.Current.Opener.Open(sibling.StorePage);
