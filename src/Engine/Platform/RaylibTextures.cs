@@ -79,9 +79,11 @@ internal sealed class RaylibTextures : IDisposable
         return _atlas;
     }
 
-    /// <summary>Notes the window's size at the start of a frame, so a resize in progress is told from a settled one.</summary>
+    /// <summary>Uploads pictures that arrived and notes the window's size at the start of a frame, so a resize in progress is told from a settled one.</summary>
     public void BeginFrame(int width, int height)
     {
+        // Pictures that arrived while the frame was updated are drawn in it, not one frame later.
+        TakeFinished();
         Waiting = 0;
         if ((width, height) != _screen)
         {
