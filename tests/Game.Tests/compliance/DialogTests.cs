@@ -118,6 +118,19 @@ public sealed class DialogTests : IDisposable
         Assert.NotNull(LimitTipDialog.Current);
     }
 
+    [Theory]
+    [InlineData(e_DialogType.TIME_LIMIT, 1, Key.Enter, 1)]
+    [InlineData(e_DialogType.TIME_LIMIT, 1, Key.Escape, 0)]
+    [InlineData(e_DialogType.REAL_NAME_REGISTER, 1, Key.Enter, 0)]
+    public void Enter_presses_a_lone_quit_that_ends_the_game_and_escape_never_does(e_DialogType type, int restrict, Key key, int quits)
+    {
+        Show(type, "提示", restrict: restrict);
+
+        _kit.Key(key);
+
+        Assert.Equal(quits, _kit.QuitRequests);
+    }
+
     [Fact]
     public void Closing_a_switch_account_registration_toasts_that_it_could_not_be_done()
     {

@@ -17,7 +17,9 @@ public sealed class LimitTipDialog : BaseDialog
     public const string DefaultTitle = "健康游戏提示";
     public const string QuitCaption = "退出游戏";
 
+    private static readonly Key[] _enter = [Key.Enter];
     private static readonly Key[] _escape = [Key.Escape];
+    private static readonly GamepadButton[] _padA = [GamepadButton.A];
     private static readonly GamepadButton[] _padB = [GamepadButton.B];
 
     public Button bt_tip_confirm { get; internal set; } = null!;
@@ -120,11 +122,14 @@ public sealed class LimitTipDialog : BaseDialog
         ll_auth_switch.GameObject.SetActive(authSwitch);
         CentreLoneButton();
 
-        // Esc and B leave only where leaving ends no game; a lone confirm takes them too.
+        // Enter and A press the lone button or the confirm; Esc and B leave only where leaving ends no game.
+        var lone = confirm is null;
         var quitBinding = bt_tip_quit.GetComponent<KeyBinding>()!;
-        (quitBinding.Keys, quitBinding.GamepadButtons) = forceQuitOnDismiss ? ([], []) : (_escape, _padB);
+        quitBinding.Keys = [.. lone ? _enter : [], .. forceQuitOnDismiss ? [] : _escape];
+        quitBinding.GamepadButtons = [.. lone ? _padA : [], .. forceQuitOnDismiss ? [] : _padB];
         var confirmBinding = bt_tip_confirm.GetComponent<KeyBinding>()!;
-        confirmBinding.Keys = quit is null ? [Key.Enter, Key.Escape] : [Key.Enter];
+        confirmBinding.Keys = quit is null ? [Key.Enter, Key.Escape] : _enter;
+        confirmBinding.GamepadButtons = quit is null ? [GamepadButton.A, GamepadButton.B] : _padA;
     }
 
     private static void Show(Button button, string? caption)
