@@ -1,15 +1,24 @@
+using System.Collections.Concurrent;
 using System.IO.Hashing;
 using SkiaSharp;
+using Svg.Skia;
 
 namespace DevServer;
 
-/// <summary>The pictures the ad service serves, drawn here: covers of the sibling titles and test pictures of a given size.</summary>
+/// <summary>
+/// The pictures the ad service serves, made here: the sibling titles' covers (the repository's own
+/// cover art when the server runs from inside it, else a drawn stand-in) and test pictures.
+/// </summary>
 public static class AdsPictures
 {
     public const int CoverWidth = 800;
-    public const int CoverHeight = 450;
+    public const int StandInHeight = 450;
 
-    public static byte[] Cover(int sibling) => Draw(CoverWidth, CoverHeight, AdsCatalogue.Hue(sibling), SKEncodedImageFormat.Png);
+    private static readonly string? _coverArt = FindCoverArt();
+    private static readonly ConcurrentDictionary<int, byte[]> _covers = new();
+
+    public static byte[] Cover(int sibling) =>
+        _covers.GetOrAdd(sibling, static s => CoverArt(s) ?? Draw(CoverWidth, StandInHeight, AdsCatalogue.Hue(s), SKEncodedImageFormat.Png));
 
     public static byte[] Sized(int width, int height, SKEncodedImageFormat format) => Draw(width, height, 200, format);
 
@@ -21,6 +30,44 @@ public static class AdsPictures
         WriteBigEndian(png, 20, 5000);
         WriteBigEndian(png, 29, (int)Crc32.HashToUInt32(png.AsSpan(12, 17)));
         return png;
+    }
+
+    /// <summary>Sibling <paramref name="sibling"/>'s cover (the hub's slot two on) rendered 800 wide, or null without the art.</summary>
+    private static byte[]? CoverArt(int sibling)
+    {
+        var path = _coverArt is null ? null : Path.Combine(_coverArt, $"cover{sibling + 2:00}.svg");
+        if (path is null || !File.Exists(path))
+        {
+            return null;
+        }
+
+        using var svg = new SKSvg();
+        if (svg.Load(path) is not { } picture || picture.CullRect.Width <= 0)
+        {
+            return null;
+        }
+
+        var scale = CoverWidth / picture.CullRect.Width;
+        using var surface = SKSurface.Create(new SKImageInfo(CoverWidth, (int)MathF.Round(picture.CullRect.Height * scale)));
+        surface.Canvas.Scale(scale);
+        surface.Canvas.DrawPicture(picture);
+        using var image = surface.Snapshot();
+        using var data = image.Encode(SKEncodedImageFormat.Png, 100);
+        return data.ToArray();
+    }
+
+    private static string? FindCoverArt()
+    {
+        for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
+        {
+            var art = Path.Combine(folder.FullName, "assets", "art", "hub");
+            if (Directory.Exists(art))
+            {
+                return art;
+            }
+        }
+
+        return null;
     }
 
     private static byte[] Draw(int width, int height, float hue, SKEncodedImageFormat format)

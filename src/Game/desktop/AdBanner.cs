@@ -19,7 +19,7 @@ public sealed class AdBanner : Component
     private UiRect _strip = null!;
     private int _gravity = TesseraAdBannerGravity.BOTTOM;
 
-    public static AdBanner Create(Runtime runtime, (string Title, string StorePage) sibling)
+    public static AdBanner Create(Runtime runtime, PromotedTitle sibling)
     {
         var root = DesktopOverlay.Root(runtime, ObjectName, 700);
         root.GetComponent<Canvas>()!.DrawsInMargin = true;

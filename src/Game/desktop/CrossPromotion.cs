@@ -7,11 +7,11 @@ internal static class CrossPromotion
 {
     public static int Count => LinksConfig.SiblingCount;
 
-    /// <summary>The title and store page of sibling <paramref name="index"/> (counted from 0, wrapping).</summary>
-    public static (string Title, string StorePage) Sibling(int index)
+    /// <summary>Sibling <paramref name="index"/> (counted from 0, wrapping): the hub's slots two to ten.</summary>
+    public static PromotedTitle Sibling(int index)
     {
         var links = LinksConfig.Current;
         var at = index % Count;
-        return (CollectionTitles.All[at + 1], links.StorePage(links.SiblingIds[at]));
+        return new PromotedTitle(CollectionTitles.All[at + 1], links.StorePage(links.SiblingIds[at]), $"art/hub/cover{at + 2:00}.svg");
     }
 }

@@ -18,12 +18,14 @@ internal static class FullScreenAd
         return root;
     }
 
-    public static void Cover(Runtime runtime, GameObject root, string title, string caption)
+    /// <summary>The promoted title's cover art (the hub's own), its name and the collection's below.</summary>
+    public static void Cover(Runtime runtime, GameObject root, PromotedTitle sibling, string caption)
     {
         DesktopOverlay.Line(runtime, "Caption", root, new Vector2(40, 130), new Vector2(560, 40), caption, 22, AdColors.Lamp, TextAlign.MiddleCenter);
-        var cover = DesktopOverlay.Box(runtime, "Cover", root, new Vector2(120, 200), new Vector2(400, 560), AdColors.Dusk);
-        DesktopOverlay.Line(runtime, "Title", cover, new Vector2(0, 220), new Vector2(400, 80), $"《{title}》", 44, AdColors.Ink, TextAlign.MiddleCenter);
-        DesktopOverlay.Line(runtime, "Series", cover, new Vector2(0, 310), new Vector2(400, 40), "夜灯 · 故事集", 24, AdColors.Lamp, TextAlign.MiddleCenter);
+        var cover = DesktopOverlay.Box(runtime, "Cover", root, new Vector2(170, 190), new Vector2(300, 431), Color.White);
+        cover.GetComponent<Image>()!.Sprite = new Sprite(sibling.CoverArt);
+        DesktopOverlay.Line(runtime, "Title", root, new Vector2(40, 640), new Vector2(560, 70), $"《{sibling.Title}》", 44, AdColors.Ink, TextAlign.MiddleCenter);
+        DesktopOverlay.Line(runtime, "Series", root, new Vector2(40, 715), new Vector2(560, 40), "夜灯 · 故事集", 24, AdColors.Lamp, TextAlign.MiddleCenter);
     }
 
     public static Button Button(Runtime runtime, GameObject root, string name, Vector2 position, Vector2 size, string caption, Key[] keys)

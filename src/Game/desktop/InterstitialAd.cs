@@ -23,10 +23,10 @@ public sealed class InterstitialAd : Component
 
     public Button OpenButton { get; private set; } = null!;
 
-    public static InterstitialAd Show(Runtime runtime, (string Title, string StorePage) sibling, Action closed, Action clicked)
+    public static InterstitialAd Show(Runtime runtime, PromotedTitle sibling, Action closed, Action clicked)
     {
         var root = FullScreenAd.Root(runtime, ObjectName);
-        FullScreenAd.Cover(runtime, root, sibling.Title, "广告 · 夜灯故事集的另一部作品");
+        FullScreenAd.Cover(runtime, root, sibling, "广告 · 夜灯故事集的另一部作品");
         var ad = root.AddComponent<InterstitialAd>();
         ad._closed = closed;
         ad.OpenButton = FullScreenAd.Button(runtime, root, "Open", new Vector2(170, 900), new Vector2(300, 80), "去看看", [Key.Enter]);

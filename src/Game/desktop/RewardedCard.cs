@@ -18,10 +18,10 @@ public sealed class RewardedCard : Component
 
     public Button TakeButton { get; private set; } = null!;
 
-    public static RewardedCard Show(Runtime runtime, (string Title, string StorePage) sibling, Action rewarded)
+    public static RewardedCard Show(Runtime runtime, PromotedTitle sibling, Action rewarded)
     {
         var root = FullScreenAd.Root(runtime, ObjectName);
-        FullScreenAd.Cover(runtime, root, sibling.Title, "奖励视频 · 看完即可领取");
+        FullScreenAd.Cover(runtime, root, sibling, "奖励视频 · 看完即可领取");
         var card = root.AddComponent<RewardedCard>();
         card._rewarded = rewarded;
         card._message = DesktopOverlay.Line(runtime, "Message", root, new Vector2(40, 800), new Vector2(560, 60), string.Empty, 30, AdColors.Ink, TextAlign.MiddleCenter);

@@ -30,7 +30,7 @@ public sealed class HouseAdViewTests(AdsServer server) : IClassFixture<AdsServer
         game.Run(0.3, HeadlessGame.Frame);
 
         Assert.Equal(AdsCatalogue.SiblingIds.Select(id => "[WebBtn]" + AdsCatalogue.StorePage + id), dialog.ViewButtons.Select(e => e.Name));
-        Assert.All(dialog.ViewButtons, e => Assert.Equal(new Vector2(800, 450), e.DisplaySize));
+        Assert.All(dialog.ViewButtons, e => Assert.Equal(new Vector2(800, 1150), e.DisplaySize));
         Assert.Equal(1f, dialog.WebviewCanvas.Alpha);
         Assert.Equal(0, _closed);
 
