@@ -45,15 +45,6 @@ public sealed class SpriteLoader : IDisposable
         }
     }
 
-    /// <summary>True while the picture is queued or being rasterised.</summary>
-    public bool IsPending(SpriteRequest request)
-    {
-        lock (_gate)
-        {
-            return _wanted.Contains(request);
-        }
-    }
-
     /// <summary>A finished picture, if one is waiting.</summary>
     public bool TryTake(out SpriteResult result) => _finished.TryDequeue(out result!);
 
