@@ -1,5 +1,6 @@
 using System.Drawing;
 using Engine.Core;
+using SkiaSharp;
 
 namespace Engine.Platform;
 
@@ -25,6 +26,9 @@ public sealed class HeadlessBackend : IBackend
     public void Prefetch(string assetPath, float pixelWidth, float pixelHeight)
     {
     }
+
+    /// <summary>Nothing is drawn, so there is nothing to capture.</summary>
+    public void CaptureScreen(Action<SKBitmap?> captured) => captured(null);
 
     public void Dispose()
     {

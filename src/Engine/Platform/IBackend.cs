@@ -1,5 +1,6 @@
 using System.Drawing;
 using Engine.Core;
+using SkiaSharp;
 
 namespace Engine.Platform;
 
@@ -26,4 +27,7 @@ public interface IBackend : IDisposable
 
     /// <summary>Gets a picture ready, off the frame, for drawing at about this many pixels later.</summary>
     void Prefetch(string assetPath, float pixelWidth, float pixelHeight);
+
+    /// <summary>Hands the next drawn frame to <paramref name="captured"/> (which then owns it), or null where nothing is drawn.</summary>
+    void CaptureScreen(Action<SKBitmap?> captured);
 }

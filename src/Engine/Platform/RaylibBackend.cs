@@ -5,6 +5,7 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Storage;
 using Raylib_cs;
+using SkiaSharp;
 
 namespace Engine.Platform;
 
@@ -36,6 +37,7 @@ public sealed class RaylibBackend : IBackend
     private bool _focused;
     private int _frameRate = -1;
     private string? _screenshotPath;
+    private readonly List<Action<SKBitmap?>> _captures = [];
     private readonly FrameSignature _signature = new();
     private int _shownSignature;
     private double _shownAt = double.NegativeInfinity;
@@ -145,6 +147,8 @@ public sealed class RaylibBackend : IBackend
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
 
+    public void CaptureScreen(Action<SKBitmap?> captured) => _captures.Add(captured);
+
     public void PollEvents(Runtime runtime)
     {
         if (_renderer is null)
@@ -203,14 +207,46 @@ public sealed class RaylibBackend : IBackend
             _screenshotPath = null;
         }
 
+        HandOverCaptures();
         Raylib.EndDrawing();
         FramesDrawn++;
         (_shownSignature, _shownAt, _frameEnd) = (signature, Raylib.GetTime(), Raylib.GetTime());
     }
 
-    // Pictures still on their way, or a screenshot asked for, need the frame drawn.
+    // Pictures still on their way, or a screenshot or capture asked for, need the frame drawn.
     private bool LooksAsShown(int signature) =>
-        signature == _shownSignature && PicturesWaiting == 0 && _screenshotPath is null && Raylib.GetTime() - _shownAt < _refreshSeconds;
+        signature == _shownSignature && PicturesWaiting == 0 && _screenshotPath is null && _captures.Count == 0 && Raylib.GetTime() - _shownAt < _refreshSeconds;
+
+    private void HandOverCaptures()
+    {
+        if (_captures.Count == 0)
+        {
+            return;
+        }
+
+        Rlgl.DrawRenderBatchActive();
+        var captures = _captures.ToArray();
+        _captures.Clear();
+        foreach (var captured in captures)
+        {
+            captured(ReadScreen());
+        }
+    }
+
+    private static unsafe SKBitmap ReadScreen()
+    {
+        var image = Raylib.LoadImageFromScreen();
+        try
+        {
+            var bitmap = new SKBitmap(new SKImageInfo(image.Width, image.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+            new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4).CopyTo(bitmap.GetPixelSpan());
+            return bitmap;
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
 
     // What EndDrawing does besides drawing: keep the frame rate and read the input. A plain
     // sleep, since Raylib's own wait spins for the last part to hit the frame exactly, and a

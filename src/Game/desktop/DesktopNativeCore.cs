@@ -8,13 +8,14 @@ namespace Game.Desktop;
 /// <summary>
 /// The desktop's answers to the framework's platform calls: packaged files from the game's
 /// assets, a hash of the machine's id, the assembly's name and the version players see, an
-/// in-game alert, the share text on the clipboard with a toast, links in the system's opener,
+/// in-game alert, the share text and picture path on the clipboard with a toast, links in the system's opener,
 /// reminders through the desktop's notifications, and quitting by closing the window.
 /// </summary>
 public sealed class DesktopNativeCore(IClipboard clipboard) : INativeCore
 {
     public const string CopiedToast = "已复制到剪贴板";
     public const string NotCopiedToast = "无法复制到剪贴板";
+    public const string PictureSavedToast = "已复制到剪贴板，图片保存在 ";
 
     public DesktopNativeCore()
         : this(new SystemClipboard())
@@ -33,16 +34,17 @@ public sealed class DesktopNativeCore(IClipboard clipboard) : INativeCore
 
     public string DecodeBase64(string value) => Encoding.UTF8.GetString(Convert.FromBase64String(value));
 
-    /// <summary>There is no share sheet: the text goes to the clipboard (a picture is not passed on).</summary>
+    /// <summary>There is no share sheet: the text, and the saved picture's path when there is one, go to the clipboard, and a toast says where the picture is.</summary>
     public void OpenShareDialog(string text, string imagePath)
     {
-        var copied = clipboard.SetText(text);
+        var withPicture = imagePath.Length > 0;
+        var copied = clipboard.SetText(withPicture ? $"{text}\n{imagePath}" : text);
         if (!copied)
         {
             FrameworkLog.Warning("[TSCoreUtils]No clipboard took the share text");
         }
 
-        Toast.Show(GameRuntime.Current, copied ? CopiedToast : NotCopiedToast);
+        Toast.Show(GameRuntime.Current, !copied ? NotCopiedToast : withPicture ? PictureSavedToast + imagePath : CopiedToast);
     }
 
     public void ShowAlertDialog(string title, string desc) => AlertDialog.Show(GameRuntime.Current, title, desc);

@@ -4,6 +4,7 @@ using Engine.UI;
 using Game.Desktop;
 using Game.Framework.Bridge;
 using Game.Tests.Support;
+using SkiaSharp;
 
 namespace Game.Tests.Framework;
 
@@ -43,6 +44,36 @@ public sealed class BridgeTests : IDisposable
 
         Assert.Equal([expected], _game.Clipboard.Texts);
         Assert.Equal(DesktopNativeCore.CopiedToast, ToastMessage());
+    }
+
+    [Fact]
+    public void Sharing_a_picture_saves_it_as_JPEG_then_copies_the_text_with_its_path()
+    {
+        using var picture = new SKBitmap(8, 4);
+        picture.Erase(SKColors.Red);
+
+        TesseraNativeShare.Instance.ShareTexture("夜灯", "desc", "https://x", picture);
+        _game.Step(0.1);
+        Assert.Empty(_game.Clipboard.Texts);
+        _game.Step(0.3);
+
+        var path = TesseraNativeShare.PicturePath;
+        Assert.Equal([$"【夜灯】\ndesc https://x\n{path}"], _game.Clipboard.Texts);
+        Assert.Equal(DesktopNativeCore.PictureSavedToast + path, ToastMessage());
+        Assert.Equal([0xFF, 0xD8], File.ReadAllBytes(path)[..2]);
+        using var saved = SKBitmap.Decode(path);
+        Assert.Equal((8, 4), (saved.Width, saved.Height));
+    }
+
+    [Fact]
+    public void Sharing_the_screen_without_a_window_shares_the_text_alone()
+    {
+        TesseraNativeShare.Instance.ShareScreenShot(null, "desc", "https://x");
+        _game.Step(0.5);
+
+        Assert.Equal(["desc https://x"], _game.Clipboard.Texts);
+        Assert.Equal(DesktopNativeCore.CopiedToast, ToastMessage());
+        Assert.False(File.Exists(TesseraNativeShare.PicturePath));
     }
 
     [Fact]
