@@ -104,6 +104,25 @@ public sealed class AdPolicyTests(AdsServer server) : IClassFixture<AdsServer>
         Assert.False(GameAdManager.Instance.CheckInterstitialTime());
     }
 
+    [Fact]
+    public void Hiding_the_banner_for_some_seconds_hides_it_a_frame_later_and_shows_it_a_second_after_they_passed()
+    {
+        using var game = Launch(AdsProfile.Default, out var bridge);
+        AdPolicy.Current.ShowBanner();
+        bridge.Calls.Clear();
+
+        GameAdManager.Instance.HideBannerForSeconds(3);
+        game.Step(0.1);
+        Assert.Equal(["hideBannerAd"], bridge.Calls);
+        game.Run(3.8, 0.1);
+        Assert.Equal(["hideBannerAd"], bridge.Calls);
+        game.Run(0.3, 0.1);
+        Assert.Equal(["hideBannerAd", "showBannerAd"], bridge.Calls);
+
+        GameAdManager.Instance.RemoveBanner();
+        Assert.Equal("hideBannerAd", bridge.Calls[^1]);
+    }
+
     private AdsGame Launch(AdsProfile profile, Uri? services = null) => Launch(profile, out _, services);
 
     private AdsGame Launch(AdsProfile profile, out RecordingBridge bridge, Uri? services = null)
