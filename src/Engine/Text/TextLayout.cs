@@ -19,12 +19,9 @@ public sealed class TextLayout
     public void Build(string text, FontAtlas atlas, TextStyle style, RectangleF rect, List<UiVertex> vertices)
     {
         var scale = style.FontSize / FontAtlas.BakeSize;
-        Measure(text, atlas, scale);
-        var advances = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_advances);
-        LineBreaker.Break(text, advances, style.Wrap && rect.Width > 0 ? rect.Width : float.PositiveInfinity, _lineStarts);
-
+        var advances = BreakLines(text, atlas, style, rect.Width);
         var lineHeight = atlas.LineHeight * scale * style.LineSpacing;
-        var blockHeight = (atlas.LineHeight * scale) + (lineHeight * (_lineStarts.Count - 1));
+        var blockHeight = BlockHeight(atlas, style, _lineStarts.Count);
         var top = VerticalAlign(style.Alignment) switch
         {
             0 => rect.Top,
@@ -49,6 +46,28 @@ public sealed class TextLayout
                 x += advances[i];
             }
         }
+    }
+
+    /// <summary>How many lines <paramref name="text"/> takes in a rect of <paramref name="width"/>.</summary>
+    public int CountLines(string text, FontAtlas atlas, TextStyle style, float width)
+    {
+        BreakLines(text, atlas, style, width);
+        return _lineStarts.Count;
+    }
+
+    /// <summary>The height of <paramref name="lines"/> lines, from the first line's top to the last one's bottom.</summary>
+    public static float BlockHeight(FontAtlas atlas, TextStyle style, int lines)
+    {
+        var height = atlas.LineHeight * (style.FontSize / FontAtlas.BakeSize);
+        return height + (height * style.LineSpacing * (lines - 1));
+    }
+
+    private Span<float> BreakLines(string text, FontAtlas atlas, TextStyle style, float width)
+    {
+        Measure(text, atlas, style.FontSize / FontAtlas.BakeSize);
+        var advances = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_advances);
+        LineBreaker.Break(text, advances, style.Wrap && width > 0 ? width : float.PositiveInfinity, style.Balance, _lineStarts);
+        return advances;
     }
 
     private void Measure(string text, FontAtlas atlas, float scale)

@@ -14,6 +14,7 @@ public class Text : Graphic
     private float _fontSize = 32f;
     private float _lineSpacing = 1f;
     private bool _wrap = true;
+    private bool _balanced;
     private TextAlign _alignment = TextAlign.UpperLeft;
     private int _atlasGeneration = -1;
     private FontAtlas? _atlas;
@@ -62,6 +63,17 @@ public class Text : Graphic
         }
     }
 
+    /// <summary>Whether wrapped lines are made near-equal in length instead of filled one after another.</summary>
+    public bool Balanced
+    {
+        get => _balanced;
+        set
+        {
+            _balanced = value;
+            SetDirty();
+        }
+    }
+
     public TextAlign Alignment
     {
         get => _alignment;
@@ -94,7 +106,7 @@ public class Text : Graphic
     {
         var atlas = Atlas;
         var rect = MeshRect;
-        var style = new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color);
+        var style = new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color, _balanced);
         _layout.Build(_value, atlas, style, rect, vertices);
 
         // Baking may have grown the atlas: lay out once more so every coordinate is of the final size.

@@ -126,6 +126,7 @@ public static class KiMainLayout
 
         kiMain.CenterTextObj = Drawn(builder, "CenterTextObj", ui, 40, 260, 560, 560, Art.CentreBox, active: false);
         kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, 500, 500);
+        kiMain.CenterText.Balanced = true;
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
         kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
 

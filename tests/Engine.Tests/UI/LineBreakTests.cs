@@ -9,7 +9,7 @@ public class LineBreakTests
     [InlineData("一二三四五六七八", 4, "一二三四|五六七八")]
     [InlineData("一二三四。五六", 4, "一二三|四。五六")]
     [InlineData("一二三四、五六", 4, "一二三|四、五六")]
-    [InlineData("一二三」ー六七", 4, "一二|三」ー六|七")]
+    [InlineData("一二三」ー六七", 4, "一二|三」ー|六七")]
     [InlineData("きょうは", 2, "きょ|うは")]
     [InlineData("あいうっと", 3, "あい|うっと")]
     [InlineData("カメラァ", 3, "カメ|ラァ")]
@@ -23,12 +23,31 @@ public class LineBreakTests
     [InlineData("一二\n三四五", 4, "一二\n|三四五")]
     [InlineData("一二三四    五", 4, "一二三四    |五")]
     [InlineData("。。。。。。", 4, "。。。。|。。")]
+    [InlineData("一二三四五", 4, "一二三|四五")]
+    [InlineData("一二三四五。", 4, "一二三|四五。")]
+    [InlineData("一二三四五\n六七八九十", 4, "一二三|四五\n|六七八|九十")]
+    [InlineData("一二三，四", 4, "一二|三，四")]
     public void Lines_break_by_the_rules(string text, float width, string expected)
     {
         var advances = Enumerable.Repeat(1f, text.Length).ToArray();
         var starts = new List<int>();
 
-        LineBreaker.Break(text, advances, width, starts);
+        LineBreaker.Break(text, advances, width, balance: false, starts);
+
+        Assert.Equal(expected, Join(text, starts));
+    }
+
+    [Theory]
+    [InlineData("一二三四五六七八九十", 8, "一二三四五|六七八九十")]
+    [InlineData("一二三四五六七八九十一二", 8, "一二三四五六|七八九十一二")]
+    [InlineData("一二三四五六七八九十一二三四五六七", 8, "一二三四五六|七八九十一二|三四五六七")]
+    [InlineData("一二三四五六\n七", 8, "一二三四五六\n|七")]
+    [InlineData("一二三", 8, "一二三")]
+    public void Balanced_lines_are_near_equal_and_as_few_as_filling_takes(string text, float width, string expected)
+    {
+        var starts = new List<int>();
+
+        LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), width, balance: true, starts);
 
         Assert.Equal(expected, Join(text, starts));
     }
@@ -40,7 +59,7 @@ public class LineBreakTests
         var starts = new List<int>();
         for (var width = 4; width <= 12; width++)
         {
-            LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), width, starts);
+            LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), width, balance: false, starts);
             var lines = Join(text, starts).Split('|');
             foreach (var line in lines.Skip(1))
             {
