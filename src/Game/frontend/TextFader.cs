@@ -13,7 +13,10 @@ public sealed class TextFader : Component
     /// <summary>Texts longer than this end their reveal one letter early; the last letter comes with the rest.</summary>
     public const int ShortTextLength = 20;
 
-    public float CharFadeDuration = 0.1f;
+    /// <summary>Seconds each letter takes to fade in.</summary>
+    public const float LetterSeconds = 0.1f;
+
+    public float CharFadeDuration = LetterSeconds;
 
     public int currentLetterIndex;
 
@@ -21,6 +24,9 @@ public sealed class TextFader : Component
 
     private readonly LetterReveal _reveal = new();
     private WrappedText? _label;
+
+    /// <summary>How many letters the reveal of a text of <paramref name="length"/> characters steps through before it ends.</summary>
+    public static int RevealLetters(int length) => length > ShortTextLength ? length - 1 : length;
 
     /// <summary>Starts the reveal again from the first letter on the next frame.</summary>
     public void PerformAnimation()
@@ -45,8 +51,7 @@ public sealed class TextFader : Component
         }
 
         currentLetterIndex++;
-        var length = _label?.SourceText.Length ?? 0;
-        if (currentLetterIndex >= (length > ShortTextLength ? length - 1 : length))
+        if (currentLetterIndex >= RevealLetters(_label?.SourceText.Length ?? 0))
         {
             Enabled = false;
         }

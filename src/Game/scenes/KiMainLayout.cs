@@ -116,22 +116,21 @@ public static class KiMainLayout
     private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
         kiMain.MainTextObj = Drawn(builder, "MainTextObj", ui, 20, 830, 600, 270, Art.BottomBox, active: false);
-        kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, 540, 220);
+        kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, StoryTextBoxes.Bottom);
         kiMain.TextFader = kiMain.MainText.GameObject.AddComponent(new TextFader());
         kiMain.Reveal = kiMain.TextFader;
-        kiMain.MainText3 = Wrapped(builder, "MainText3", kiMain.MainTextObj, 30, 30, 540, 220);
+        kiMain.MainText3 = Wrapped(builder, "MainText3", kiMain.MainTextObj, 30, 30, StoryTextBoxes.Bottom);
         kiMain.MataroTextFader = kiMain.MainText3.GameObject.AddComponent(new TextFader { Enabled = false });
         kiMain.BottomTap = kiBtn;
         kiMain.MainTextTap = TapArea(builder, "MainTextTap", kiMain.MainTextObj, 600, 270, kiBtn);
 
         kiMain.CenterTextObj = Drawn(builder, "CenterTextObj", ui, 40, 260, 560, 560, Art.CentreBox, active: false);
-        kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, 500, 500);
-        kiMain.CenterText.Balanced = true;
+        kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, StoryTextBoxes.Centre);
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
         kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
 
         kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 180, 520, 640, Art.DiaryPage, active: false);
-        kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, 460, 580);
+        kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, StoryTextBoxes.Diary);
         kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
         kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, OwnTap(builder, "DailyKiBTN", null));
 
@@ -165,9 +164,10 @@ public static class KiMainLayout
     private static void Choices(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
         kiMain.SentakuObj = Drawn(builder, "SentakuObj", ui, 40, 240, 560, 700, Art.CentreBox, active: false);
-        kiMain.SentakuText = Wrapped(builder, "SentakuText", kiMain.SentakuObj, 30, 30, 500, 220);
+        kiMain.SentakuText = Wrapped(builder, "SentakuText", kiMain.SentakuObj, 30, 30, StoryTextBoxes.Question);
         Action[] answers = [kiBtn.Sentaku1, kiBtn.Sentaku2, kiBtn.Sentaku3];
         Key[] keys = [Key.One, Key.Two, Key.Three];
+        var answerBox = StoryTextBoxes.Answer;
         var groups = new GameObject[3];
         var captions = new Text[3][];
         for (var count = 1; count <= 3; count++)
@@ -178,7 +178,9 @@ public static class KiMainLayout
             {
                 var button = Skin(Button(builder, $"SentakuBTN{count}{answer + 1}", groups[count - 1], 40, answer * 130, 480, 100, _buttonFill, string.Empty, keys[answer]), Art.ChoiceButton);
                 button.Clicked += answers[answer];
-                captions[count - 1][answer] = Label(builder, $"SentakuTxt{count}{answer + 1}", button.GameObject, 0, 0, 480, 100, string.Empty, 30, TextAlign.MiddleCenter);
+                var caption = Label(builder, $"SentakuTxt{count}{answer + 1}", button.GameObject, (480 - answerBox.Width) / 2, (100 - answerBox.Height) / 2, answerBox.Width, answerBox.Height, string.Empty, answerBox.FontSize, TextAlign.MiddleCenter);
+                caption.Balanced = answerBox.Balanced;
+                captions[count - 1][answer] = caption;
             }
         }
 
@@ -202,11 +204,13 @@ public static class KiMainLayout
         examine.Clicked += kiBtn.TansakuGo;
         examine.GameObject.SetActive(false);
         kiMain.TansakuGo = examine.GameObject;
-        kiMain.TansakuText = Label(builder, "TansakuText", kiMain.TansakuGo, 60, 0, 190, 110, string.Empty, 28, TextAlign.MiddleCenter);
+        var captionBox = StoryTextBoxes.Caption;
+        kiMain.TansakuText = Label(builder, "TansakuText", kiMain.TansakuGo, 60, 0, captionBox.Width, captionBox.Height, string.Empty, captionBox.FontSize, TextAlign.MiddleCenter);
 
         kiMain.TextObj = Box(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Panel, active: false);
-        kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, 540, 220);
-        var next = Pad(Skin(Button(builder, "PageObj", kiMain.IdoObj, 470, 900, 140, 70, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), Art.PageOn), GamepadButton.DpadUp);
+        kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, StoryTextBoxes.Panel);
+        // The next page is offered where the exploration button stands (the two never show together), off the panel's text.
+        var next = Pad(Skin(Button(builder, "PageObj", kiMain.IdoObj, 250, 1020, 140, 70, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), Art.PageOn), GamepadButton.DpadUp);
         next.Clicked += kiBtn.PageNext;
         next.GameObject.SetActive(false);
         kiMain.PageObj = next.GameObject;

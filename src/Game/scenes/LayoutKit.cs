@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Frontend;
+using Game.Story;
 
 namespace Game.Scenes;
 
@@ -92,6 +93,14 @@ internal static class LayoutKit
 
     public static WrappedText Wrapped(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, float fontSize = 30) =>
         Label(builder, name, parent, x, y, w, h, string.Empty, fontSize, TextAlign.UpperLeft, new WrappedText());
+
+    /// <summary>A wrapped label of one of the story's text boxes, at its size.</summary>
+    public static WrappedText Wrapped(SceneBuilder builder, string name, GameObject parent, float x, float y, TextBox box)
+    {
+        var label = Wrapped(builder, name, parent, x, y, box.Width, box.Height, box.FontSize);
+        label.Balanced = box.Balanced;
+        return label;
+    }
 
     /// <summary>A pressable box; <paramref name="fill"/> clear makes an invisible tap area.</summary>
     public static Button Button(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, Color fill, string caption, params Key[] keys)

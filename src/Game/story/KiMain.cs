@@ -77,9 +77,15 @@ public sealed class KiMain : Component
     /// <summary>Rooms, cards, pictures, expressions, diary pages and cue objects by name.</summary>
     public Dictionary<string, GameObject> StageObjects = new(StringComparer.Ordinal);
 
+    /// <summary>Seconds an "E" row stays before its page turns.</summary>
+    public const float ShortTimerSeconds = 2f;
+
+    /// <summary>Seconds a "Wait", "WaitS", "CGS" or "EndGame" row stays before its page turns.</summary>
+    public const float LongTimerSeconds = 3f;
+
     public float T01_1 = 0.1f;
-    public float T2_1 = 2f;
-    public float T3_1 = 3f;
+    public float T2_1 = ShortTimerSeconds;
+    public float T3_1 = LongTimerSeconds;
 
     private Exploration? _exploration;
     private bool _presented;

@@ -29,4 +29,10 @@ public enum FindingKind
 
     /// <summary>An answer of a choice leads outside the table or onto an empty row.</summary>
     ChoiceLeadsNowhere,
+
+    /// <summary>A text takes more lines than its box holds, with the game's font and line breaking.</summary>
+    TextDoesNotFit,
+
+    /// <summary>A timed row turns its page before its text can be revealed and read.</summary>
+    NoTimeToRead,
 }

@@ -1,13 +1,15 @@
 using Engine.Assets;
 using Engine.Logging;
 using Engine.Storage;
+using Engine.Text;
 
 namespace Game.Story.Checking;
 
 /// <summary>
 /// The command line's script check: reads one sheet file (or the packaged table), prints every
 /// finding and a summary line. Exit code 0 without findings, 1 with, 2 when the table cannot be read.
-/// It reads the table and nothing else, so it starts no part of the game.
+/// It reads the table and the game's font (to measure the texts) and nothing else, so it starts
+/// no part of the game.
 /// </summary>
 public static class ScriptCheckCommand
 {
@@ -29,7 +31,15 @@ public static class ScriptCheckCommand
             return 2;
         }
 
-        var findings = ScriptChecker.Check(rows);
+        if (!packaged.Exists(GameFont.Asset))
+        {
+            output.WriteLine($"{GameFont.Asset}: the game's font is missing, so the texts cannot be measured");
+            return 2;
+        }
+
+        using var log = new Log { WriteToConsole = false };
+        using var font = FontAtlas.Load(packaged, GameFont.Asset, log);
+        var findings = ScriptChecker.Check(rows, font);
         foreach (var finding in findings)
         {
             output.WriteLine(finding);

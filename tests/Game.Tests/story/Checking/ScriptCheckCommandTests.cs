@@ -10,7 +10,14 @@ public sealed class ScriptCheckCommandTests : IDisposable
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "qingdeng-check-" + Guid.NewGuid().ToString("N"));
     private readonly StringWriter _output = new();
 
-    public ScriptCheckCommandTests() => Directory.CreateDirectory(Path.Combine(_folder, "book1"));
+    // The packaged assets the command reads: the table written by each test, and the game's font.
+    public ScriptCheckCommandTests()
+    {
+        Directory.CreateDirectory(Path.Combine(_folder, "book1"));
+        var font = Path.Combine(_folder, GameFont.Asset);
+        Directory.CreateDirectory(Path.GetDirectoryName(font)!);
+        File.Copy(Path.Combine(RepositoryAssets.Folder, GameFont.Asset), font);
+    }
 
     [Fact]
     public void ACleanFileEndsWithItsSummaryAndZero()

@@ -26,12 +26,16 @@ public sealed class ScriptCheckerTests
         ["an ending branch back into the house"] = (EndingBranchToRoom, [(431, FindingKind.EndingWithoutTitle)]),
         ["an answer onto an empty row"] = (r => Choice(r[200], "Skip14"), [(200, FindingKind.ChoiceLeadsNowhere)]),
         ["an answer outside the table"] = (r => Choice(r[5], "Back8"), [(5, FindingKind.ChoiceLeadsNowhere)]),
+        ["a timed row too long to read"] = (r => (r[12].ManageScene, r[12].MainText) = ("Wait", new string('字', 20)), [(12, FindingKind.NoTimeToRead)]),
+        ["an E row of more than two seconds' reading"] = (r => (r[14].ManageScene, r[14].MainText) = ("E", new string('字', 17)), [(14, FindingKind.NoTimeToRead)]),
+        ["an exploration text of six lines"] = (r => r[590].Else1 = string.Join('\n', Enumerable.Repeat("字", 6)), [(590, FindingKind.TextDoesNotFit)]),
+        ["an answer longer than its button"] = (r => Choice(r[430], "Skip2", first: new string('字', 20)), [(430, FindingKind.TextDoesNotFit)]),
     };
 
     public static TheoryData<string> Cases => [.. _cases.Keys];
 
     [Fact]
-    public void TheHouseFixturePasses() => Assert.Empty(ScriptChecker.Check(HouseFixture.Build()));
+    public void TheHouseFixturePasses() => Assert.Empty(CheckerFont.Check(HouseFixture.Build()));
 
     [Theory]
     [MemberData(nameof(Cases))]
@@ -40,7 +44,7 @@ public sealed class ScriptCheckerTests
         var rows = HouseFixture.Build();
         _cases[name].Break(rows);
 
-        var findings = ScriptChecker.Check(rows);
+        var findings = CheckerFont.Check(rows);
 
         Assert.Equal(_cases[name].Expected, findings.Select(f => (f.Row, f.Kind)));
     }
@@ -54,7 +58,7 @@ public sealed class ScriptCheckerTests
         var rows = HouseFixture.Build();
         rows[10].Haikei = written;
 
-        var finding = Assert.Single(ScriptChecker.Check(rows));
+        var finding = Assert.Single(CheckerFont.Check(rows));
 
         Assert.Contains($"write exactly \"{word}\"", finding.Message, StringComparison.Ordinal);
     }
@@ -66,7 +70,7 @@ public sealed class ScriptCheckerTests
         rows[613].Else3 = "移 动";
         rows[590].Else1 = "Back999";
 
-        Assert.Empty(ScriptChecker.Check(rows));
+        Assert.Empty(CheckerFont.Check(rows));
     }
 
     [Fact]
@@ -74,7 +78,7 @@ public sealed class ScriptCheckerTests
     {
         var rows = HouseFixture.Build().Take(620).ToList();
 
-        var missing = ScriptChecker.Check(rows).Where(f => f.Kind == FindingKind.FixedRowMissing).Select(f => f.Row);
+        var missing = CheckerFont.Check(rows).Where(f => f.Kind == FindingKind.FixedRowMissing).Select(f => f.Row);
 
         Assert.Equal([620, 621, 622, 623, 624, 625, 627, 628], missing);
     }
@@ -93,9 +97,9 @@ public sealed class ScriptCheckerTests
         rows[431].Else3 = "Back246";
     }
 
-    private static void Choice(Param row, string jump)
+    private static void Choice(Param row, string jump, string first = "留下")
     {
-        row.Sentaku1 = "留下";
+        row.Sentaku1 = first;
         row.Sentaku2 = "离开";
         row.Else3 = jump;
     }

@@ -1,0 +1,99 @@
+using Engine.Text;
+
+namespace Game.Story.Checking;
+
+/// <summary>
+/// Lays every text of the script out in the label the story scene shows it in, with the game's
+/// font and line breaking, and reports each one taller than its box: the player would see it
+/// run over the box's edge or under a button.
+/// </summary>
+public sealed class FitCheck(FontAtlas font)
+{
+    private const int _lastExplorationRow = 611;
+
+    private readonly TextLayout _layout = new();
+
+    public void Run(StoryGraph graph, List<ScriptFinding> findings)
+    {
+        for (var row = 0; row < graph.Count; row++)
+        {
+            CheckStoryRow(row, graph.Rows[row], findings);
+        }
+
+        foreach (var fixedRow in FixedRowCheck.Rows.Where(f => graph.Inside(f.Row)))
+        {
+            foreach (var field in fixedRow.Fields)
+            {
+                if (FixedTextBox(fixedRow.Row, field) is { } box)
+                {
+                    Check(fixedRow.Row, field, FixedRow.Read(graph.Rows[fixedRow.Row], field), box, findings);
+                }
+            }
+        }
+    }
+
+    private void CheckStoryRow(int row, Param param, List<ScriptFinding> findings)
+    {
+        var answers = RowShape.AnswerCount(param);
+        if (answers > 0)
+        {
+            Check(row, nameof(Param.MainText), param.MainText, StoryTextBoxes.Question, findings);
+            for (var answer = 1; answer <= answers; answer++)
+            {
+                Check(row, $"Sentaku{answer}", RowShape.Caption(param, answer), StoryTextBoxes.Answer, findings);
+            }
+
+            return;
+        }
+
+        var box = param.Else1 switch
+        {
+            RowPresenter.BottomBox => StoryTextBoxes.Bottom,
+            RowPresenter.CenterBox => StoryTextBoxes.Centre,
+            RowPresenter.DiaryBox => StoryTextBoxes.Diary,
+            _ => null,
+        };
+        if (box is not null)
+        {
+            Check(row, nameof(Param.MainText), param.MainText, box, findings);
+        }
+    }
+
+    // Where the story scene shows a fixed row's field: the remembered end choice in the bottom box,
+    // exploration captions on the button, the other exploration texts in the panel. The title,
+    // item and settings rows belong to other screens.
+    private static TextBox? FixedTextBox(int row, string field) => (row, field) switch
+    {
+        (RowPresenter.EndChoiceRow, _) => StoryTextBoxes.Bottom,
+        (Exploration.CaptionRow, _) or (593, nameof(Param.Else1)) or (607, nameof(Param.Else3)) or (609, nameof(Param.Else2)) => StoryTextBoxes.Caption,
+        _ when row > Exploration.CaptionRow && row <= _lastExplorationRow => StoryTextBoxes.Panel,
+        _ => null,
+    };
+
+    private void Check(int row, string column, string text, TextBox box, List<ScriptFinding> findings)
+    {
+        if (text.Length == 0)
+        {
+            return;
+        }
+
+        var style = box.Style;
+        var lines = _layout.CountLines(text, font, style, box.Width);
+        var room = LinesThatFit(box);
+        if (lines > room)
+        {
+            findings.Add(new(row, FindingKind.TextDoesNotFit, $"{column} takes {lines} lines in {box.Name} ({box.Width} × {box.Height}), where {room} fit"));
+        }
+    }
+
+    private int LinesThatFit(TextBox box)
+    {
+        var lines = 0;
+        while (TextLayout.BlockHeight(font, box.Style, lines + 1) <= box.Height)
+        {
+            lines++;
+        }
+
+        return lines;
+    }
+}
