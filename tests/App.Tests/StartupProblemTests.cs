@@ -1,3 +1,5 @@
+using System.Net;
+using System.Net.Sockets;
 using System.Text.Json;
 
 namespace App.Tests;
@@ -56,13 +58,18 @@ public sealed class StartupProblemTests : IDisposable
         AssertStoredValuesSurvived();
     }
 
-    [Fact]
-    public void A_display_that_does_not_answer_is_named_instead_of_crashing_the_window_library()
+    [Theory]
+    [InlineData("nobody listens", "Connection refused")]
+    [InlineData("a server that never answers", "no answer within 3 s")]
+    public void A_display_that_does_not_answer_is_named_instead_of_crashing_the_window_library(string display, string reason)
     {
-        var (exitCode, output) = _app.RunWith(new Dictionary<string, string?> { ["DISPLAY"] = ":97", ["WAYLAND_DISPLAY"] = null }, "--frames", "2", "--data-dir", _app.DataPath);
+        using var silent = SilentServer();
+        var name = display == "nobody listens" ? ":97" : $"127.0.0.1:{((IPEndPoint)silent.LocalEndpoint).Port - 6000}";
+
+        var (exitCode, output) = _app.RunWith(new Dictionary<string, string?> { ["DISPLAY"] = name, ["WAYLAND_DISPLAY"] = null }, "--frames", "2", "--data-dir", _app.DataPath);
 
         Assert.True(exitCode == 1, output);
-        Assert.Contains("The display DISPLAY=:97 does not answer", output, StringComparison.Ordinal);
+        Assert.Contains($"The display DISPLAY={name} does not answer ({reason})", output, StringComparison.Ordinal);
         Assert.Contains("does not answer", File.ReadAllText(Path.Combine(_app.DataPath, "qingdeng.log")), StringComparison.Ordinal);
     }
 
@@ -73,6 +80,23 @@ public sealed class StartupProblemTests : IDisposable
         Seed(_app.DataPath, "preferences.json", _stored);
         problem.Arrange(_app.DataPath);
         return run(["--headless", "--frames", "3", .. problem.Args.Select(a => a.Replace("{data}", _app.DataPath, StringComparison.Ordinal))]);
+    }
+
+    // Takes connections (the backlog does) and never says a word, on a port an X display number can name.
+    private static TcpListener SilentServer()
+    {
+        for (var port = 6100; ; port++)
+        {
+            try
+            {
+                var listener = new TcpListener(IPAddress.Loopback, port);
+                listener.Start();
+                return listener;
+            }
+            catch (SocketException) when (port < 6999)
+            {
+            }
+        }
     }
 
     private void AssertStoredValuesSurvived()
