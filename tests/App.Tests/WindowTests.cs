@@ -65,6 +65,26 @@ public sealed class WindowTests : IDisposable
     }
 
     [Fact]
+    public void In_mainland_china_the_registration_dialog_is_drawn_over_the_hub_after_six_seconds()
+    {
+        var shot = Path.Combine(_app.DataPath, "kit.png");
+
+        var (exitCode, output) = _app.Run("--region", "CN", "--frames", "420", "--screenshot", shot, "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 0, output);
+        Assert.Contains("AnitiAddictionCore:注册实名认证", output);
+        using var image = SKBitmap.Decode(shot);
+        var scale = image.Width / 640f;
+        SKColor At(float x, float y) => image.GetPixel((int)(x * scale), (int)(y * scale));
+
+        // The card below its text, and its confirm button, at their places on the design canvas.
+        var card = At(320, 828);
+        var confirm = At(450, 781);
+        Assert.True(card is { Red: > 230, Green: > 230, Blue: > 230 }, $"the dialog's card is {card}");
+        Assert.True(confirm.Green > confirm.Red + 40, $"the confirm button is {confirm}");
+    }
+
+    [Fact]
     public void The_window_size_is_remembered_between_runs()
     {
         File.WriteAllText(Path.Combine(_app.DataPath, "preferences.json"), """{"Ints":{"window.width":600,"window.height":800}}""");
