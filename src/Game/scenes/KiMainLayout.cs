@@ -207,7 +207,7 @@ public static class KiMainLayout
         var captionBox = StoryTextBoxes.Caption;
         kiMain.TansakuText = Label(builder, "TansakuText", kiMain.TansakuGo, 60, 0, captionBox.Width, captionBox.Height, string.Empty, captionBox.FontSize, TextAlign.MiddleCenter);
 
-        kiMain.TextObj = Box(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Panel, active: false);
+        kiMain.TextObj = Drawn(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Art.BottomBox, active: false);
         kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, StoryTextBoxes.Panel);
         // The next page is offered where the exploration button stands (the two never show together), off the panel's text.
         var next = Pad(Skin(Button(builder, "PageObj", kiMain.IdoObj, 250, 1020, 140, 70, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), Art.PageOn), GamepadButton.DpadUp);

@@ -13,7 +13,6 @@ namespace Game.Scenes;
 /// <summary>Small builders the scene layouts share: UI boxes, labels, buttons, world placeholders and cue objects.</summary>
 internal static class LayoutKit
 {
-    public static readonly Color Panel = new(0.05f, 0.06f, 0.1f, 0.85f);
     public static readonly Color Ink = new(0.95f, 0.93f, 0.88f);
 
     public static GameObject Canvas(SceneBuilder builder, string name, int sortOrder)
