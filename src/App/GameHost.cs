@@ -4,6 +4,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Platform;
+using Engine.Rendering;
 using Engine.Storage;
 using Engine.Text;
 using Engine.Timing;
@@ -134,8 +135,11 @@ internal static class GameHost
                 FontAtlas.Use(runtime, font);
             }
 
+            window.PrepareTextures(runtime);
             using var first = StartupTrace.Begin(log, "first scene");
-            return Start(runtime, setup);
+            var run = Start(runtime, setup);
+            SpritePrefetch.RequestShown(runtime.Scenes.ActiveScene);
+            return run;
         });
         try
         {

@@ -136,12 +136,19 @@ public sealed class RaylibBackend : IBackend
         return size;
     }
 
+    /// <summary>
+    /// Starts loading pictures before the window is open (on the thread that builds the runtime):
+    /// from here on <see cref="Prefetch"/> gets them ready, and the first frame uploads what has arrived.
+    /// </summary>
+    public void PrepareTextures(Runtime runtime) =>
+        _textures ??= new RaylibTextures(runtime.Assets, runtime.Log, Path.Combine(runtime.DataPath, PictureCacheFolder));
+
     /// <summary>Binds the open window to the runtime it draws and whose preferences keep its size.</summary>
     public void Attach(Runtime runtime)
     {
         _runtime = runtime;
-        _textures = new RaylibTextures(runtime.Assets, runtime.Log, Path.Combine(runtime.DataPath, PictureCacheFolder));
-        _renderer = new RaylibRenderer(_textures);
+        PrepareTextures(runtime);
+        _renderer = new RaylibRenderer(_textures!);
     }
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>

@@ -7,7 +7,8 @@ using Raylib_cs;
 namespace Engine.Platform;
 
 /// <summary>
-/// The GPU side of pictures: the glyph atlas (re-uploaded where it changed), a white texel
+/// The GPU side of pictures, made before the window opens so pictures can load meanwhile
+/// (nothing here touches the GPU until the first frame): the glyph atlas (re-uploaded where it changed), a white texel
 /// for plain boxes, and sprite textures at the pixel size they are drawn, kept by path and
 /// size across scene loads. Pictures come from the worker of a <see cref="SpriteLoader"/>:
 /// until one arrives the frame draws the same picture at another size, or a placeholder.
@@ -31,7 +32,8 @@ internal sealed class RaylibTextures : IDisposable
     private readonly Dictionary<string, List<SpriteRequest>> _sizesByPath = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
     private readonly List<SpriteRequest> _evict = [];
-    private readonly System.Diagnostics.Stopwatch _sinceResize = System.Diagnostics.Stopwatch.StartNew();
+    private readonly System.Diagnostics.Stopwatch _sinceResize = new();
+    private Texture2D _white;
     private Texture2D _atlas;
     private int _atlasGeneration = -1;
     private byte[] _atlasUpload = [];
@@ -45,12 +47,23 @@ internal sealed class RaylibTextures : IDisposable
         _assets = assets;
         _log = log;
         _loader = new SpriteLoader(new SpriteDiskCache(cacheFolder, log), log);
-        var white = Raylib.GenImageColor(2, 2, Raylib_cs.Color.White);
-        White = Raylib.LoadTextureFromImage(white);
-        Raylib.UnloadImage(white);
     }
 
-    public Texture2D White { get; }
+    /// <summary>A white texel for plain boxes (made on first use: on the main thread, with the window open).</summary>
+    public Texture2D White
+    {
+        get
+        {
+            if (_white.Id == 0)
+            {
+                var white = Raylib.GenImageColor(2, 2, Raylib_cs.Color.White);
+                _white = Raylib.LoadTextureFromImage(white);
+                Raylib.UnloadImage(white);
+            }
+
+            return _white;
+        }
+    }
 
     /// <summary>Pictures drawn this frame without their texture at the right size yet.</summary>
     public int Waiting { get; private set; }
@@ -87,9 +100,14 @@ internal sealed class RaylibTextures : IDisposable
         Waiting = 0;
         if ((width, height) != _screen)
         {
+            // The first frame's size is no resize.
+            if (_screen != default)
+            {
+                _sinceResize.Restart();
+            }
+
             _screen = (width, height);
             _windowSize++;
-            _sinceResize.Restart();
         }
     }
 
@@ -179,11 +197,14 @@ internal sealed class RaylibTextures : IDisposable
             Raylib.UnloadTexture(_atlas);
         }
 
-        Raylib.UnloadTexture(White);
+        if (_white.Id != 0)
+        {
+            Raylib.UnloadTexture(_white);
+        }
     }
 
     // A picture asked for in the middle of a resize would be at a size gone a frame later.
-    private bool Settled => _sinceResize.Elapsed >= _resizeSettles;
+    private bool Settled => !_sinceResize.IsRunning || _sinceResize.Elapsed >= _resizeSettles;
 
     private static SpriteRequest RequestOf(string path, float width, float height) =>
         SpriteRasterizer.IsSvg(path) ? new SpriteRequest(path, Step(width), Step(height)) : new SpriteRequest(path, 0, 0);

@@ -20,6 +20,18 @@ public static class SpritePrefetch
         Request(runtime, root.Transform, view, Letterbox.Fit(screen.Width, screen.Height));
     }
 
+    /// <summary>Asks for the pictures of every shown object of a scene (the ones its first frame draws).</summary>
+    public static void RequestShown(Scenes.Scene scene)
+    {
+        foreach (var gameObject in scene.Objects)
+        {
+            if (gameObject.ActiveInHierarchy && gameObject.Transform.Parent is null)
+            {
+                RequestShown(gameObject);
+            }
+        }
+    }
+
     /// <summary>Asks for the other pictures of the object's picture sets at the size it is drawn.</summary>
     public static void RequestSets(GameObject gameObject, float pixelWidth, float pixelHeight)
     {
@@ -35,9 +47,22 @@ public static class SpritePrefetch
         }
     }
 
-    private static void Request(Runtime runtime, Transform transform, CameraView? view, Letterbox box)
+    private static void RequestShown(GameObject root)
+    {
+        var screen = root.Runtime.Backend.ScreenSize;
+        var camera = FirstCamera(root.Scene);
+        var view = camera is null ? (CameraView?)null : CameraView.Of(camera, screen.Width, screen.Height);
+        Request(root.Runtime, root.Transform, view, Letterbox.Fit(screen.Width, screen.Height), shownOnly: true);
+    }
+
+    private static void Request(Runtime runtime, Transform transform, CameraView? view, Letterbox box, bool shownOnly = false)
     {
         var gameObject = transform.GameObject;
+        if (shownOnly && !gameObject.ActiveInHierarchy)
+        {
+            return;
+        }
+
         if (gameObject.GetComponent<SpriteRenderer>() is { } renderer && view is { } world)
         {
             var rect = world.SpriteRect(renderer).Rect;
@@ -50,7 +75,7 @@ public static class SpritePrefetch
 
         foreach (var child in transform.Children)
         {
-            Request(runtime, child, view, box);
+            Request(runtime, child, view, box, shownOnly);
         }
     }
 
