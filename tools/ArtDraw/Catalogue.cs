@@ -27,6 +27,11 @@ internal static class Catalogue
 
         Screens(Add);
         Buttons(Add);
+        foreach (var (name, draw) in StoryPictures.All)
+        {
+            Add(Art.Picture(name), draw());
+        }
+
         return pictures;
     }
 

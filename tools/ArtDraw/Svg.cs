@@ -49,6 +49,9 @@ internal sealed class Svg(double width, double height)
     public void Ellipse(double cx, double cy, double rx, double ry, string fill, double opacity = 1) =>
         _body.Append($"<ellipse cx=\"{N(cx)}\" cy=\"{N(cy)}\" rx=\"{N(rx)}\" ry=\"{N(ry)}\" fill=\"{fill}\"{Opacity(opacity)}/>");
 
+    /// <summary>Markup appended as it is, for the few shapes that need a transform.</summary>
+    public void Raw(string markup) => _body.Append(markup);
+
     /// <summary>A soft pool of light: the colour fading out from (cx, cy).</summary>
     public void Glow(double cx, double cy, double rx, double ry, string color, double strength) =>
         Ellipse(cx, cy, rx, ry, Radial(cx, cy, rx, ry, (0, color, strength), (0.45, color, strength * 0.4), (1, color, 0)));

@@ -41,6 +41,9 @@ public static class Art
 
     public static Sprite Room(string name) => new($"art/rooms/{name}.svg");
 
+    /// <summary>A full-screen picture of the story (an event, an ending or a disclaimer card), 640 × 1136.</summary>
+    public static Sprite Picture(string name) => new($"art/pictures/{name}.svg");
+
     public static Sprite WalkFrame(int frame) => new($"art/walker/Mataro_walk{frame}.svg");
 
     public static Sprite Cover(int slot) => new($"art/hub/cover{slot:00}.svg");

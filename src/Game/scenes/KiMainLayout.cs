@@ -97,10 +97,9 @@ public static class KiMainLayout
         // Under the full-screen pictures, over the rooms: the lamp's reach ends at the view's edges.
         Drawn(builder, "Vignette", Canvas(builder, "VignetteCanvas", -1), 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Art.Vignette);
         var canvas = Canvas(builder, "PictureCanvas", 0);
-        var pictureColor = new Color(0.1f, 0.08f, 0.12f);
         foreach (var name in Stage.Cards.Values.Concat(Stage.Pictures.Values))
         {
-            kiMain.StageObjects[name] = Picture(builder, name, canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, pictureColor);
+            kiMain.StageObjects[name] = Drawn(builder, name, canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Art.Picture(name), active: false);
         }
 
         kiMain.Kyara = Box(builder, "Kyara", canvas, 120, 140, 400, 600, new Color(0.2f, 0.18f, 0.24f, 0.6f), active: false);

@@ -1,0 +1,51 @@
+using System.Text;
+using static ArtDraw.Palette;
+
+namespace ArtDraw;
+
+/// <summary>Pieces the full-screen pictures share: rain, a window frame, a hydrangea clump, an umbrella canopy.</summary>
+internal static class Scenery
+{
+    public static void Rain(Svg s, Rng rng, int drops, double opacity, double top = 0, double bottom = -1)
+    {
+        var end = bottom < 0 ? s.Height : bottom;
+        var rain = new StringBuilder();
+        for (var i = 0; i < drops; i++)
+        {
+            rain.Append($"M{Svg.N(rng.Between(0, s.Width))} {Svg.N(rng.Between(top, end - 30))} l-4 {Svg.N(rng.Between(14, 30))} ");
+        }
+
+        s.Stroke(rain.ToString(), Paper, 1, opacity);
+    }
+
+    /// <summary>A window's dark frame around (x, y, w, h), with one cross bar each way.</summary>
+    public static void Frame(Svg s, Rng rng, double x, double y, double w, double h, double bar)
+    {
+        s.Path(Cut.Shape(rng, 1.5, (0, 0), (s.Width, 0), (s.Width, s.Height), (0, s.Height), (0, 0), (x, y), (x, y + h), (x + w, y + h), (x + w, y), (x, y)), Night);
+        s.Rect(x + (w / 2) - (bar / 2), y, bar, h, Night);
+        s.Rect(x, y + (h * 0.45), w, bar, Night);
+    }
+
+    public static void Hydrangea(Svg s, Rng rng, double x, double y, double spread, string color)
+    {
+        for (var i = 0; i < 20; i++)
+        {
+            s.Circle(x + rng.Between(-spread, spread), y + rng.Between(-spread * 0.55, spread * 0.55), rng.Between(spread * 0.18, spread * 0.3), color, rng.Between(0.6, 0.95));
+        }
+    }
+
+    /// <summary>An open umbrella's canopy of half-width <paramref name="r"/>, its peak at (x, y), tilted by <paramref name="tilt"/> degrees.</summary>
+    public static void Canopy(Svg s, double x, double y, double r, string color, double tilt = 0)
+    {
+        var d = $"M{Svg.N(x - r)} {Svg.N(y + (r * 0.55))} Q{Svg.N(x - (r * 0.8))} {Svg.N(y - (r * 0.1))} {Svg.N(x)} {Svg.N(y - (r * 0.1))} Q{Svg.N(x + (r * 0.8))} {Svg.N(y - (r * 0.1))} {Svg.N(x + r)} {Svg.N(y + (r * 0.55))} Q{Svg.N(x + (r * 0.5))} {Svg.N(y + (r * 0.4))} {Svg.N(x)} {Svg.N(y + (r * 0.5))} Q{Svg.N(x - (r * 0.5))} {Svg.N(y + (r * 0.4))} {Svg.N(x - r)} {Svg.N(y + (r * 0.55))} Z";
+        s.Raw($"<g transform=\"rotate({Svg.N(tilt)} {Svg.N(x)} {Svg.N(y)})\"><path d=\"{d}\" fill=\"{color}\"/><path d=\"M{Svg.N(x)} {Svg.N(y - (r * 0.1))} L{Svg.N(x - (r * 0.35))} {Svg.N(y + (r * 0.45))} M{Svg.N(x)} {Svg.N(y - (r * 0.1))} L{Svg.N(x + (r * 0.35))} {Svg.N(y + (r * 0.45))}\" fill=\"none\" stroke=\"{Night}\" stroke-opacity=\"0.35\" stroke-width=\"2\"/></g>");
+    }
+
+    /// <summary>One wide-open eye in the dark: paper white, a small dark iris, the lamp's glint.</summary>
+    public static void Eye(Svg s, double x, double y, double w)
+    {
+        s.Path($"M{Svg.N(x - w)} {Svg.N(y)} Q{Svg.N(x)} {Svg.N(y - (w * 0.75))} {Svg.N(x + w)} {Svg.N(y)} Q{Svg.N(x)} {Svg.N(y + (w * 0.6))} {Svg.N(x - w)} {Svg.N(y)} Z", Paper, 0.9);
+        s.Circle(x, y, w * 0.3, Night);
+        s.Circle(x + (w * 0.1), y - (w * 0.1), w * 0.07, Lamp);
+    }
+}

@@ -1,0 +1,349 @@
+using static ArtDraw.Palette;
+
+namespace ArtDraw;
+
+/// <summary>The full-screen pictures of the story, each the moment its rows tell; restraint does the frightening.</summary>
+internal static class StoryPictures
+{
+    private const double W = 640;
+    private const double H = 1136;
+
+    /// <summary>Each picture's name in the layouts and its drawing.</summary>
+    public static readonly IReadOnlyDictionary<string, Func<string>> All = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
+    {
+        ["CG1"] = CorridorWindow,
+        ["CG2"] = DoorGap,
+        ["CG3"] = ClosetPhotos,
+        ["BADEND1"] = ClosedCloset,
+        ["BADEND2"] = EndlessRain,
+        ["TRUEEND1"] = ClearSky,
+        ["TRUEEND2"] = ShoeLocker,
+        ["EndCG1"] = BehindHim,
+        ["EndCG2"] = ClosingDoor,
+        ["EndCG3"] = TwoInTheWindow,
+        ["EndCG4"] = Receiver,
+        ["EndCG5"] = KeyInPalm,
+        ["EndCG6"] = HospitalWindow,
+        ["EndCG7"] = UmbrellaReturned,
+        ["TsuikaCG1"] = YellowUmbrellaCharm,
+        ["TsuikaCG2"] = HerDiary,
+        ["TsuikaCG3"] = TwoUmbrellas,
+        ["Begin1"] = () => Card("Begin1", 0),
+        ["Begin2"] = () => Card("Begin2", 1),
+        ["Begin3"] = () => Card("Begin3", 2),
+    };
+
+    // The corridor's small window: beyond the rain, a yellow umbrella in the yard, and under it someone looking up.
+    private static string CorridorWindow()
+    {
+        var (s, rng) = Start("CG1", (0, Night, 1), (0.6, Shadow, 1), (1, Night, 1));
+        s.Rect(120, 260, 400, 520, s.Linear(false, (0, Shadow, 1), (0.7, Dusk, 1), (1, Shadow, 1)));
+        s.Path(Cut.Shape(rng, 2, (120, 660), (520, 640), (520, 780), (120, 780)), Night, 0.8);
+        Scenery.Rain(s, rng, 260, 0.25, 260, 780);
+        Scenery.Canopy(s, 380, 560, 70, Umbrella, -8);
+        s.Path(Cut.Blob((352, 600), (408, 600), (420, 700), (340, 700)), Night);
+        s.Ellipse(380, 612, 16, 20, Paper, 0.35);
+        Scenery.Eye(s, 386, 612, 6);
+        Scenery.Frame(s, rng, 120, 260, 400, 520, 14);
+        s.Path("M120 300 Q200 290 300 330 T520 320", Paper, 0.05);
+        s.Glow(320, 520, 300, 300, Dusk, 0.2);
+        s.Vignette(0.95);
+        return s.ToString();
+    }
+
+    // Her room's door ajar: in the lamp-lit gap, her hair, one eye, a smile.
+    private static string DoorGap()
+    {
+        var (s, rng) = Start("CG2", (0, Night, 1), (1, Shadow, 1));
+        s.Path(Cut.Box(rng, 60, 120, 520, 1016, 2), Shadow);
+        s.Path(Cut.Shape(rng, 1.5, (290, 180), (370, 170), (370, 1040), (290, 1040)), s.Linear(false, (0, Lamp, 0.5), (0.5, Lamp, 0.3), (1, Lamp, 0.1)));
+        s.Path(Cut.Shape(rng, 1.5, (300, 180), (372, 180), (372, 1040), (300, 1040)), Night);
+        s.Glow(352, 420, 70, 90, Lamp, 0.3);
+        s.Ellipse(358, 420, 24, 36, Paper, 0.9);
+        s.Path("M330 380 Q350 368 372 376 L372 392 Q350 386 334 400 L326 900 L310 900 Z", Night);
+        Scenery.Eye(s, 356, 414, 10);
+        s.Stroke("M346 446 Q358 454 370 442", Night, 2.5);
+        s.Path(Cut.Box(rng, 372, 180, 220, 860, 2), Night);
+        s.Circle(390, 640, 8, Lamp, 0.7);
+        s.Glow(330, 900, 240, 60, Lamp, 0.3);
+        s.Vignette(0.9);
+        return s.ToString();
+    }
+
+    // The closet's inside lit by the torch: every board papered with small photos of him.
+    private static string ClosetPhotos()
+    {
+        var (s, rng) = Start("CG3", (0, Night, 1), (1, Night, 1));
+        s.Path(Cut.Box(rng, 40, 80, 560, 980, 2), Shadow, 0.8);
+        for (var y = 100.0; y < 1040; y += 92)
+        {
+            for (var x = 50.0; x < 580; x += 76)
+            {
+                var px = x + rng.Between(-8, 8);
+                var py = y + rng.Between(-8, 8);
+                s.Path(Cut.Box(rng, px, py, 64, 80, 1.2), Paper, rng.Between(0.55, 0.8));
+                s.Rect(px + 6, py + 6, 52, 54, Dusk, 0.8);
+                s.Path(Cut.Blob((px + 26, py + 24), (px + 38, py + 24), (px + 44, py + 60), (px + 20, py + 60)), Night, 0.85);
+                s.Circle(px + 32, py + 22, 7, Night, 0.85);
+            }
+        }
+
+        // Only the torch's circle shows them; the rest stays dark.
+        s.Rect(0, 0, W, H, s.Radial(300, 520, 300, 300, (0, Night, 0), (0.6, Night, 0.25), (1, Night, 0.96)));
+        s.Glow(300, 520, 220, 220, Lamp, 0.18);
+        s.Vignette(0.95);
+        return s.ToString();
+    }
+
+    // Her closet shut, and under its door a thin line of red.
+    private static string ClosedCloset()
+    {
+        var (s, rng) = Start("BADEND1", (0, Night, 1), (1, Night, 1));
+        s.Path(Cut.Box(rng, 140, 160, 360, 800, 2), Shadow);
+        s.Rect(316, 170, 6, 780, Night);
+        s.Circle(300, 560, 6, Dusk);
+        s.Circle(338, 560, 6, Dusk);
+        s.Path(Cut.Shape(rng, 2, (0, 960), (W, 960), (W, H), (0, H)), Night);
+        s.Path(Cut.Shape(rng, 1, (170, 962), (470, 962), (430, 972), (200, 974)), Blood, 0.9);
+        s.Glow(320, 966, 200, 16, Blood, 0.4);
+        s.Vignette(0.95);
+        return s.ToString();
+    }
+
+    // The house at night under rain that will not stop, and the clock's window still lit.
+    private static string EndlessRain()
+    {
+        var (s, rng) = Start("BADEND2", (0, Night, 1), (0.7, Shadow, 1), (1, Night, 1));
+        s.Path(Cut.Shape(rng, 2.5, (80, 820), (80, 560), (40, 560), (320, 360), (600, 560), (560, 560), (560, 820)), Night);
+        s.Rect(290, 620, 60, 80, Lamp, 0.5);
+        s.Rect(318, 620, 4, 80, Night);
+        s.Glow(320, 660, 140, 120, Lamp, 0.2);
+        s.Path(Cut.Shape(rng, 2, (0, 820), (W, 820), (W, H), (0, H)), Shadow);
+        Scenery.Rain(s, rng, 700, 0.28);
+        s.Vignette(0.95);
+        return s.ToString();
+    }
+
+    // The rain has stopped: a pale morning over the roofs, the hydrangeas wet and bright.
+    private static string ClearSky()
+    {
+        var (s, rng) = Start("TRUEEND1", (0, Dusk, 1), (0.5, Paper, 0.9), (1, Dusk, 1));
+        s.Glow(460, 380, 420, 300, Lamp, 0.45);
+        s.Path(Cut.Shape(rng, 2.5, (0, 900), (0, 640), (160, 520), (320, 640), (320, 600), (470, 500), (640, 620), (640, 900)), Shadow);
+        foreach (var (x, color) in new[] { (60.0, HydrangeaBlue), (170.0, HydrangeaViolet), (300.0, HydrangeaBlue), (430.0, HydrangeaViolet), (560.0, HydrangeaBlue) })
+        {
+            Scenery.Hydrangea(s, rng, x, 900, 60, color);
+        }
+
+        s.Path(Cut.Shape(rng, 2, (0, 950), (W, 950), (W, H), (0, H)), Shadow);
+        s.Ellipse(320, 1040, 260, 20, Paper, 0.3);
+        s.Vignette(0.6);
+        return s.ToString();
+    }
+
+    // His shoe locker, and in it a clean folded umbrella that nobody put there.
+    private static string ShoeLocker()
+    {
+        var (s, rng) = Start("TRUEEND2", (0, Shadow, 1), (1, Night, 1));
+        for (var row = 0; row < 4; row++)
+        {
+            for (var col = 0; col < 3; col++)
+            {
+                s.Path(Cut.Box(rng, 50 + (col * 185), 140 + (row * 230), 170, 210, 1.5), Dusk, row == 1 && col == 1 ? 0.9 : 0.55);
+                s.Rect(60 + (col * 185), 150 + (row * 230), 150, 150, Night, 0.8);
+            }
+        }
+
+        s.Glow(320, 450, 200, 160, Paper, 0.25);
+        s.Path(Cut.Shape(rng, 1, (250, 430), (380, 300), (392, 312), (262, 442)), Night);
+        s.Stroke("M256 436 q-14 10 -4 22", Paper, 4, 0.8);
+        s.Vignette(0.85);
+        return s.ToString();
+    }
+
+    // He turns round: her face too close, eyes wide, her hand already raised.
+    private static string BehindHim()
+    {
+        var (s, rng) = Start("EndCG1", (0, Night, 1), (1, Night, 1));
+        s.Glow(320, 520, 360, 420, Lamp, 0.12);
+        s.Path(Cut.Blob((120, 1136), (110, 500), (200, 200), (440, 200), (530, 500), (520, 1136)), Night);
+        s.Ellipse(320, 520, 150, 200, Paper, 0.5);
+        s.Path(Cut.Blob((160, 360), (320, 250), (480, 360), (470, 420), (320, 330), (170, 430)), Night);
+        Scenery.Eye(s, 262, 500, 34);
+        Scenery.Eye(s, 380, 500, 34);
+        s.Stroke("M280 640 Q320 668 362 640", Night, 4);
+        s.Path(Cut.Blob((420, 1136), (440, 820), (520, 760), (600, 800), (560, 1136)), Paper, 0.35);
+        s.Vignette(0.95);
+        return s.ToString();
+    }
+
+    // From inside the closet: the door closing, the last strip of lamplight narrowing.
+    private static string ClosingDoor()
+    {
+        var (s, rng) = Start("EndCG2", (0, Night, 1), (1, Night, 1));
+        s.Path(Cut.Shape(rng, 1.5, (300, 60), (336, 60), (334, 1080), (298, 1080)), Lamp, 0.55);
+        s.Glow(318, 560, 90, 520, Lamp, 0.25);
+        s.Path(Cut.Blob((180, 900), (300, 860), (340, 900), (300, 960), (200, 960)), Paper, 0.35);
+        s.Stroke("M240 905 h60", Lamp, 3, 0.7);
+        s.Vignette(0.98);
+        return s.ToString();
+    }
+
+    // Seen from the garden: two still shapes behind the rain-streaked window, side by side, forever.
+    private static string TwoInTheWindow()
+    {
+        var (s, rng) = Start("EndCG3", (0, Night, 1), (1, Shadow, 1));
+        s.Rect(140, 340, 360, 440, Lamp, 0.35);
+        s.Glow(320, 560, 260, 300, Lamp, 0.2);
+        s.Path(Cut.Blob((210, 780), (220, 520), (270, 470), (300, 520), (310, 780)), Night);
+        s.Path(Cut.Blob((320, 780), (330, 540), (370, 490), (410, 540), (420, 780)), Night);
+        Scenery.Frame(s, rng, 140, 340, 360, 440, 12);
+        Scenery.Rain(s, rng, 600, 0.3);
+        s.Vignette(0.95);
+        return s.ToString();
+    }
+
+    // Dawn: the telephone's line plugged back in, the receiver lifted off its cradle.
+    private static string Receiver()
+    {
+        var (s, rng) = Start("EndCG4", (0, Dusk, 1), (0.6, Shadow, 1), (1, Night, 1));
+        s.Glow(320, 200, 500, 300, Paper, 0.25);
+        s.Path(Cut.Box(rng, 0, 700, W, 436, 2), Shadow);
+        s.Path(Cut.Box(rng, 200, 600, 240, 120, 2), Night);
+        s.Path(Cut.Blob((160, 520), (320, 470), (480, 520), (470, 560), (170, 560)), Night);
+        s.Stroke("M440 680 C520 760 560 860 640 900", Night, 6);
+        s.Stroke("M200 700 C120 800 60 900 0 950", Night, 5);
+        Scenery.Rain(s, rng, 40, 0.1, 0, 400);
+        s.Vignette(0.75);
+        return s.ToString();
+    }
+
+    // The key on its string in his open palm, still warm.
+    private static string KeyInPalm()
+    {
+        var (s, rng) = Start("EndCG5", (0, Night, 1), (1, Shadow, 1));
+        s.Glow(320, 640, 300, 300, Lamp, 0.25);
+        s.Path(Cut.Blob((120, 1136), (140, 720), (240, 560), (420, 560), (520, 700), (520, 1136)), Paper, 0.7);
+        s.Stroke("M220 640 Q320 700 440 630", Shadow, 2, 0.4);
+        s.Stroke("M300 200 C300 400 270 520 300 640 M340 200 C350 400 380 520 340 640", Paper, 2, 0.5);
+        s.Circle(320, 650, 24, Lamp);
+        s.Circle(320, 650, 10, Paper);
+        s.Rect(312, 670, 16, 90, Lamp);
+        s.Rect(328, 730, 18, 10, Lamp);
+        s.Rect(328, 748, 12, 10, Lamp);
+        s.Vignette(0.9);
+        return s.ToString();
+    }
+
+    // A hospital window in daylight, rain only on the glass, a paper crane on the sill.
+    private static string HospitalWindow()
+    {
+        var (s, rng) = Start("EndCG6", (0, Paper, 0.9), (0.7, Dusk, 1), (1, Shadow, 1));
+        s.Rect(100, 200, 440, 560, s.Linear(false, (0, HydrangeaBlue, 0.5), (1, Paper, 0.8)));
+        Scenery.Rain(s, rng, 80, 0.25, 200, 760);
+        Scenery.Frame(s, rng, 100, 200, 440, 560, 10);
+        s.Path(Cut.Box(rng, 60, 760, 520, 40, 1.5), Shadow);
+        s.Path("M280 760 L320 700 L340 740 L400 720 L350 760 Z", Paper);
+        s.Vignette(0.6);
+        return s.ToString();
+    }
+
+    // Under a clearing sky she holds the black umbrella out to him, handle first.
+    private static string UmbrellaReturned()
+    {
+        var (s, rng) = Start("EndCG7", (0, Dusk, 1), (0.5, Paper, 0.8), (1, Dusk, 1));
+        s.Glow(320, 300, 400, 260, Lamp, 0.4);
+        s.Path(Cut.Blob((110, 1136), (150, 740), (200, 660), (260, 740), (290, 1136)), Shadow);
+        s.Path(Cut.Blob((150, 620), (200, 560), (250, 620), (240, 690), (160, 690)), Shadow);
+        s.Path(Cut.Shape(rng, 1, (240, 780), (560, 700), (566, 716), (246, 796)), Night);
+        s.Stroke("M560 708 q30 -6 30 24", Night, 10);
+        s.Path(Cut.Blob((230, 770), (260, 760), (270, 800), (236, 806)), Paper);
+        s.Vignette(0.6);
+        return s.ToString();
+    }
+
+    // The yellow umbrella in the school yard from underneath, its little charm swinging.
+    private static string YellowUmbrellaCharm()
+    {
+        var (s, rng) = Start("TsuikaCG1", (0, Dusk, 1), (1, Shadow, 1));
+        Scenery.Rain(s, rng, 200, 0.25);
+        Scenery.Canopy(s, 320, 360, 360, Umbrella, 6);
+        s.Stroke("M320 340 L300 980", Night, 10);
+        s.Stroke("M300 980 q0 40 -40 34", Night, 10);
+        s.Stroke("M304 900 L330 960", Paper, 2, 0.8);
+        s.Circle(334, 974, 16, HydrangeaRed);
+        s.Vignette(0.7);
+        return s.ToString();
+    }
+
+    // Her diary open under the lamp, the night's page in her hand: his answer, copied out.
+    private static string HerDiary()
+    {
+        var (s, rng) = Start("TsuikaCG2", (0, Night, 1), (1, Shadow, 1));
+        s.Glow(320, 560, 360, 320, Lamp, 0.35);
+        s.Path(Cut.Shape(rng, 2, (60, 380), (320, 420), (580, 380), (600, 820), (320, 860), (40, 820)), Paper, 0.9);
+        s.Stroke("M320 420 V860", Shadow, 2, 0.5);
+        for (var line = 0; line < 8; line++)
+        {
+            var y = 470 + (line * 42);
+            s.Stroke($"M90 {y} L290 {y + 10}", Shadow, 2, 0.4);
+            s.Stroke($"M350 {y + 10} L{560 - (line == 4 ? 100 : 0)} {y}", HydrangeaRed, 2.5, line < 5 ? 0.75 : 0.2);
+        }
+
+        s.Path(Cut.Blob((350, 700), (368, 690), (378, 712), (356, 724)), HydrangeaRed, 0.8);
+        s.Vignette(0.9);
+        return s.ToString();
+    }
+
+    // The black umbrella and the yellow one going slowly through the garden's hydrangeas.
+    private static string TwoUmbrellas()
+    {
+        var (s, rng) = Start("TsuikaCG3", (0, Dusk, 1), (0.6, Shadow, 1), (1, Night, 1));
+        Scenery.Rain(s, rng, 300, 0.22);
+        Scenery.Canopy(s, 240, 560, 110, Night, -6);
+        Scenery.Canopy(s, 430, 600, 90, Umbrella, 8);
+        foreach (var (x, color) in new[] { (40.0, HydrangeaBlue), (140.0, HydrangeaViolet), (330.0, HydrangeaBlue), (520.0, HydrangeaViolet), (620.0, HydrangeaBlue) })
+        {
+            Scenery.Hydrangea(s, rng, x, 800, 70, color);
+        }
+
+        s.Path(Cut.Blob((180, 940), (210, 640), (280, 640), (300, 940)), Night);
+        s.Path(Cut.Blob((390, 940), (410, 680), (460, 680), (480, 940)), Night);
+        s.Path(Cut.Shape(rng, 2, (0, 900), (W, 900), (W, H), (0, H)), Night, 0.8);
+        s.Vignette(0.85);
+        return s.ToString();
+    }
+
+    // The disclaimers' quiet backdrops: rain, then the lamp, then one window, all dark in the middle for the text.
+    private static string Card(string name, int which)
+    {
+        var (s, rng) = Start(name, (0, Night, 1), (1, Shadow, 1));
+        switch (which)
+        {
+            case 0:
+                Scenery.Rain(s, rng, 360, 0.16);
+                break;
+            case 1:
+                s.Glow(320, 1020, 260, 120, Lamp, 0.3);
+                s.Circle(320, 1030, 10, Lamp, 0.8);
+                Scenery.Rain(s, rng, 120, 0.1);
+                break;
+            default:
+                s.Rect(500, 80, 90, 130, Dusk, 0.6);
+                s.Rect(542, 80, 6, 130, Night);
+                Scenery.Rain(s, rng, 40, 0.2, 80, 210);
+                break;
+        }
+
+        s.Vignette(0.9);
+        return s.ToString();
+    }
+
+    private static (Svg Svg, Rng Rng) Start(string name, params (double Offset, string Color, double Opacity)[] sky)
+    {
+        var s = new Svg(W, H);
+        s.Rect(0, 0, W, H, Night);
+        s.Rect(0, 0, W, H, s.Linear(false, sky));
+        return (s, Rng.For(name));
+    }
+}
