@@ -5,8 +5,8 @@ namespace ArtDraw;
 /// <summary>The full-screen pictures of the story, each the moment its rows tell; restraint does the frightening.</summary>
 internal static class StoryPictures
 {
-    private const double W = 640;
-    private const double H = 1136;
+    private const double _width = 640;
+    private const double _height = 1136;
 
     /// <summary>Each picture's name in the layouts and its drawing.</summary>
     public static readonly IReadOnlyDictionary<string, Func<string>> All = new Dictionary<string, Func<string>>(StringComparer.Ordinal)
@@ -89,7 +89,7 @@ internal static class StoryPictures
         }
 
         // Only the torch's circle shows them; the rest stays dark.
-        s.Rect(0, 0, W, H, s.Radial(300, 520, 300, 300, (0, Night, 0), (0.6, Night, 0.25), (1, Night, 0.96)));
+        s.Rect(0, 0, _width, _height, s.Radial(300, 520, 300, 300, (0, Night, 0), (0.6, Night, 0.25), (1, Night, 0.96)));
         s.Glow(300, 520, 220, 220, Lamp, 0.18);
         s.Vignette(0.95);
         return s.ToString();
@@ -103,7 +103,7 @@ internal static class StoryPictures
         s.Rect(316, 170, 6, 780, Night);
         s.Circle(300, 560, 6, Dusk);
         s.Circle(338, 560, 6, Dusk);
-        s.Path(Cut.Shape(rng, 2, (0, 960), (W, 960), (W, H), (0, H)), Night);
+        s.Path(Cut.Shape(rng, 2, (0, 960), (_width, 960), (_width, _height), (0, _height)), Night);
         s.Path(Cut.Shape(rng, 1, (170, 962), (470, 962), (430, 972), (200, 974)), Blood, 0.9);
         s.Glow(320, 966, 200, 16, Blood, 0.4);
         s.Vignette(0.95);
@@ -118,7 +118,7 @@ internal static class StoryPictures
         s.Rect(290, 620, 60, 80, Lamp, 0.5);
         s.Rect(318, 620, 4, 80, Night);
         s.Glow(320, 660, 140, 120, Lamp, 0.2);
-        s.Path(Cut.Shape(rng, 2, (0, 820), (W, 820), (W, H), (0, H)), Shadow);
+        s.Path(Cut.Shape(rng, 2, (0, 820), (_width, 820), (_width, _height), (0, _height)), Shadow);
         Scenery.Rain(s, rng, 700, 0.28);
         s.Vignette(0.95);
         return s.ToString();
@@ -135,7 +135,7 @@ internal static class StoryPictures
             Scenery.Hydrangea(s, rng, x, 900, 60, color);
         }
 
-        s.Path(Cut.Shape(rng, 2, (0, 950), (W, 950), (W, H), (0, H)), Shadow);
+        s.Path(Cut.Shape(rng, 2, (0, 950), (_width, 950), (_width, _height), (0, _height)), Shadow);
         s.Ellipse(320, 1040, 260, 20, Paper, 0.3);
         s.Vignette(0.6);
         return s.ToString();
@@ -208,7 +208,7 @@ internal static class StoryPictures
     {
         var (s, rng) = Start("EndCG4", (0, Dusk, 1), (0.6, Shadow, 1), (1, Night, 1));
         s.Glow(320, 200, 500, 300, Paper, 0.25);
-        s.Path(Cut.Box(rng, 0, 700, W, 436, 2), Shadow);
+        s.Path(Cut.Box(rng, 0, 700, _width, 436, 2), Shadow);
         s.Path(Cut.Box(rng, 200, 600, 240, 120, 2), Night);
         s.Path(Cut.Blob((160, 520), (320, 470), (480, 520), (470, 560), (170, 560)), Night);
         s.Stroke("M440 680 C520 760 560 860 640 900", Night, 6);
@@ -309,7 +309,7 @@ internal static class StoryPictures
 
         s.Path(Cut.Blob((180, 940), (210, 640), (280, 640), (300, 940)), Night);
         s.Path(Cut.Blob((390, 940), (410, 680), (460, 680), (480, 940)), Night);
-        s.Path(Cut.Shape(rng, 2, (0, 900), (W, 900), (W, H), (0, H)), Night, 0.8);
+        s.Path(Cut.Shape(rng, 2, (0, 900), (_width, 900), (_width, _height), (0, _height)), Night, 0.8);
         s.Vignette(0.85);
         return s.ToString();
     }
@@ -341,9 +341,9 @@ internal static class StoryPictures
 
     private static (Svg Svg, Rng Rng) Start(string name, params (double Offset, string Color, double Opacity)[] sky)
     {
-        var s = new Svg(W, H);
-        s.Rect(0, 0, W, H, Night);
-        s.Rect(0, 0, W, H, s.Linear(false, sky));
+        var s = new Svg(_width, _height);
+        s.Rect(0, 0, _width, _height, Night);
+        s.Rect(0, 0, _width, _height, s.Linear(false, sky));
         return (s, Rng.For(name));
     }
 }
