@@ -1,0 +1,75 @@
+#!/usr/bin/env bash
+# Footprint: peak resident memory (VmHWM) of a session in the window, pressed as a player
+# presses, against the bare Raylib-cs loop (bench/MinimalLoop) under the same X server. The
+# session: the select hub, 开始 on this story's slot, the title, 开始游戏, then twenty story
+# rows (two taps of Space a row: one ends the reveal, one turns the page).
+# Usage: bench/footprint.sh
+set -euo pipefail
+cd "$(dirname "$0")/.."
+game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
+loop=bench/MinimalLoop/bin/Release/net10.0/linux-x64/MinimalLoop.dll
+rows=20
+
+if [ "${1:-}" = "--inside" ]; then
+  data="$(mktemp -d)"
+  trap 'rm -rf "$data"' EXIT
+  peak_kb() { awk '/^VmHWM:/ { print $2 }' "/proc/$1/status"; }
+  window_of() {
+    for _ in $(seq 100); do
+      if id=$(xdotool search --pid "$1" 2>/dev/null | head -1) && [ -n "$id" ]; then echo "$id"; return; fi
+      sleep 0.1
+    done
+    echo "no window for $1" >&2
+    exit 1
+  }
+  # The window opens at 540 × 960: the 640 × 1136 canvas at 0.84375.
+  click() {
+    xdotool mousemove --window "$1" "$2" "$3" mousedown 1
+    sleep 0.15
+    xdotool mouseup 1
+  }
+  tap() {
+    xdotool keydown --window "$1" space
+    sleep 0.1
+    xdotool keyup --window "$1" space
+  }
+
+  dotnet "$game" --data-dir "$data" >/dev/null 2>&1 &
+  pid=$!
+  window=$(window_of "$pid")
+  sleep 4
+  click "$window" 270 717  # 开始 on slot 1 (canvas 320, 850)
+  sleep 4
+  click "$window" 270 574  # 开始游戏 on the title (canvas 320, 680)
+  sleep 4
+  for _ in $(seq $((rows * 2))); do
+    tap "$window"
+    sleep 0.5
+  done
+  sleep 1
+  game_kb=$(peak_kb "$pid")
+  kill -9 "$pid"
+  wait "$pid" 2>/dev/null || true
+  seen=$(grep -c '\[KiMain\] Row' "$data/qingdeng.log" || true)
+
+  dotnet "$loop" 10 >/dev/null 2>&1 &
+  pid=$!
+  sleep 8
+  loop_kb=$(peak_kb "$pid")
+  wait "$pid" || true
+  echo "$game_kb $loop_kb $seen"
+  exit 0
+fi
+
+dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+dotnet build bench/MinimalLoop/MinimalLoop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+if [ -z "${DISPLAY:-}" ]; then
+  read -r game_kb loop_kb seen < <(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --inside)
+else
+  read -r game_kb loop_kb seen < <("$0" --inside)
+fi
+
+echo "story rows shown:    $seen (the session asks for $rows)"
+echo "game peak resident:  $((game_kb / 1024)) MB"
+echo "bare Raylib-cs loop: $((loop_kb / 1024)) MB"
+awk -v g="$game_kb" -v m="$loop_kb" 'BEGIN { printf "ratio game/loop:     %.2f (target 1.6)\n", g / m }'
