@@ -80,7 +80,7 @@ public sealed class SelectHubTests : IDisposable
         _host.Load(SceneNames.First);
         Assert.Equal(x, _host.Find("Kyara").Transform.Position.X);
 
-        _host.Find("Select").GetComponent<BTN>()!.GameSelectReset();
+        _host.Finger.Press("Next");
         _host.Settle();
         Assert.False(Select.MukiF);
         Assert.Equal(0f, _host.Find("Kyara").Transform.Position.X);
