@@ -21,12 +21,12 @@ public sealed class AdvanceTests : IDisposable
         var fader = _host.Get<TextFader>("MainText");
         Assert.True(fader.Enabled);
 
-        _host.Press("MainTextTap");
+        _host.Finger.Press("MainTextTap");
         _host.Settle();
         Assert.False(fader.Enabled);
         Assert.Equal(10, Select.I);
 
-        _host.Press("MainTextTap");
+        _host.Finger.Press("MainTextTap");
         _host.Settle();
         Assert.Equal(11, Select.I);
         Assert.Equal(2, _host.Loads);
@@ -42,16 +42,16 @@ public sealed class AdvanceTests : IDisposable
         var reveal = _host.Get<TextFader>("CenterText");
         Assert.True(reveal.Enabled);
 
-        _host.Press("CenterTextTap");
+        _host.Finger.Press("CenterTextTap");
         _host.Settle();
         Assert.False(reveal.Enabled);
         Assert.Equal(10, Select.I);
 
-        _host.Press("CenterTextTap");
+        _host.Finger.Press("CenterTextTap");
         _host.Settle();
         Assert.Equal(11, Select.I);
 
-        _host.Press("DailyTextTap");
+        _host.Finger.Press("DailyTextTap");
         _host.Settle();
         Assert.Equal(12, Select.I);
     }
@@ -100,7 +100,7 @@ public sealed class AdvanceTests : IDisposable
         // The tap finishes the bottom reveal first if that is still running, then turns the page.
         for (var tap = 0; tap < 2 && Select.I == 40; tap++)
         {
-            _host.Press("DailyTextTap");
+            _host.Finger.Press("DailyTextTap");
             _host.Settle();
         }
 
@@ -166,7 +166,7 @@ public sealed class AdvanceTests : IDisposable
         _host.OpenStory(_table, 40);
         _host.Get<TextFader>("MainText").Enabled = false;
 
-        _host.Press("MainTextTap");
+        _host.Finger.Press("MainTextTap");
         _host.Settle();
 
         Assert.Equal(41, Select.I);
@@ -180,7 +180,7 @@ public sealed class AdvanceTests : IDisposable
         _host.OpenStory(_table, 45);
         _host.Get<TextFader>("MainText").Enabled = false;
 
-        _host.Press("MainTextTap");
+        _host.Finger.Press("MainTextTap");
         _host.Settle();
 
         Assert.Equal(63, Select.I);

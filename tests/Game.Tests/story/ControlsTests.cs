@@ -104,7 +104,7 @@ public sealed class ControlsTests : IDisposable
     {
         _host.OpenStory(_table, 3);
 
-        _host.Press(button);
+        _host.Finger.Press(button);
         _host.Settle();
 
         Assert.Equal(scene, _host.Scene);
@@ -116,10 +116,10 @@ public sealed class ControlsTests : IDisposable
     {
         _table[3] = new Param { Else1 = "下文章", SE = "door01", MainText = "门开了。" };
         _host.OpenStory(_table, 3);
-        _host.Press("ItemBTN");
+        _host.Finger.Press("ItemBTN");
         _host.Settle();
 
-        _host.Press("KiKiMainBTN");
+        _host.Finger.Press("KiKiMainBTN");
         _host.Settle();
 
         Assert.Equal(KiMain.SceneName, _host.Scene);

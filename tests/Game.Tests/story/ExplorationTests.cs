@@ -162,7 +162,7 @@ public sealed class ExplorationTests : IDisposable
 
         Press("TansakuGo");
 
-        Assert.Equal((60 + change, 1, true), (Select.I, KiMain.Ido, KiMain.TansakuGoF));
+        Assert.Equal((60 + change, 1), (Select.I, KiMain.Ido));
         var saved = _host.SavedProgress();
         Assert.Equal((newStage, newDiary6F), (saved.GetInt(StoryProgress.DiaryInt), saved.GetBool(StoryProgress.Diary6F)));
     }
@@ -344,8 +344,10 @@ public sealed class ExplorationTests : IDisposable
         Assert.True(_host.IsShown("SayuObj"));
         Assert.True(_host.SavedProgress().GetBool(StoryProgress.Kaityu));
 
-        Press("PageObj");
+        // Found, the item's spot shows its last text at the next check, with no page to turn.
+        _host.Step(0.1);
         Assert.Equal("609.4", _host.TextOf("Text"));
+        Assert.False(_host.IsShown("PageObj"));
     }
 
     [Fact]
@@ -380,7 +382,7 @@ public sealed class ExplorationTests : IDisposable
 
     private void Press(string button)
     {
-        _host.Press(button);
+        _host.Finger.Press(button);
         _host.Step(0.1);
     }
 

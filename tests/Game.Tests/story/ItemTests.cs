@@ -46,12 +46,12 @@ public sealed class ItemTests : IDisposable
 
         foreach (var (item, description) in new[] { (1, "621.1"), (6, "622.2"), (16, "624.4"), (17, "625.1") })
         {
-            _host.Press($"ItemObj{item:00}");
+            _host.Finger.Press($"ItemObj{item:00}");
             _host.Step();
             Assert.Equal(description, _host.TextOf("ItemTxt"));
         }
 
-        _host.Press("ItemTxtBox");
+        _host.Finger.Press("ItemTxtBox");
         _host.Step();
         Assert.Equal(string.Empty, _host.TextOf("ItemTxt"));
     }

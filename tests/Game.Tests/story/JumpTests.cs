@@ -52,7 +52,7 @@ public sealed class JumpTests : IDisposable
         _host.OpenStory(_table, _row);
         _host.Get<TextFader>("MainText").Enabled = false;
 
-        _host.Press("MainTextTap");
+        _host.Finger.Press("MainTextTap");
         _host.Settle();
 
         Assert.Equal(_row + change, Select.I);
@@ -69,7 +69,7 @@ public sealed class JumpTests : IDisposable
         _table[_row] = new Param { MainText = "去哪？", Sentaku1 = "楼上", Sentaku2 = "楼下", Else3 = word };
         _host.OpenStory(_table, _row);
 
-        _host.Press($"SentakuBTN2{answer}");
+        _host.Finger.Press($"SentakuBTN2{answer}");
         _host.Settle();
 
         Assert.Equal(_row + change, Select.I);
@@ -102,7 +102,7 @@ public sealed class JumpTests : IDisposable
         _table[_row + 1] = new Param { Else1 = "下文章", Serif = "きりは", Else3 = "ChoiceE" };
         _host.OpenStory(_table, _row);
 
-        _host.Press($"SentakuBTN3{answer}");
+        _host.Finger.Press($"SentakuBTN3{answer}");
         _host.Settle();
 
         Assert.Equal(_row + 1, Select.I);

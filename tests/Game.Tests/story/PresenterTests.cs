@@ -264,7 +264,7 @@ public sealed class PresenterTests : IDisposable
         _host.Run(1);
         Assert.Equal(7, _host.Runtime.Progress.GetInt(StoryProgress.DiaryInt));
 
-        _host.Press("ErrorBackBTN");
+        _host.Finger.Press("ErrorBackBTN");
         _host.Settle();
         Assert.Equal("KiTitle", _host.Scene);
     }
