@@ -98,9 +98,18 @@ internal sealed class GameHost : HeadlessGame
     /// <summary>The progress as saved on disk now, read by a store of its own (what a restart would see).</summary>
     public Engine.Storage.ProgressStore SavedProgress() => new(Runtime.Progress.FilePath, new Log { WriteToConsole = false });
 
-    public void Hold(string button) => Get<Button>(button).Press();
+    /// <summary>A key goes down and stays down (a finger resting on the bound button) until <see cref="KeyUp"/>.</summary>
+    public void KeyDown(Key key)
+    {
+        InputSystem.For(Runtime).KeyDown(key);
+        Step(0);
+    }
 
-    public void Release(string button) => Get<Button>(button).Release(click: true);
+    public void KeyUp(Key key)
+    {
+        InputSystem.For(Runtime).KeyUp(key);
+        Step(0);
+    }
 
     /// <summary>A key goes down and, a frame later, up again (the keyboard bindings of the buttons).</summary>
     public void Key(Key key)

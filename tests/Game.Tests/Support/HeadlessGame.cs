@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Timing;
-using Engine.UI;
 using Game.Ads;
 using Game.Scenes;
 
@@ -80,19 +79,6 @@ internal abstract class HeadlessGame : IDisposable
         }
 
         return waited;
-    }
-
-    /// <summary>Taps a shown button as a finger would; a button the player cannot reach now fails the test.</summary>
-    public void Press(string button)
-    {
-        var target = Runtime.Scenes.Find(button)?.GetComponent<Button>()
-            ?? throw new InvalidOperationException($"'{Runtime.Scenes.ActiveScene.Name}' shows no button named '{button}'.");
-        if (!target.AcceptsInput)
-        {
-            throw new InvalidOperationException($"'{button}' cannot be pressed now (not interactable).");
-        }
-
-        target.Click();
     }
 
     /// <summary>Ends this run of the game and starts the next on the same data folder; its state starts anew.</summary>

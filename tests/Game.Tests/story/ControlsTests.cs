@@ -135,13 +135,13 @@ public sealed class ControlsTests : IDisposable
         _host.OpenStory(_table, 4);
         _host.Step();
 
-        _host.Hold("HidariBTN");
+        _host.KeyDown(Key.Left);
         Assert.True(PlayerController.HidariF);
-        _host.Hold("MigiBTN");
+        _host.KeyDown(Key.Right);
         _host.Step();
         Assert.Equal(2f, _host.Get<PlayerController>("Mataro").key);
 
-        _host.Release("MigiBTN");
+        _host.KeyUp(Key.Right);
         Assert.False(PlayerController.MigiF);
         Assert.True(PlayerController.HidariF);
         _host.Step();

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Audio;
+using Engine.Input;
 using Game.Frontend;
 using Game.Story;
 using Game.Tests.Support;
@@ -355,7 +356,7 @@ public sealed class ExplorationTests : IDisposable
     {
         Enter("リビング", ido: 0);
         _host.Step();
-        _host.Hold("MigiBTN");
+        _host.KeyDown(Key.Right);
         _host.Run(3, frame: 0.1);
 
         var x = _host.Find("Mataro").Transform.Position.X;
