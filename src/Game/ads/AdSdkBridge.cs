@@ -1,3 +1,5 @@
+using Game.Framework.Bridge;
+
 namespace Game.Ads;
 
 /// <summary>The ad SDK's shared instance for the run: the desktop's own SDK unless a test installs another.</summary>

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Core;
+using Game.Framework.Bridge;
 using Game.Framework.Events;
 
 namespace Game.Ads;
@@ -9,9 +10,9 @@ namespace Game.Ads;
 /// SDK's events as messages to its object, "TSADHostMgr". Only the callbacks of the latest
 /// show request are kept; a close or a failure runs whichever are stored then.
 /// </summary>
-public sealed class TSADSDK : Component, ITSADSDKCallback
+public sealed class TSADSDK : Component, ITSADSDKCallback, INativeMessageReceiver
 {
-    public const string ObjectName = "TSADHostMgr";
+    public const string ObjectName = AdSdkProtocol.HostObject;
 
     private Action? _successAction;
     private Action? _failAction;
@@ -46,19 +47,19 @@ public sealed class TSADSDK : Component, ITSADSDKCallback
     public void SetBannerListener(ITSADSDKBannerCallback? listener) => _bannerListener = listener;
 
     /// <summary>A message from the SDK, addressed by method name as the SDK sends it.</summary>
-    public void OnMessage(string method, string message)
+    public void OnNativeMessage(string method, string value)
     {
         switch (method)
         {
-            case nameof(onShowSuccessCallback): onShowSuccessCallback(message); break;
-            case nameof(onShowFailedCallback): onShowFailedCallback(message); break;
-            case nameof(onADCompleteCallback): onADCompleteCallback(message); break;
-            case nameof(onADClickCallback): onADClickCallback(message); break;
-            case nameof(onADCloseCallback): onADCloseCallback(message); break;
+            case nameof(onShowSuccessCallback): onShowSuccessCallback(value); break;
+            case nameof(onShowFailedCallback): onShowFailedCallback(value); break;
+            case nameof(onADCompleteCallback): onADCompleteCallback(value); break;
+            case nameof(onADClickCallback): onADClickCallback(value); break;
+            case nameof(onADCloseCallback): onADCloseCallback(value); break;
             case "onBannerLoadedCallback": break;
-            case "onBannerShowCallback": _bannerListener?.onBannerShow(message); break;
-            case "onBannerCloseCallback": _bannerListener?.onBannerClose(message); break;
-            case "onBannerErrorCallback": _bannerListener?.onBannerError(message); break;
+            case "onBannerShowCallback": _bannerListener?.onBannerShow(value); break;
+            case "onBannerCloseCallback": _bannerListener?.onBannerClose(value); break;
+            case "onBannerErrorCallback": _bannerListener?.onBannerError(value); break;
             default: FrameworkLog.Warning($"[TSADSDK]unknown message {method}"); break;
         }
     }

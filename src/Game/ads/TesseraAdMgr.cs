@@ -1,4 +1,5 @@
 using Engine.Core;
+using Game.Framework.Bridge;
 using Game.Framework.Events;
 
 namespace Game.Ads;
@@ -9,7 +10,7 @@ namespace Game.Ads;
 /// </summary>
 public sealed class TesseraAdMgr : SingletonMono<TesseraAdMgr>
 {
-    public const string ObjectName = "TesseraAdMgr";
+    public const string ObjectName = AdSdkProtocol.ManagerObject;
 
     private TesseraAdTemplate? _banner;
     private TesseraAdTemplate? _inst;

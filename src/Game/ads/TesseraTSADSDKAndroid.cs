@@ -1,9 +1,10 @@
+using Game.Framework.Bridge;
 using Game.Framework.Startup;
 
 namespace Game.Ads;
 
 /// <summary>Forwards every ad call to the framework's own ad SDK; the SDK loads its ads itself, so requests do nothing.</summary>
-public sealed class TesseraTSADSDKAndroid : TesseraAdTemplate
+public sealed class TesseraTSADSDKAndroid : TesseraAdTemplate, INativeMessageReceiver
 {
     private bool _initialized;
 
@@ -48,6 +49,18 @@ public sealed class TesseraTSADSDKAndroid : TesseraAdTemplate
     public override void ShowInterstitial(Action? successCallback, Action? failCallback) => TSADSDK.Instance.ShowInterstitialAd(successCallback, failCallback);
 
     public override void ReportCustomEvent(string eventId, IReadOnlyDictionary<string, string>? valueMap) => TSADSDK.Instance.ReportCustomEvent(eventId, valueMap);
+
+    public void OnNativeMessage(string method, string value)
+    {
+        if (method == nameof(SEND_GAME_PAUSE))
+        {
+            SEND_GAME_PAUSE();
+        }
+        else if (method == nameof(SEND_GAME_LIVE))
+        {
+            SEND_GAME_LIVE();
+        }
+    }
 
     /// <summary>The SDK's message while an ad covers the game: the game pauses.</summary>
     public void SEND_GAME_PAUSE() => TesseraSystem.SetGamePauseActive(true);

@@ -2,7 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
-using Game.Ads;
+using Game.Framework.Bridge;
 
 namespace Game.Desktop;
 
@@ -17,7 +17,7 @@ public sealed class AdBanner : Component
     public static readonly Vector2 Size = new(384, 48);
 
     private UiRect _strip = null!;
-    private int _gravity = TesseraAdBannerGravity.BOTTOM;
+    private int _gravity = AdSdkProtocol.GravityBottom;
 
     public static AdBanner Create(Runtime runtime, PromotedTitle sibling)
     {
@@ -38,7 +38,7 @@ public sealed class AdBanner : Component
         var box = Letterbox.Fit(windowWidth, windowHeight);
         var side = box.Offset.X / box.Scale;
         var below = box.Offset.Y / box.Scale;
-        var top = gravity == TesseraAdBannerGravity.TOP;
+        var top = gravity == AdSdkProtocol.GravityTop;
         if (below >= Size.Y)
         {
             var y = top ? -(below + Size.Y) / 2 : Canvas.DesignHeight + ((below - Size.Y) / 2);

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Game.Ads;
+using Game.Framework.Bridge;
 using Game.Framework.Events;
 
 namespace Game.Desktop;
@@ -14,7 +14,7 @@ public sealed class DesktopAdSdk(Runtime runtime) : IAdSdkBridge
     private AdBanner? _banner;
     private Component? _fullScreen;
     private int _shown;
-    private int _gravity = TesseraAdBannerGravity.BOTTOM;
+    private int _gravity = AdSdkProtocol.GravityBottom;
 
     public void Call(string method, params object[] args)
     {
@@ -63,7 +63,7 @@ public sealed class DesktopAdSdk(Runtime runtime) : IAdSdkBridge
             return;
         }
 
-        GamePause(true);
+        AdSdkProtocol.Send(runtime, AdSdkProtocol.ManagerObject, "SEND_GAME_PAUSE");
         _fullScreen = show();
         Send("onShowSuccessCallback");
     }
@@ -77,27 +77,9 @@ public sealed class DesktopAdSdk(Runtime runtime) : IAdSdkBridge
     private void Closed()
     {
         _fullScreen = null;
-        GamePause(false);
+        AdSdkProtocol.Send(runtime, AdSdkProtocol.ManagerObject, "SEND_GAME_LIVE");
         Send("onADCloseCallback");
     }
 
-    private void GamePause(bool pause)
-    {
-        if (runtime.Scenes.Find(TesseraAdMgr.ObjectName)?.GetComponent<TesseraTSADSDKAndroid>() is not { } entry)
-        {
-            return;
-        }
-
-        if (pause)
-        {
-            entry.SEND_GAME_PAUSE();
-        }
-        else
-        {
-            entry.SEND_GAME_LIVE();
-        }
-    }
-
-    private void Send(string message, string value = "") =>
-        runtime.Scenes.Find(TSADSDK.ObjectName)?.GetComponent<TSADSDK>()?.OnMessage(message, value);
+    private void Send(string message, string value = "") => AdSdkProtocol.Send(runtime, AdSdkProtocol.HostObject, message, value);
 }

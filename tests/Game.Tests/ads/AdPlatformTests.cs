@@ -65,8 +65,8 @@ public sealed class AdPlatformTests(AdsServer server) : IClassFixture<AdsServer>
 
         sdk.ShowInterstitialAd(() => ran.Add("first"), () => ran.Add("first failed"));
         sdk.ShowVideoAd(() => ran.Add("second"), null);
-        sdk.OnMessage("onADCloseCallback", string.Empty);
-        sdk.OnMessage("onShowFailedCallback", string.Empty);
+        sdk.OnNativeMessage("onADCloseCallback", string.Empty);
+        sdk.OnNativeMessage("onShowFailedCallback", string.Empty);
 
         Assert.Equal(["second"], ran);
         Assert.True(game.Logged("onShowFailedCallback - failAction is null"));

@@ -1,4 +1,4 @@
-using Game.Ads;
+using Game.Framework.Bridge;
 
 namespace Game.Tests.Ads;
 

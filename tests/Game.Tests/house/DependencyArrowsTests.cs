@@ -31,6 +31,7 @@ public sealed class DependencyArrowsTests
         { "Game.Desktop", "Game.Story", [] },
         { "Game.Desktop", "Game.Frontend", [] },
         { "Game.Desktop", "Game.Scenes", [] },
+        { "Game.Desktop", "Game.Ads", [] },
     };
 
     [Theory]

@@ -1,4 +1,4 @@
-namespace Game.Ads;
+namespace Game.Framework.Bridge;
 
 /// <summary>The platform side of the ad SDK: methods called by name, as across the phone's bridge.</summary>
 public interface IAdSdkBridge
