@@ -32,6 +32,11 @@ internal static class Catalogue
             Add(Art.Picture(name), draw());
         }
 
+        for (var page = 0; page < DiaryDrawings.All.Count; page++)
+        {
+            Add(Art.Diary(DiaryDrawings.All[page].Name), DiaryDrawings.Draw(page));
+        }
+
         return pictures;
     }
 

@@ -44,6 +44,9 @@ public static class Art
     /// <summary>A full-screen picture of the story (an event, an ending or a disclaimer card), 640 × 1136.</summary>
     public static Sprite Picture(string name) => new($"art/pictures/{name}.svg");
 
+    /// <summary>One of her drawings in the diary, 520 × 360, shown above the diary page.</summary>
+    public static Sprite Diary(string name) => new($"art/diary/{name}.svg");
+
     public static Sprite WalkFrame(int frame) => new($"art/walker/Mataro_walk{frame}.svg");
 
     public static Sprite Cover(int slot) => new($"art/hub/cover{slot:00}.svg");

@@ -27,6 +27,8 @@ public static class KiMainLayout
 {
     public const float FloorY = -2.2f;
 
+    private const string DiaryPrefix = "Diary";
+
     private static readonly Color _clear = new(0, 0, 0, 0);
     private static readonly Color _buttonFill = new(0.15f, 0.17f, 0.25f, 0.9f);
 
@@ -103,9 +105,16 @@ public static class KiMainLayout
         }
 
         kiMain.Kyara = Box(builder, "Kyara", canvas, 120, 140, 400, 600, new Color(0.2f, 0.18f, 0.24f, 0.6f), active: false);
-        foreach (var name in Stage.Portraits.Values)
+        foreach (var name in Stage.Portraits.Values.Where(name => !name.StartsWith(DiaryPrefix, StringComparison.Ordinal)))
         {
             kiMain.StageObjects[name] = Picture(builder, name, kiMain.Kyara, 0, 0, 400, 600, new Color(0.55f, 0.45f, 0.5f));
+        }
+
+        // Her drawing sits above the diary page, never under its text: the portrait box is at
+        // (120, 140), so this places the drawing at (60, 50) to (580, 410), the page below it.
+        foreach (var name in Stage.Portraits.Values.Where(name => name.StartsWith(DiaryPrefix, StringComparison.Ordinal)))
+        {
+            kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, -60, -90, 520, 360, Art.Diary(name), active: false);
         }
 
         // Opaque until a portrait-fade word raises a flag; the fade sets the whole portrait's opacity.
@@ -128,7 +137,7 @@ public static class KiMainLayout
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
         kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
 
-        kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 180, 520, 640, Art.DiaryPage, active: false);
+        kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 430, 520, 640, Art.DiaryPage, active: false);
         kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, StoryTextBoxes.Diary);
         kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
         kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, OwnTap(builder, "DailyKiBTN", null));
