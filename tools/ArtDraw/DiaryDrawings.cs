@@ -9,7 +9,7 @@ internal static class DiaryDrawings
     public const double Width = 520;
     public const double Height = 360;
 
-    private const string Pencil = "#4a4038";
+    private const string _pencil = "#4a4038";
 
     /// <summary>Each drawing's name and its drawing, in the order the pages come in the story.</summary>
     public static readonly IReadOnlyList<(string Name, Action<Page> Draw)> All =
@@ -31,9 +31,9 @@ internal static class DiaryDrawings
 
     private static void TapedUmbrella(Page p)
     {
-        p.Line(Pencil, 4, (120, 300), (400, 300), (400, 250), (120, 250), (120, 300));
-        p.Line(Pencil, 3, (300, 60), (300, 240));
-        p.Line(Pencil, 3, (300, 240), (300, 252), (286, 262));
+        p.Line(_pencil, 4, (120, 300), (400, 300), (400, 250), (120, 250), (120, 300));
+        p.Line(_pencil, 3, (300, 60), (300, 240));
+        p.Line(_pencil, 3, (300, 240), (300, 252), (286, 262));
         p.Line(Night, 6, (210, 120), (300, 60), (390, 120), (300, 100), (210, 120));
         p.Line(Lamp, 6, (300, 200), (300, 230));
         p.Heart(440, 90, 24, HydrangeaRed);
@@ -41,8 +41,8 @@ internal static class DiaryDrawings
 
     private static void LibraryWindow(Page p)
     {
-        p.Line(Pencil, 4, (40, 40), (480, 40), (480, 320), (40, 320), (40, 40));
-        p.Line(Pencil, 3, (260, 40), (260, 320));
+        p.Line(_pencil, 4, (40, 40), (480, 40), (480, 320), (40, 320), (40, 40));
+        p.Line(_pencil, 3, (260, 40), (260, 320));
         p.Line(Dusk, 2, (60, 240), (460, 240));
         p.Person(360, 236, 46, Night, false);
         p.Umbrella(360, 180, 32, Night);
@@ -51,28 +51,28 @@ internal static class DiaryDrawings
 
     private static void UnderTheStreetLamp(Page p)
     {
-        p.Line(Pencil, 5, (120, 330), (120, 70), (160, 60));
+        p.Line(_pencil, 5, (120, 330), (120, 70), (160, 60));
         p.Scribble(140, 70, 30, 20, Lamp, 6);
         p.Person(130, 330, 90, HydrangeaRed, true);
-        p.Line(Pencil, 4, (300, 330), (300, 140), (390, 80), (480, 140), (480, 330));
+        p.Line(_pencil, 4, (300, 330), (300, 140), (390, 80), (480, 140), (480, 330));
         p.Scribble(360, 160, 40, 36, Lamp, 8);
-        p.Loop(420, 240, 30, 30, Pencil);
-        p.Line(Pencil, 3, (420, 240), (420, 218));
-        p.Line(Pencil, 3, (420, 240), (432, 244));
+        p.Loop(420, 240, 30, 30, _pencil);
+        p.Line(_pencil, 3, (420, 240), (420, 218));
+        p.Line(_pencil, 3, (420, 240), (432, 244));
     }
 
     private static void YellowUmbrellaPair(Page p)
     {
         p.Umbrella(260, 100, 110, Umbrella);
         p.Person(220, 320, 150, Night, false);
-        p.Person(310, 320, 140, Pencil, true);
+        p.Person(310, 320, 140, _pencil, true);
         p.Scribble(290, 190, 40, 40, Night, 24);
     }
 
     private static void PencilJar(Page p)
     {
-        p.Line(Pencil, 4, (180, 80), (180, 320), (340, 320), (340, 80));
-        p.Line(Pencil, 3, (170, 80), (350, 80));
+        p.Line(_pencil, 4, (180, 80), (180, 320), (340, 320), (340, 80));
+        p.Line(_pencil, 3, (170, 80), (350, 80));
         for (var i = 0; i < 7; i++)
         {
             var x = 200 + (i * 20);
@@ -90,15 +90,15 @@ internal static class DiaryDrawings
         p.Person(260, 320, 190, Shadow, false);
         p.Line(HydrangeaRed, 3, (230, 120), (250, 100), (270, 120), (290, 100));
         p.Person(400, 320, 90, HydrangeaRed, true);
-        p.Line(Pencil, 4, (440, 320), (500, 320), (500, 270), (440, 270), (440, 320));
+        p.Line(_pencil, 4, (440, 320), (500, 320), (500, 270), (440, 270), (440, 320));
     }
 
     private static void Stairs(Page p)
     {
-        p.Line(Pencil, 5, (40, 320), (120, 320), (120, 270), (200, 270), (200, 220), (280, 220), (280, 170), (360, 170), (360, 120), (480, 120));
+        p.Line(_pencil, 5, (40, 320), (120, 320), (120, 270), (200, 270), (200, 220), (280, 220), (280, 170), (360, 170), (360, 120), (480, 120));
         p.Person(420, 120, 80, HydrangeaRed, true);
         p.Person(330, 170, 90, HydrangeaViolet, true);
-        p.Line(Pencil, 3, (370, 110), (400, 100));
+        p.Line(_pencil, 3, (370, 110), (400, 100));
         p.Scribble(80, 300, 70, 20, Night, 30);
     }
 
@@ -106,7 +106,7 @@ internal static class DiaryDrawings
     {
         p.Line(Night, 5, (180, 200), (340, 200), (360, 280), (160, 280), (180, 200));
         p.Line(Night, 7, (160, 180), (200, 150), (320, 150), (360, 180));
-        p.Line(Pencil, 3, (360, 260), (420, 280), (440, 300));
+        p.Line(_pencil, 3, (360, 260), (420, 280), (440, 300));
         p.Line(HydrangeaRed, 4, (432, 284), (456, 312));
         p.Line(HydrangeaRed, 4, (456, 284), (432, 312));
         p.Rain(40);
@@ -114,11 +114,11 @@ internal static class DiaryDrawings
 
     private static void LetterInLocker(Page p)
     {
-        p.Line(Pencil, 4, (60, 40), (260, 40), (260, 320), (60, 320), (60, 40));
+        p.Line(_pencil, 4, (60, 40), (260, 40), (260, 320), (60, 320), (60, 40));
         p.Line(Night, 4, (100, 200), (220, 200), (220, 280), (100, 280), (100, 200), (160, 240), (220, 200));
         p.Umbrella(380, 120, 70, Umbrella);
-        p.Person(380, 320, 150, Pencil, true);
-        p.Line(Pencil, 3, (360, 220), (400, 220));
+        p.Person(380, 320, 150, _pencil, true);
+        p.Line(_pencil, 3, (360, 220), (400, 220));
     }
 
     private static void Hydrangeas(Page p)
@@ -134,16 +134,16 @@ internal static class DiaryDrawings
             p.Line(Dusk, 4, (x, 210), (x, 260));
         }
 
-        p.Line(Pencil, 4, (460, 320), (470, 220));
-        p.Line(Pencil, 6, (470, 220), (478, 200));
+        p.Line(_pencil, 4, (460, 320), (470, 220));
+        p.Line(_pencil, 6, (470, 220), (478, 200));
     }
 
     private static void ThingsIDoNotWant(Page p)
     {
         p.Umbrella(90, 110, 50, HydrangeaBlue);
-        p.Line(Pencil, 4, (200, 80), (300, 80), (300, 130), (200, 130), (200, 80));
-        p.Line(Pencil, 4, (340, 70), (460, 70), (460, 140), (340, 140), (340, 70), (400, 110), (460, 70));
-        p.Line(Pencil, 4, (80, 200), (440, 200), (440, 330), (80, 330), (80, 200));
+        p.Line(_pencil, 4, (200, 80), (300, 80), (300, 130), (200, 130), (200, 80));
+        p.Line(_pencil, 4, (340, 70), (460, 70), (460, 140), (340, 140), (340, 70), (400, 110), (460, 70));
+        p.Line(_pencil, 4, (80, 200), (440, 200), (440, 330), (80, 330), (80, 200));
         p.Scribble(100, 220, 320, 90, Night, 60);
         foreach (var x in new[] { 90.0, 250.0, 400.0 })
         {
@@ -153,8 +153,8 @@ internal static class DiaryDrawings
 
     private static void GirlAtTheDoor(Page p)
     {
-        p.Line(Pencil, 5, (300, 330), (300, 50), (440, 50), (440, 330));
-        p.Person(220, 330, 160, Pencil, true);
+        p.Line(_pencil, 5, (300, 330), (300, 50), (440, 50), (440, 330));
+        p.Person(220, 330, 160, _pencil, true);
         p.Line(Umbrella, 8, (180, 190), (170, 310));
         p.Scribble(40, 60, 80, 260, Night, 50);
         p.Eye(80, 140, 14);
@@ -165,7 +165,7 @@ internal static class DiaryDrawings
         p.Heart(180, 200, 70, HydrangeaRed);
         p.Scribble(120, 150, 120, 90, HydrangeaRed, 30);
         p.Line(Night, 4, (360, 120), (380, 100), (400, 120), (420, 100), (440, 120));
-        p.Line(Pencil, 3, (260, 190), (330, 150));
+        p.Line(_pencil, 3, (260, 190), (330, 150));
         p.Scribble(40, 40, 440, 40, Night, 30);
     }
 
@@ -193,7 +193,7 @@ internal static class DiaryDrawings
         p.Loop(170, 280, 24, 34, Soil);
         p.Loop(350, 280, 24, 34, Soil);
         p.Loop(260, 270, 50, 22, HydrangeaBlue);
-        p.Loop(214, 262, 14, 14, Pencil);
+        p.Loop(214, 262, 14, 14, _pencil);
         p.Line(Paper, 3, (300, 180), (320, 180), (300, 200), (320, 200));
     }
 
@@ -212,7 +212,7 @@ internal static class DiaryDrawings
     private static void HimAtTheDesk(Page p)
     {
         p.Scribble(30, 30, 460, 300, Night, 110);
-        p.Line(Pencil, 5, (140, 300), (400, 300));
+        p.Line(_pencil, 5, (140, 300), (400, 300));
         p.Person(270, 300, 120, Paper, false);
         p.Eye(260, 90, 60);
         foreach (var x in new[] { 60.0, 460.0 })

@@ -27,7 +27,7 @@ public static class KiMainLayout
 {
     public const float FloorY = -2.2f;
 
-    private const string DiaryPrefix = "Diary";
+    private const string _diaryPrefix = "Diary";
 
     private static readonly Color _clear = new(0, 0, 0, 0);
     private static readonly Color _buttonFill = new(0.15f, 0.17f, 0.25f, 0.9f);
@@ -105,14 +105,14 @@ public static class KiMainLayout
         }
 
         kiMain.Kyara = Box(builder, "Kyara", canvas, 120, 140, 400, 600, new Color(0.2f, 0.18f, 0.24f, 0.6f), active: false);
-        foreach (var name in Stage.Portraits.Values.Where(name => !name.StartsWith(DiaryPrefix, StringComparison.Ordinal)))
+        foreach (var name in Stage.Portraits.Values.Where(name => !name.StartsWith(_diaryPrefix, StringComparison.Ordinal)))
         {
             kiMain.StageObjects[name] = Picture(builder, name, kiMain.Kyara, 0, 0, 400, 600, new Color(0.55f, 0.45f, 0.5f));
         }
 
         // Her drawing sits above the diary page, never under its text: the portrait box is at
         // (120, 140), so this places the drawing at (60, 50) to (580, 410), the page below it.
-        foreach (var name in Stage.Portraits.Values.Where(name => name.StartsWith(DiaryPrefix, StringComparison.Ordinal)))
+        foreach (var name in Stage.Portraits.Values.Where(name => name.StartsWith(_diaryPrefix, StringComparison.Ordinal)))
         {
             kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, -60, -90, 520, 360, Art.Diary(name), active: false);
         }
