@@ -27,5 +27,5 @@ public sealed class DesktopServices
         GameRun.Current.Services.Desktop = new DesktopServices(runtime, opener, notifications);
 
     private static LocalNotifications SystemNotifications(Runtime runtime) =>
-        new(runtime.Preferences, TimeProvider.System, LocalNotifications.RunNotifySend, (title, message) => NotificationBanner.Show(runtime, title, message));
+        new(runtime.Preferences, runtime.Log, TimeProvider.System, LocalNotifications.RunNotifySend, (title, message) => NotificationBanner.Show(runtime, title, message));
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Core;
+using Engine.Logging;
 using Engine.Storage;
 
 namespace Game.Desktop;
@@ -23,16 +24,32 @@ public sealed class LocalNotifications : IFrameSystem
 
     /// <param name="systemNotify">Shows a system notification; false when the desktop has none.</param>
     /// <param name="showInGame">Shows title and message inside the game.</param>
-    public LocalNotifications(PreferencesStore preferences, TimeProvider time, Func<ProcessStartInfo, bool> systemNotify, Action<string, string> showInGame)
+    public LocalNotifications(PreferencesStore preferences, Log log, TimeProvider time, Func<ProcessStartInfo, bool> systemNotify, Action<string, string> showInGame)
     {
         _preferences = preferences;
         _time = time;
         _systemNotify = systemNotify;
         _showInGame = showInGame;
-        _dueSeconds = long.TryParse(preferences.GetString(DueKey), out var due) ? due : null;
+        _dueSeconds = RememberedDue(preferences, log);
     }
 
     public bool HasPending => _dueSeconds is not null;
+
+    private static long? RememberedDue(PreferencesStore preferences, Log log)
+    {
+        var stored = preferences.GetString(DueKey);
+        if (long.TryParse(stored, out var due))
+        {
+            return due;
+        }
+
+        if (!string.IsNullOrEmpty(stored))
+        {
+            log.Warning($"The reminder's remembered due time '{stored}' ({DueKey} in the preferences) is not a time: the reminder is dropped.");
+        }
+
+        return null;
+    }
 
     /// <summary>Remembers one notification due <paramref name="delay"/> from now, replacing any pending one.</summary>
     public void Register(string title, string message, TimeSpan delay)

@@ -72,7 +72,7 @@ internal sealed class FrontendHost : HeadlessGame
     {
         runtime.Log.Written += entry => Lines.Add(entry.Message);
         var opener = new LinkOpener(runtime.Log, Launched.Add);
-        var notifications = new LocalNotifications(runtime.Preferences, Wall, SystemNotify, (title, message) => InGameNotices.Add((title, message)));
+        var notifications = new LocalNotifications(runtime.Preferences, runtime.Log, Wall, SystemNotify, (title, message) => InGameNotices.Add((title, message)));
         DesktopServices.Install(runtime, opener, notifications);
     }
 

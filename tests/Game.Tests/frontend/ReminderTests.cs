@@ -52,6 +52,18 @@ public sealed class ReminderTests : IDisposable
     }
 
     [Fact]
+    public void A_remembered_due_time_that_is_not_a_time_drops_the_reminder_and_says_so()
+    {
+        _host.Load(SceneNames.First);
+        _host.Runtime.Preferences.SetString(LocalNotifications.DueKey, "tomorrow");
+        _host.Runtime.Preferences.Save();
+        _host.Restart();
+
+        Assert.False(_host.Desktop.Notifications.HasPending);
+        Assert.Contains(_host.Lines, line => line.Contains("'tomorrow'", StringComparison.Ordinal) && line.Contains(LocalNotifications.DueKey, StringComparison.Ordinal));
+    }
+
+    [Fact]
     public void The_in_game_notice_shows_title_and_message_over_every_scene_for_a_while()
     {
         _host.Load(SceneNames.First);
