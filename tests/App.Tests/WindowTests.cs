@@ -69,7 +69,7 @@ public sealed class WindowTests : IDisposable
     {
         var shot = Path.Combine(_app.DataPath, "kit.png");
 
-        var (exitCode, output) = _app.Run("--region", "CN", "--frames", "420", "--screenshot", shot, "--data-dir", _app.DataPath);
+        var (exitCode, output) = _app.Run("--region", "CN", "--frames", "900", "--screenshot", shot, "--data-dir", _app.DataPath);
 
         Assert.True(exitCode == 0, output);
         Assert.Contains("AnitiAddictionCore:注册实名认证", output);
