@@ -13,6 +13,7 @@ public sealed class WindowTests : IDisposable
     [Theory]
     [InlineData("the first scene")]
     [InlineData("the story", "--row", "12")]
+    [InlineData("her portrait", "--row", "20")]
     public void The_window_draws_a_scene_and_saves_a_screenshot_that_is_not_blank(string scene, params string[] opening)
     {
         var shot = Path.Combine(_app.DataPath, "shots", "last.png");

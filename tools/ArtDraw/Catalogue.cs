@@ -25,6 +25,11 @@ internal static class Catalogue
             Add(Art.WalkFrame(frame), Walker.Walk(frame));
         }
 
+        foreach (var (name, expression) in Portrait.Expressions)
+        {
+            Add(Art.Face(name), Portrait.Draw(expression));
+        }
+
         Screens(Add);
         Buttons(Add);
         foreach (var (name, draw) in StoryPictures.All)

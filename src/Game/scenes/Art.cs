@@ -13,6 +13,10 @@ public static class Art
     /// <summary>The walk cycle's frames per second at full walking speed, so a stride covers the ground it crosses.</summary>
     public const float WalkFramesPerSecond = 7f;
 
+    /// <summary>Her fifteen portrait expressions, by the name the story shows.</summary>
+    public static readonly IReadOnlyList<string> Faces =
+        ["Syobon", "Zitome", "Nikkori", "Niramu", "Bikkuri", "Punpun", "Tere1", "Tere2", "Kanasimi", "Kyoki", "Siroime", "Metsuburi", "Magao", "Egao", "Egao2"];
+
     public static readonly Sprite WalkerIdle = new("art/walker/Mataro_idle.svg");
 
     public static readonly Sprite BottomBox = new("art/ui/textbox_bottom.svg");
@@ -48,6 +52,9 @@ public static class Art
     public static Sprite Diary(string name) => new($"art/diary/{name}.svg");
 
     public static Sprite WalkFrame(int frame) => new($"art/walker/Mataro_walk{frame}.svg");
+
+    /// <summary>Her portrait in one of her fifteen expressions, 400 × 600; every face is the same head.</summary>
+    public static Sprite Face(string expression) => new($"art/kyara/{expression}.svg");
 
     public static Sprite Cover(int slot) => new($"art/hub/cover{slot:00}.svg");
 }

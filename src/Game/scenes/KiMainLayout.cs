@@ -104,10 +104,10 @@ public static class KiMainLayout
             kiMain.StageObjects[name] = Drawn(builder, name, canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Art.Picture(name), active: false);
         }
 
-        kiMain.Kyara = Box(builder, "Kyara", canvas, 120, 140, 400, 600, new Color(0.2f, 0.18f, 0.24f, 0.6f), active: false);
-        foreach (var name in Stage.Portraits.Values.Where(name => !name.StartsWith(_diaryPrefix, StringComparison.Ordinal)))
+        kiMain.Kyara = Box(builder, "Kyara", canvas, 120, 140, 400, 600, active: false);
+        foreach (var name in Art.Faces)
         {
-            kiMain.StageObjects[name] = Picture(builder, name, kiMain.Kyara, 0, 0, 400, 600, new Color(0.55f, 0.45f, 0.5f));
+            kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, 0, 0, 400, 600, Art.Face(name), active: false);
         }
 
         // Her drawing sits above the diary page, never under its text: the portrait box is at
