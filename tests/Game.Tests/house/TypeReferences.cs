@@ -68,7 +68,7 @@ internal static class TypeReferences
     {
         GenericParameter => [],
         GenericInstanceType generic => Expand(generic.ElementType).Concat(generic.GenericArguments.SelectMany(Expand)),
-        TypeSpecification specification => Expand(specification.ElementType),
+        TypeSpecification wrapped => Expand(wrapped.ElementType),
         _ => [type],
     };
 }
