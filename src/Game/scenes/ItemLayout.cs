@@ -40,7 +40,8 @@ public static class ItemLayout
         description.GetComponent<Image>()!.RaycastTarget = true;
         description.AddComponent(new Button()).Clicked += kiBtn.Item00;
         item.ItemTxt = Label(builder, "ItemTxt", description, 20, 20, 560, 180, string.Empty, 26);
-        Skin(Button(builder, "KiKiMainBTN", canvas, 20, 1040, 200, 76, _slotFill, "返回", Key.Escape, Key.Backspace), Art.WideButton).Clicked += kiBtn.KiKiMain;
-        builder.Create("Item").AddComponent(item);
+        Skin(Button(builder, "KiKiMainBTN", canvas, 20, 1040, 200, 76, _slotFill, "返回", Key.Backspace), Art.WideButton).Clicked += kiBtn.KiKiMain;
+        ClosedByEscape(builder.Create("Item"), kiBtn.KiKiMain).AddComponent(item);
+        EscapeKey(builder);
     }
 }

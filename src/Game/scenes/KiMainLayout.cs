@@ -231,7 +231,8 @@ public static class KiMainLayout
         back.GameObject.AddComponent(new BackPageGate());
         Skin(Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品"), Art.BarButton).Clicked += kiBtn.ItemGo;
         Skin(Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音"), Art.BarButton).Clicked += kiBtn.SoundFade;
-        Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单", Key.Escape), Art.BarButton), GamepadButton.Start).Clicked += kiBtn.Menu;
+        Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单"), Art.BarButton), GamepadButton.Start).Clicked += kiBtn.Menu;
+        EscapeKey(builder, kiBtn.Menu);
     }
 
     private static void Overlays(SceneBuilder builder, KiMain kiMain)

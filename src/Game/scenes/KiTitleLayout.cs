@@ -1,3 +1,4 @@
+using Engine.Input;
 using Engine.Scenes;
 using Game.Frontend;
 using Game.Story;
@@ -40,18 +41,25 @@ public static class KiTitleLayout
         title.EndFade = FadeCover<FadeOut>(scene, "EndFade", canvas, 1f);
     }
 
-    // Clearing the progress asks first; the question and its way back are captions of the table.
+    // Clearing the progress asks first, in a modal dialog over the title: nothing behind it takes
+    // a press or a key until it is answered, and Esc answers no.
     private static void ClearQuestion(SceneBuilder scene, Engine.Core.GameObject canvas, KiTitle title, KiBTN story)
     {
-        var question = Drawn(scene, "ClearQuestion", canvas, new RectangleBox(60, 420, 520, 300), Art.CentreBox, active: false);
-        var open = Button(scene, "ClearOpen", canvas, new RectangleBox(440, 1010, 160, 70), string.Empty, () => question.SetActive(true), "Text05");
+        var dialog = LayoutKit.Canvas(scene, "ClearCanvas", 5);
+        dialog.GetComponent<Engine.UI.Canvas>()!.Modal = true;
+        Box(scene, "ClearShade", dialog, RectangleBox.FullScreen, Night with { A = 0.6f });
+        var question = Drawn(scene, "ClearQuestion", dialog, new RectangleBox(60, 420, 520, 300), Art.CentreBox);
+        dialog.SetActive(false);
+        var open = Button(scene, "ClearOpen", canvas, new RectangleBox(440, 1010, 160, 70), string.Empty, () => dialog.SetActive(true), "Text05");
         title.Text05 = CaptionOf(open);
         title.Text06 = Label(scene, "Text06", question, new RectangleBox(20, 30, 480, 120), string.Empty, 28);
         Button(scene, "ClearYes", question, new RectangleBox(40, 190, 200, 80), "删除", () =>
         {
             story.Clear();
-            question.SetActive(false);
+            dialog.SetActive(false);
         });
-        title.Text07 = CaptionOf(Button(scene, "ClearNo", question, new RectangleBox(280, 190, 200, 80), string.Empty, () => question.SetActive(false), "Text07"));
+        var no = Button(scene, "ClearNo", question, new RectangleBox(280, 190, 200, 80), string.Empty, () => dialog.SetActive(false), "Text07");
+        no.GameObject.AddComponent(new KeyBinding { Keys = [Key.Escape], GamepadButtons = [GamepadButton.B] });
+        title.Text07 = CaptionOf(no);
     }
 }

@@ -121,6 +121,22 @@ internal static class LayoutKit
         return button;
     }
 
+    /// <summary>Esc and the gamepad's B on this screen: close the <see cref="Closable"/> on top, or else do <paramref name="otherwise"/>.</summary>
+    public static void EscapeKey(SceneBuilder builder, Action? otherwise = null)
+    {
+        var key = builder.Create("EscapeKey");
+        key.AddComponent(new Button());
+        key.AddComponent(new KeyBinding { Keys = [Key.Escape], GamepadButtons = [GamepadButton.B] });
+        key.AddComponent(new EscapeKey { Otherwise = otherwise });
+    }
+
+    /// <summary>Lets Esc close <paramref name="screen"/> while it is shown (see <see cref="Closable"/>).</summary>
+    public static GameObject ClosedByEscape(GameObject screen, Action close)
+    {
+        screen.AddComponent(new Closable { Close = close });
+        return screen;
+    }
+
     /// <summary>Lets gamepad buttons press <paramref name="button"/> too.</summary>
     public static Button Pad(Button button, params GamepadButton[] pads)
     {

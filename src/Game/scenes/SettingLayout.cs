@@ -13,6 +13,8 @@ public static class SettingLayout
         Camera(scene);
         var setting = scene.Create("Setting").AddComponent<Setting>();
         var btn = setting.GameObject.AddComponent<BTN>();
+        LayoutKit.ClosedByEscape(setting.GameObject, btn.MenuBack);
+        LayoutKit.EscapeKey(scene);
         var canvas = Canvas(scene);
         Drawn(scene, "Backdrop", canvas, RectangleBox.FullScreen, Art.SettingScreen);
         setting.Text01 = Label(scene, "Text01", canvas, new RectangleBox(0, 60, 640, 80), string.Empty, 44);

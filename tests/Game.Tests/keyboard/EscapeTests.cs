@@ -1,0 +1,70 @@
+using Engine.Input;
+using Game.Story;
+using Game.Tests.Story;
+using Game.Tests.Support;
+
+namespace Game.Tests.Keyboard;
+
+public sealed class EscapeTests : IDisposable
+{
+    private readonly GameHost _host = new();
+    private readonly ScriptFixture _table = StoryFixture.WithFixedRows();
+
+    public EscapeTests()
+    {
+        _table[3] = new Param { Else1 = "下文章", MainText = "门开了。" };
+        _host.OpenStory(_table, 3);
+    }
+
+    public void Dispose() => _host.Dispose();
+
+    [Theory]
+    [InlineData(SceneNames.KiMain, SceneNames.Setting)]
+    [InlineData(SceneNames.Setting, SceneNames.KiMain)]
+    [InlineData(SceneNames.Item, SceneNames.KiMain)]
+    [InlineData(SceneNames.SelectGame, SceneNames.Setting)]
+    public void Esc_closes_the_screen_on_top_or_else_opens_the_menu(string scene, string after)
+    {
+        _host.Load(scene);
+
+        _host.Key(Key.Escape);
+
+        Assert.Equal(after, _host.Scene);
+    }
+
+    [Fact]
+    public void The_gamepad_back_button_is_esc()
+    {
+        _host.Load(SceneNames.Item);
+
+        InputSystem.For(_host.Runtime).GamepadDown(GamepadButton.B);
+        _host.Step(0);
+        InputSystem.For(_host.Runtime).GamepadUp(GamepadButton.B);
+        _host.Settle();
+
+        Assert.Equal(SceneNames.KiMain, _host.Scene);
+    }
+
+    [Fact]
+    public void Of_two_open_panels_esc_closes_the_one_opened_last()
+    {
+        var (first, second) = (Panel("First"), Panel("Second"));
+        second.SetActive(true);
+        first.SetActive(true);
+
+        _host.Key(Key.Escape);
+        Assert.Equal((false, true), (first.ActiveSelf, second.ActiveSelf));
+
+        _host.Key(Key.Escape);
+        Assert.Equal((false, false), (first.ActiveSelf, second.ActiveSelf));
+        Assert.Equal(SceneNames.KiMain, _host.Scene);
+    }
+
+    private Engine.Core.GameObject Panel(string name)
+    {
+        var panel = _host.Runtime.CreateObject(name);
+        panel.AddComponent(new Game.Scenes.Closable { Close = () => panel.SetActive(false) });
+        panel.SetActive(false);
+        return panel;
+    }
+}
