@@ -14,6 +14,7 @@ public sealed class WindowTests : IDisposable
     [InlineData("the first scene")]
     [InlineData("the story", "--row", "12")]
     [InlineData("her portrait", "--row", "20")]
+    [InlineData("the face at the corridor's window", "--row", "205")]
     public void The_window_draws_a_scene_and_saves_a_screenshot_that_is_not_blank(string scene, params string[] opening)
     {
         var shot = Path.Combine(_app.DataPath, "shots", "last.png");
@@ -25,7 +26,9 @@ public sealed class WindowTests : IDisposable
         using var image = SKBitmap.Decode(shot);
         Assert.Equal((540, 960), (image.Width, image.Height));
         var colours = new HashSet<uint>();
-        for (var y = 0; y < image.Height; y += 3)
+
+        // Below the top bar, whose buttons alone would give a flat fill enough colours.
+        for (var y = image.Height / 8; y < image.Height * 3 / 4; y += 3)
         {
             for (var x = 0; x < image.Width; x += 3)
             {

@@ -110,11 +110,11 @@ public static class KiMainLayout
             kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, 0, 0, 400, 600, Art.Face(name), active: false);
         }
 
-        // Her drawing sits above the diary page, never under its text: the portrait box is at
-        // (120, 140), so this places the drawing at (60, 50) to (580, 410), the page below it.
+        // Her drawing sits between the top bar (down to y = 84) and the diary page, never under
+        // either: the portrait box is at (120, 140), so this places it at (60, 96) to (580, 456).
         foreach (var name in Stage.Portraits.Values.Where(name => name.StartsWith(_diaryPrefix, StringComparison.Ordinal)))
         {
-            kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, -60, -90, 520, 360, Art.Diary(name), active: false);
+            kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, -60, -44, 520, 360, Art.Diary(name), active: false);
         }
 
         // Opaque until a portrait-fade word raises a flag; the fade sets the whole portrait's opacity.
@@ -137,7 +137,7 @@ public static class KiMainLayout
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
         kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
 
-        kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 430, 520, 640, Art.DiaryPage, active: false);
+        kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 468, 520, 640, Art.DiaryPage, active: false);
         kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, StoryTextBoxes.Diary);
         kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
         kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, OwnTap(builder, "DailyKiBTN", null));
