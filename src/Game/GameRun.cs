@@ -18,6 +18,7 @@ public sealed class GameRun
     {
         Runtime = runtime;
         Services = new GameServices(runtime);
+        Settings = new Frontend.PlayerSettings(runtime);
     }
 
     /// <summary>The run this thread entered (and the tasks it started since).</summary>
@@ -35,6 +36,9 @@ public sealed class GameRun
     public Compliance.ComplianceState Compliance { get; } = new();
 
     public GameServices Services { get; }
+
+    /// <summary>The player's settings, loaded and applied when the run starts.</summary>
+    public Frontend.PlayerSettings Settings { get; }
 
     /// <summary>Makes this the current run of the calling thread and of what it starts from now on.</summary>
     public GameRun Enter()

@@ -19,6 +19,9 @@ public sealed class AudioSource : Component
 
     public bool Loop { get; set; }
 
+    /// <summary>Which of the audio system's volumes applies on top of <see cref="Volume"/>.</summary>
+    public AudioChannel Channel { get; set; }
+
     public bool PlayOnEnable { get; set; } = true;
 
     /// <summary>True from <see cref="Play"/> until the clip ends (never, when looping) or the source stops.</summary>

@@ -28,6 +28,22 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     /// <summary>True when sound goes nowhere (no device): sources still keep time.</summary>
     public bool IsSilent => _device is SilentAudioDevice;
 
+    /// <summary>How loud the music channel plays, 0 to 1; heard from the next frame on.</summary>
+    public float MusicVolume { get; set; } = 1f;
+
+    /// <summary>How loud every other sound plays, 0 to 1.</summary>
+    public float SoundVolume { get; set; } = 1f;
+
+    /// <summary>Silences both channels without touching any source's own volume.</summary>
+    public bool Muted { get; set; }
+
+    /// <summary>The volume the device is given for <paramref name="source"/>: its own, clamped, times its channel's.</summary>
+    public float HeardVolume(AudioSource source)
+    {
+        var channel = source.Channel == AudioChannel.Music ? MusicVolume : SoundVolume;
+        return Muted ? 0f : Math.Clamp(source.Volume, 0, 1) * Math.Clamp(channel, 0, 1);
+    }
+
     void IFrameSystem.BeforeUpdate(Runtime runtime)
     {
     }
@@ -96,10 +112,10 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     }
 
     // A pitch of 0 or less pauses the voice; the device only ever hears a pitch above 0.
-    private static void ApplySettings(AudioSource source, IAudioVoice voice)
+    private void ApplySettings(AudioSource source, IAudioVoice voice)
     {
         voice.SetPaused(source.Pitch <= 0);
-        voice.Apply(Math.Clamp(source.Volume, 0, 1), Math.Max(source.Pitch, float.Epsilon), source.Loop);
+        voice.Apply(HeardVolume(source), Math.Max(source.Pitch, float.Epsilon), source.Loop);
     }
 
     private bool TryCreateVoice(AudioSource source, AudioClip clip)

@@ -12,6 +12,9 @@ public sealed class HeadlessBackend : IBackend
     /// <summary>The screen size the game sees; tests set other proportions.</summary>
     public Size ScreenSize { get; set; } = new(540, 960);
 
+    /// <summary>Remembered only: there is no window to fill the screen.</summary>
+    public bool Fullscreen { get; set; }
+
     /// <summary>A clipboard of the process's own.</summary>
     public string ClipboardText { get; set; } = string.Empty;
 

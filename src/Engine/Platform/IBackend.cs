@@ -16,6 +16,9 @@ public interface IBackend : IDisposable
     /// <summary>The drawable size of the window in pixels (what the game calls the screen).</summary>
     Size ScreenSize { get; }
 
+    /// <summary>Whether the window fills the screen; a change is made on the next frame. Any thread may set it.</summary>
+    bool Fullscreen { get; set; }
+
     /// <summary>The system clipboard's text; empty when there is none.</summary>
     string ClipboardText { get; set; }
 

@@ -35,6 +35,7 @@ public sealed class RaylibBackend : IBackend
     private Size _windowedSize;
     private bool _minimised;
     private bool _focused;
+    private volatile bool _fullscreen;
     private int _frameRate = -1;
     private string? _screenshotPath;
     private readonly List<Action<SKBitmap?>> _captures = [];
@@ -61,6 +62,13 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>Frames drawn and presented since the window opened; a frame that would look like the last one is not.</summary>
     public long FramesDrawn { get; private set; }
+
+    /// <summary>What the window is asked to be; the next frame makes it so (F11 and Alt+Enter flip it).</summary>
+    public bool Fullscreen
+    {
+        get => _fullscreen;
+        set => _fullscreen = value;
+    }
 
     public Size ScreenSize => IsOpen ? new Size(Raylib.GetScreenWidth(), Raylib.GetScreenHeight()) : PlannedSize;
 
@@ -167,7 +175,12 @@ public sealed class RaylibBackend : IBackend
         TrackWindowState(runtime);
         if (Raylib.IsKeyPressed(KeyboardKey.F11) || (Raylib.IsKeyPressed(KeyboardKey.Enter) && RaylibInput.AltHeld))
         {
-            ToggleFullscreen();
+            _fullscreen = !_fullscreen;
+        }
+
+        if (_fullscreen != Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
+        {
+            Raylib.ToggleBorderlessWindowed();
         }
 
         if (Raylib.IsKeyPressed(KeyboardKey.F12))
@@ -341,7 +354,6 @@ public sealed class RaylibBackend : IBackend
         }
     }
 
-    private static void ToggleFullscreen() => Raylib.ToggleBorderlessWindowed();
 
     private static void SaveScreenshot(Runtime runtime, string path)
     {

@@ -22,6 +22,10 @@ public sealed class PreferencesStore
     public bool HasKey(string key) =>
         _values.Ints.ContainsKey(key) || _values.Floats.ContainsKey(key) || _values.Strings.ContainsKey(key);
 
+    public bool HasInt(string key) => _values.Ints.ContainsKey(key);
+
+    public bool HasFloat(string key) => _values.Floats.ContainsKey(key);
+
     public int GetInt(string key, int defaultValue = 0) => _values.Ints.GetValueOrDefault(key, defaultValue);
 
     public float GetFloat(string key, float defaultValue = 0) => _values.Floats.GetValueOrDefault(key, defaultValue);

@@ -6,7 +6,9 @@ namespace Game.Frontend;
 /// <summary>
 /// Reveals a wrapped text letter by letter, each letter fading in over
 /// <see cref="CharFadeDuration"/>. Enabled means the reveal is still running; it disables
-/// itself at the end, and disabling it from outside shows the whole text at once.
+/// itself at the end, and disabling it from outside shows the whole text at once. The player's
+/// text speed sets the letter's time each time it is enabled; the instant speed ends the reveal
+/// in its first frame, since a reveal advances at most one letter a frame.
 /// </summary>
 public sealed class TextFader : Component
 {
@@ -39,12 +41,19 @@ public sealed class TextFader : Component
     {
         _reveal.Start(this);
         _label = GetComponent<WrappedText>();
+        CharFadeDuration = PlayerSettings.Current.InstantText ? LetterSeconds : PlayerSettings.Current.LetterSeconds;
     }
 
     protected override void OnDisable() => _reveal.Stop();
 
     protected override void Update()
     {
+        if (PlayerSettings.Current.InstantText)
+        {
+            Enabled = false;
+            return;
+        }
+
         if (!_reveal.Fade(currentLetterIndex, ref currentCharFadeTime, CharFadeDuration, Runtime.Time.DeltaTime))
         {
             return;

@@ -179,7 +179,7 @@ internal static class LayoutKit
     public static GameObject MusicTrack(SceneBuilder builder, string clip, GameObject? parent = null, bool active = true)
     {
         var track = builder.Create(Sound.BgmObjectName, parent, active);
-        track.AddComponent(new AudioSource { Clip = new AudioClip(clip), Volume = 0, Loop = true });
+        track.AddComponent(new AudioSource { Clip = new AudioClip(clip), Volume = 0, Loop = true, Channel = AudioChannel.Music });
         track.AddComponent(new Sound());
         return track;
     }

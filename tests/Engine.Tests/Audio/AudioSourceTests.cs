@@ -96,6 +96,33 @@ public sealed class AudioSourceTests : IDisposable
     }
 
     [Fact]
+    public void The_channel_volumes_and_mute_scale_what_the_voices_hear_from_the_next_frame_without_touching_the_sources()
+    {
+        using var world = RecordingWorld();
+        var music = Source(world, "sound/half.wav");
+        music.Channel = AudioChannel.Music;
+        music.Volume = 0.5f;
+        var effect = Source(world, "sound/half.wav");
+        music.Play();
+        effect.Play();
+        var (musicVoice, effectVoice) = (_device.Voices[0], _device.Voices[1]);
+
+        world.Runtime.Audio.MusicVolume = 0.4f;
+        world.Runtime.Audio.SoundVolume = 0.7f;
+        world.Step();
+        Assert.Equal((0.2f, 0.7f), (musicVoice.Volume, effectVoice.Volume));
+
+        world.Runtime.Audio.Muted = true;
+        world.Step();
+        Assert.Equal((0f, 0f), (musicVoice.Volume, effectVoice.Volume));
+        Assert.Equal(0.5f, music.Volume);
+
+        world.Runtime.Audio.Muted = false;
+        world.Step();
+        Assert.Equal(0.2f, musicVoice.Volume, 4);
+    }
+
+    [Fact]
     public void A_volume_tween_is_heard_in_cubic_steps_of_game_time_and_holds_at_time_scale_zero()
     {
         using var world = RecordingWorld();
