@@ -1,10 +1,11 @@
 #!/usr/bin/env bash
-# Start-up to the first presented frame under Xvfb: the game next to a bare Raylib-cs window,
-# both built here and run alternately on one X server. Prints the medians and their ratio.
-# Usage: bench/startup.sh [runs]   (default 9)
+# Start-up to the first presented frame under Xvfb: the game as ./run ships it (published,
+# ReadyToRun) next to a bare Raylib-cs window (a plain build), run alternately on one X server.
+# Prints the medians and their ratio.
+# Usage: bench/startup.sh [runs]   (default 11)
 set -euo pipefail
 cd "$(dirname "$0")/.."
-game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
+game=src/App/bin/Release/net10.0/linux-x64/publish/Qingdeng.dll
 minimal=bench/MinimalWindow/bin/Release/net10.0/linux-x64/MinimalWindow.dll
 first_frame() { sed -n 's/.*First frame presented \([0-9]*\) ms.*/\1/p'; }
 
@@ -21,8 +22,8 @@ if [ "${1:-}" = "--samples" ]; then
   exit 0
 fi
 
-runs="${1:-9}"
-dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+runs="${1:-11}"
+dotnet publish src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 dotnet build bench/MinimalWindow/MinimalWindow.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 if [ -z "${DISPLAY:-}" ]; then
   samples=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --samples "$runs")

@@ -1,4 +1,5 @@
 using DevServer;
+using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
 using Engine.Input;
@@ -43,39 +44,39 @@ internal static class GameHost
         var dataPath = DataFolderCheck.Prepare(options.DataDirectory ?? DataFolder.ForApplication(ApplicationName));
         OpenLogFile(log, Path.Combine(dataPath, LogFileName));
         log.Debug($"Start-up: the log opened at {StartupTrace.SinceStart:F0} ms");
-        using (StartupTrace.Begin(log, "interrupted saves and the display check"))
+        if (options.Headless)
         {
             RemoveInterruptedSaves(dataPath, log);
-            // OpenWindow checks this too, but only after the runtime and the sound device were made.
-            if (!options.Headless && Display.Problem() is { } problem)
-            {
-                throw new StartupFailure(problem);
-            }
+            using var services = StartServices(options, log);
+            return RunHeadless(new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), OpenAssets(log), HostsOf(options, services, log)));
         }
 
-        var ownServices = options.Services is null ? StartServices(log) : null;
-        try
-        {
-            var hosts = PublisherHosts.AllAt(options.Services ?? ownServices!.BaseAddress);
-            log.Info($"The publisher's services: {hosts.PublisherSite}{(ownServices is null ? string.Empty : " (inside the game)")}");
-            HostSetup setup;
-            using (StartupTrace.Begin(log, "scene registry and assets"))
-            {
-                setup = new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), PackagedAssets.Open(log), hosts);
-            }
-
-            return options.Headless ? RunHeadless(setup) : RunInWindow(setup);
-        }
-        finally
-        {
-            ownServices?.DisposeAsync().AsTask().GetAwaiter().GetResult();
-        }
+        return RunInWindow(options, dataPath, log);
     }
 
-    private static LoopbackServer StartServices(Log log)
+    private static IAssetSource OpenAssets(Log log)
     {
+        using var phase = StartupTrace.Begin(log, "assets");
+        return PackagedAssets.Open(log);
+    }
+
+    private static PublisherHosts HostsOf(AppOptions options, OwnServices services, Log log)
+    {
+        var hosts = PublisherHosts.AllAt(options.Services ?? services.Server!.BaseAddress);
+        log.Info($"The publisher's services: {hosts.PublisherSite}{(services.Server is null ? string.Empty : " (inside the game)")}");
+        return hosts;
+    }
+
+    // Unless --services names a server, the game answers for the publisher itself.
+    private static OwnServices StartServices(AppOptions options, Log log)
+    {
+        if (options.Services is not null)
+        {
+            return new OwnServices(null);
+        }
+
         using var phase = StartupTrace.Begin(log, "the publisher's services inside the game");
-        return LoopbackServer.Start(exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}"));
+        return new OwnServices(LoopbackServer.Start(exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}")));
     }
 
     private static void RemoveInterruptedSaves(string dataPath, Log log)
@@ -107,40 +108,16 @@ internal static class GameHost
         return Play(runtime, setup.Options, clock, null);
     }
 
-    private static int RunInWindow(HostSetup setup)
+    private static int RunInWindow(AppOptions options, string dataPath, Log log)
     {
-        // The window opens on this thread while the runtime, the sound device, the font, the
-        // first scene and the SVG renderer get ready on others: start-up waits for the slowest,
-        // not the sum. The scene sees the window's size before the window is up.
-        var log = setup.Log;
-        StartupWarmUp.StartSprites();
-        var font = StartupWarmUp.StartFont(setup.Assets, GameFont.Asset, log);
-        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(setup.DataPath, log) };
-        var building = Task.Run(() =>
-        {
-            IAudioDevice? audio;
-            using (StartupTrace.Begin(log, "sound device"))
-            {
-                audio = RaylibAudioDevice.TryOpen();
-            }
-
-            Runtime runtime;
-            using (StartupTrace.Begin(log, "runtime"))
-            {
-                runtime = CreateRuntime(setup, new RealClock(), window, audio);
-            }
-
-            using (StartupTrace.Begin(log, "font (waiting for its load)"))
-            {
-                FontAtlas.Use(runtime, font);
-            }
-
-            window.PrepareTextures(runtime);
-            using var first = StartupTrace.Begin(log, "first scene");
-            var run = Start(runtime, setup);
-            SpritePrefetch.RequestShown(runtime.Scenes.ActiveScene);
-            return run;
-        });
+        // The window opens on this thread as soon as the log is up; the services, the assets,
+        // the sound device, the runtime, the font, the first scene and the SVG renderer get
+        // ready on others meanwhile: start-up waits for the slowest, not the sum. The scene
+        // sees the window's size before the window is up.
+        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath, log) };
+        var services = Task.Run(() => StartServices(options, log));
+        var audio = Task.Run(() => OpenSoundDevice(log));
+        var building = Task.Run(() => Build(options, dataPath, log, services, audio, window));
         try
         {
             using var phase = StartupTrace.Begin(log, "window");
@@ -148,20 +125,78 @@ internal static class GameHost
         }
         catch (InvalidOperationException exception)
         {
-            setup.Log.Error(exception.Message);
-            building.Result.Runtime.Dispose();
+            log.Error(exception.Message);
+            Abandon(building, services, audio);
             return RuntimeError;
         }
 
-        // The run was built on another thread; the frames run on this one.
+        GameRun run;
         using (StartupTrace.Begin(log, "waiting for the runtime after the window"))
         {
-            building.Wait();
+            try
+            {
+                run = building.GetAwaiter().GetResult();
+            }
+            catch (StartupFailure)
+            {
+                window.Dispose();
+                audio.Result?.Dispose();
+                services.Result.Dispose();
+                throw;
+            }
         }
 
-        using var built = building.Result.Enter().Runtime;
+        // The run was built on another thread; the frames run on this one.
+        using var ownServices = services.Result;
+        using var built = run.Enter().Runtime;
         window.Attach(built);
-        return Play(built, setup.Options, null, window);
+        return Play(built, options, null, window);
+    }
+
+    private static GameRun Build(AppOptions options, string dataPath, Log log, Task<OwnServices> services, Task<IAudioDevice?> audio, RaylibBackend window)
+    {
+        StartupWarmUp.StartSprites();
+        RemoveInterruptedSaves(dataPath, log);
+        var assets = OpenAssets(log);
+        var font = StartupWarmUp.StartFont(assets, GameFont.Asset, log);
+        var setup = new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), assets, HostsOf(options, services.Result, log));
+        Runtime runtime;
+        using (StartupTrace.Begin(log, "runtime"))
+        {
+            runtime = CreateRuntime(setup, new RealClock(), window, audio.Result);
+        }
+
+        using (StartupTrace.Begin(log, "font (waiting for its load)"))
+        {
+            FontAtlas.Use(runtime, font);
+        }
+
+        window.PrepareTextures(runtime);
+        using var first = StartupTrace.Begin(log, "first scene");
+        var run = Start(runtime, setup);
+        SpritePrefetch.RequestShown(runtime.Scenes.ActiveScene);
+        return run;
+    }
+
+    private static IAudioDevice? OpenSoundDevice(Log log)
+    {
+        using var phase = StartupTrace.Begin(log, "sound device");
+        return RaylibAudioDevice.TryOpen();
+    }
+
+    // The window could not open: what was being built meanwhile is closed again.
+    private static void Abandon(Task<GameRun> building, Task<OwnServices> services, Task<IAudioDevice?> audio)
+    {
+        try
+        {
+            building.GetAwaiter().GetResult().Runtime.Dispose();
+        }
+        catch (StartupFailure)
+        {
+            audio.Result?.Dispose();
+        }
+
+        services.Result.Dispose();
     }
 
     private static Runtime CreateRuntime(HostSetup setup, IClock clock, IBackend backend, IAudioDevice? audio)
