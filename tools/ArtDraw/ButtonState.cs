@@ -1,9 +1,11 @@
 namespace ArtDraw;
 
-/// <summary>The three looks of every button.</summary>
+/// <summary>The looks of every button.</summary>
 internal enum ButtonState
 {
     Normal,
+    Hovered,
+    Focused,
     Pressed,
     Disabled,
 }

@@ -88,6 +88,8 @@ internal static class Catalogue
         foreach (var (button, icon) in buttons)
         {
             write(button.Normal, Interface.Button(button.Width, button.Height, ButtonState.Normal, icon));
+            write(button.Hovered, Interface.Button(button.Width, button.Height, ButtonState.Hovered, icon));
+            write(button.Focused, Interface.Button(button.Width, button.Height, ButtonState.Focused, icon));
             write(button.Pressed, Interface.Button(button.Width, button.Height, ButtonState.Pressed, icon));
             write(button.Disabled, Interface.Button(button.Width, button.Height, ButtonState.Disabled, icon));
         }

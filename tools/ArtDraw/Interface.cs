@@ -4,7 +4,7 @@ namespace ArtDraw;
 
 /// <summary>
 /// The interface pictures, drawn at their design size in canvas pixels: torn-paper panels of
-/// night blue with a thread of lamplight, buttons in three states, the diary's lined page.
+/// night blue with a thread of lamplight, buttons in each of their looks, the diary's lined page.
 /// </summary>
 internal static class Interface
 {
@@ -66,11 +66,12 @@ internal static class Interface
         var outline = Cut.Box(rng, 4, 4 + inset, w - 8, h - 10, 1.4);
         switch (state)
         {
-            case ButtonState.Normal:
+            case ButtonState.Normal or ButtonState.Hovered or ButtonState.Focused:
                 s.Path(Cut.Box(rng, 6, 8, w - 8, h - 10, 1.4), Night, 0.7);
                 s.Path(outline, s.Linear(false, (0, Dusk, 0.95), (1, Shadow, 0.95)));
-                s.Path(Cut.Box(rng, 10, h - 12, w - 20, 2, 0.5), Lamp, 0.7);
+                s.Path(Cut.Box(rng, 10, h - 12, w - 20, 2, 0.5), Lamp, state == ButtonState.Normal ? 0.7 : 1);
                 s.Path(Cut.Box(rng, 10, 8, w - 20, 1.5, 0.5), Paper, 0.25);
+                Lit(s, outline, w, h, state);
                 break;
             case ButtonState.Pressed:
                 s.Path(outline, s.Linear(false, (0, Night, 0.95), (1, Shadow, 0.95)));
@@ -141,6 +142,21 @@ internal static class Interface
         var s = new Svg(640, 1136);
         s.Rect(0, 0, 640, 1136, s.Radial(320, 520, 460, 720, (0.5, Night, 0), (0.8, Night, 0.45), (1, Night, 0.85)));
         return s.ToString();
+    }
+
+    // The pointer over a button warms it a little; the keyboard's focus also threads lamplight round its edge.
+    private static void Lit(Svg s, string outline, double w, double h, ButtonState state)
+    {
+        if (state == ButtonState.Normal)
+        {
+            return;
+        }
+
+        s.Path(outline, s.Radial(w / 2, h, w * 0.7, h, (0, Lamp, 0.3), (1, Lamp, 0)));
+        if (state == ButtonState.Focused)
+        {
+            s.Stroke(outline, Lamp, 3, 0.95);
+        }
     }
 
     private static string IconColor(ButtonState state) => state switch

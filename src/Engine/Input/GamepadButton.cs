@@ -1,6 +1,9 @@
 namespace Engine.Input;
 
-/// <summary>The gamepad inputs the game binds; <see cref="StickLeft"/> and <see cref="StickRight"/> are the left stick pushed past half way.</summary>
+/// <summary>
+/// The gamepad inputs there are; <see cref="StickLeft"/> and <see cref="StickRight"/> are the
+/// left stick pushed past half way, or the d-pad's left and right.
+/// </summary>
 public enum GamepadButton
 {
     A,
@@ -9,4 +12,5 @@ public enum GamepadButton
     StickLeft,
     StickRight,
     DpadUp,
+    DpadDown,
 }

@@ -8,6 +8,7 @@ internal enum InputEventKind
     GamepadUp,
     PointerDown,
     PointerUp,
+    PointerMove,
     Character,
     Paste,
 }

@@ -13,11 +13,26 @@ namespace Engine.Input;
 /// releases them when it comes up. A press outlives its button being hidden and shown again:
 /// what counts is the release, which clicks a button that accepts input then and is still
 /// under the pointer or still bound to the key. Typed text goes to the focused <see cref="TextInput"/>.
+/// Keys and gamepad buttons also move a focus between the buttons a pointer could press (the
+/// arrows and the d-pad by place, Tab in reading order) and press the focused one (Enter, Space,
+/// the gamepad's A), unless the screen binds them itself: a direction moves the focus only while
+/// no button in reach is bound to a direction of its device (arrows that walk keep walking), Tab
+/// only while none is bound to Tab, and the press keys go to the focus only while one is shown,
+/// from the first move until the pointer goes down.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
     private const int _pointerSource = -1;
     private const int _gamepadSourceBase = 1000;
+
+    private static readonly (int Source, Vector2 Direction)[] _directions =
+    [
+        ((int)Key.Up, -Vector2.UnitY), ((int)Key.Down, Vector2.UnitY), ((int)Key.Left, -Vector2.UnitX), ((int)Key.Right, Vector2.UnitX),
+        (_gamepadSourceBase + (int)GamepadButton.DpadUp, -Vector2.UnitY), (_gamepadSourceBase + (int)GamepadButton.DpadDown, Vector2.UnitY),
+        (_gamepadSourceBase + (int)GamepadButton.StickLeft, -Vector2.UnitX), (_gamepadSourceBase + (int)GamepadButton.StickRight, Vector2.UnitX),
+    ];
+
+    private static readonly int[] _focusPresses = [(int)Key.Enter, (int)Key.Space, _gamepadSourceBase + (int)GamepadButton.A];
 
     private readonly List<InputEvent> _queue = [];
     private readonly List<InputEvent> _processing = [];
@@ -26,6 +41,11 @@ public sealed class InputSystem : IFrameSystem
     private readonly List<Graphic> _graphics = [];
     private readonly bool[] _keysHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _gamepadHeld = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly FocusNavigator _focus;
+    private Vector2? _pointer;
+    private Button? _hovered;
+
+    public InputSystem() => _focus = new FocusNavigator(this);
 
     /// <summary>The runtime's input system, added to it on first use.</summary>
     public static InputSystem For(Runtime runtime)
@@ -52,6 +72,9 @@ public sealed class InputSystem : IFrameSystem
     public void PointerDown(Vector2 canvasPoint) => _queue.Add(new InputEvent(InputEventKind.PointerDown, 0, canvasPoint, null));
 
     public void PointerUp(Vector2 canvasPoint) => _queue.Add(new InputEvent(InputEventKind.PointerUp, 0, canvasPoint, null));
+
+    /// <summary>The pointer moved to a point of the design canvas, pressed or not.</summary>
+    public void PointerMove(Vector2 canvasPoint) => _queue.Add(new InputEvent(InputEventKind.PointerMove, 0, canvasPoint, null));
 
     /// <summary>A character typed on the keyboard (a Unicode code point).</summary>
     public void TypeCharacter(int codepoint) => _queue.Add(new InputEvent(InputEventKind.Character, codepoint, default, null));
@@ -90,6 +113,8 @@ public sealed class InputSystem : IFrameSystem
 
     public void BeforeUpdate(Runtime runtime)
     {
+        _focus.Check(runtime);
+        UpdateHover(runtime);
         if (_queue.Count == 0)
         {
             return;
@@ -119,20 +144,24 @@ public sealed class InputSystem : IFrameSystem
                 break;
             case InputEventKind.KeyUp:
                 _keysHeld[input.Code] = false;
-                ReleaseBound(input.Code);
+                ReleaseKey(input.Code);
                 break;
             case InputEventKind.GamepadDown:
                 OnGamepadDown(runtime, (GamepadButton)input.Code);
                 break;
             case InputEventKind.GamepadUp:
                 _gamepadHeld[input.Code] = false;
-                ReleaseBound(_gamepadSourceBase + input.Code);
+                ReleaseKey(_gamepadSourceBase + input.Code);
                 break;
             case InputEventKind.PointerDown:
                 OnPointerDown(runtime, input.Point);
                 break;
             case InputEventKind.PointerUp:
                 OnPointerUp(runtime, input.Point);
+                break;
+            case InputEventKind.PointerMove:
+                _pointer = input.Point;
+                UpdateHover(runtime);
                 break;
             case InputEventKind.Character when FindFocused(runtime) is { } field && input.Code >= 0x20:
                 field.Insert(char.ConvertFromUtf32(input.Code));
@@ -161,7 +190,7 @@ public sealed class InputSystem : IFrameSystem
             return;
         }
 
-        PressBound(runtime, (int)key);
+        PressKey(runtime, (int)key);
     }
 
     private void OnGamepadDown(Runtime runtime, GamepadButton button)
@@ -172,7 +201,74 @@ public sealed class InputSystem : IFrameSystem
         }
 
         _gamepadHeld[(int)button] = true;
-        PressBound(runtime, _gamepadSourceBase + (int)button);
+        PressKey(runtime, _gamepadSourceBase + (int)button);
+    }
+
+    private void PressKey(Runtime runtime, int source)
+    {
+        if (!Navigate(runtime, source))
+        {
+            PressBound(runtime, source);
+        }
+    }
+
+    // Whether the key or gamepad button went to the focus rather than to the bindings.
+    private bool Navigate(Runtime runtime, int source)
+    {
+        if (Array.IndexOf(_focusPresses, source) >= 0 && _focus.Focused is { } focused)
+        {
+            Hold(focused, source);
+            return true;
+        }
+
+        if (source == (int)Key.Tab && !IsBoundInReach(runtime, source))
+        {
+            _focus.Next(runtime);
+            return true;
+        }
+
+        foreach (var (direction, step) in _directions)
+        {
+            if (direction == source && !IsAnyDirectionBoundInReach(runtime, source >= _gamepadSourceBase))
+            {
+                _focus.Move(runtime, step);
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsAnyDirectionBoundInReach(Runtime runtime, bool gamepad)
+    {
+        foreach (var (direction, _) in _directions)
+        {
+            if (direction >= _gamepadSourceBase == gamepad && IsBoundInReach(runtime, direction))
+            {
+                return true;
+            }
+        }
+
+        return false;
+    }
+
+    private bool IsBoundInReach(Runtime runtime, int source)
+    {
+        var modal = TopModalCanvas(runtime);
+        return HasBoundIn(runtime.Scenes.ActiveScene.Objects, source, modal) || HasBoundIn(runtime.Scenes.PersistentScene.Objects, source, modal);
+    }
+
+    private static bool HasBoundIn(IReadOnlyList<GameObject> objects, int source, Canvas? modal)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (TakesKey(objects[i], source, modal) is not null)
+            {
+                return true;
+            }
+        }
+
+        return false;
     }
 
     private void PressBound(Runtime runtime, int source)
@@ -202,20 +298,27 @@ public sealed class InputSystem : IFrameSystem
         var count = objects.Count;
         for (var i = 0; i < count && i < objects.Count; i++)
         {
-            var gameObject = objects[i];
-            if (gameObject.ActiveInHierarchy
-                && gameObject.GetComponent<KeyBinding>() is { Enabled: true } binding
-                && Binds(binding, source)
-                && (modal is null || IsBelow(gameObject, modal))
-                && gameObject.GetComponent<Button>() is { AcceptsInput: true } button)
+            if (TakesKey(objects[i], source, modal) is { } button)
             {
                 Hold(button, source);
             }
         }
     }
 
+    // The object's button when it is bound to the key or gamepad button and would take it now.
+    private static Button? TakesKey(GameObject gameObject, int source, Canvas? modal) =>
+        gameObject.ActiveInHierarchy
+        && gameObject.GetComponent<KeyBinding>() is { Enabled: true } binding
+        && Binds(binding, source)
+        && (modal is null || IsBelow(gameObject, modal))
+        && gameObject.GetComponent<Button>() is { AcceptsInput: true } button
+            ? button
+            : null;
+
     private void OnPointerDown(Runtime runtime, Vector2 point)
     {
+        _pointer = point;
+        _focus.Clear();
         var hit = HitTest(runtime, point);
         var field = hit is null ? null : FindInParents<TextInput>(hit.GameObject);
         Focus(runtime, field);
@@ -227,11 +330,27 @@ public sealed class InputSystem : IFrameSystem
 
     private void OnPointerUp(Runtime runtime, Vector2 point)
     {
+        _pointer = point;
         var under = ButtonAt(runtime, point);
         ReleaseSource(_pointerSource, button => button == under);
     }
 
-    private void ReleaseBound(int source) => ReleaseSource(source, button => IsBound(button, source));
+    // A key's release clicks what it pressed if that is still bound to it or still focused.
+    private void ReleaseKey(int source) => ReleaseSource(source, button => IsBound(button, source) || button.IsFocused);
+
+    // Kept each frame, as buttons under a resting pointer show, hide and move.
+    private void UpdateHover(Runtime runtime)
+    {
+        var under = _pointer is { } point && ButtonAt(runtime, point) is { AcceptsInput: true } button ? button : null;
+        if (under == _hovered)
+        {
+            return;
+        }
+
+        _hovered?.IsHovered = false;
+        _hovered = under;
+        _hovered?.IsHovered = true;
+    }
 
     private void Hold(Button button, int source)
     {

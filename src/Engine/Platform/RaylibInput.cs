@@ -1,3 +1,4 @@
+using System.Numerics;
 using Engine.Input;
 using Engine.Rendering;
 using Raylib_cs;
@@ -21,10 +22,12 @@ internal sealed class RaylibInput
         (EngineGamepad.B, RaylibGamepad.RightFaceRight),
         (EngineGamepad.Start, RaylibGamepad.MiddleRight),
         (EngineGamepad.DpadUp, RaylibGamepad.LeftFaceUp),
+        (EngineGamepad.DpadDown, RaylibGamepad.LeftFaceDown),
         (EngineGamepad.StickLeft, RaylibGamepad.LeftFaceLeft),
         (EngineGamepad.StickRight, RaylibGamepad.LeftFaceRight),
     ];
 
+    private Vector2 _mouse;
     private bool _stickLeft;
     private bool _stickRight;
 
@@ -35,6 +38,7 @@ internal sealed class RaylibInput
     {
         PollKeys(input);
         PollPointer(input, box);
+        PollMouseMove(input, box);
         if (Raylib.IsGamepadAvailable(0))
         {
             PollGamepad(input);
@@ -111,6 +115,16 @@ internal sealed class RaylibInput
         else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
             input.PointerUp(box.ToCanvas(Raylib.GetMousePosition()));
+        }
+    }
+
+    private void PollMouseMove(InputSystem input, Letterbox box)
+    {
+        var mouse = Raylib.GetMousePosition();
+        if (mouse != _mouse)
+        {
+            _mouse = mouse;
+            input.PointerMove(box.ToCanvas(mouse));
         }
     }
 

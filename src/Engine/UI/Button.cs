@@ -12,6 +12,15 @@ public sealed class Button : Component
 
     public bool IsPressed { get; private set; }
 
+    /// <summary>Whether keyboard and gamepad navigation stops on it; off for tap areas the keys press already.</summary>
+    public bool Focusable { get; set; } = true;
+
+    /// <summary>Keyboard or gamepad navigation rests on it: Enter, Space or the gamepad's A press it.</summary>
+    public bool IsFocused { get; internal set; }
+
+    /// <summary>The pointer rests over it, where a press would reach it.</summary>
+    public bool IsHovered { get; internal set; }
+
     /// <summary>The pointer or a bound key went down on the button.</summary>
     public event Action? Pressed;
 

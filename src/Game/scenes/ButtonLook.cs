@@ -4,7 +4,10 @@ using Engine.UI;
 
 namespace Game.Scenes;
 
-/// <summary>Shows a drawn button's pressed picture while it is held and its disabled picture while it takes no presses.</summary>
+/// <summary>
+/// Shows a drawn button's look: disabled while it takes no presses, else pressed while held,
+/// focused while the keyboard's focus is on it, hovered while the pointer rests over it.
+/// </summary>
 public sealed class ButtonLook : Component, IPictureSet
 {
     private Button? _button;
@@ -14,7 +17,7 @@ public sealed class ButtonLook : Component, IPictureSet
 
     public ButtonArt Art { get; set; } = null!;
 
-    public IReadOnlyList<Sprite> Pictures => _pictures ??= [Art.Normal, Art.Pressed, Art.Disabled];
+    public IReadOnlyList<Sprite> Pictures => _pictures ??= [Art.Normal, Art.Hovered, Art.Focused, Art.Pressed, Art.Disabled];
 
     protected override void Start()
     {
@@ -31,6 +34,8 @@ public sealed class ButtonLook : Component, IPictureSet
 
         var sprite = !_button.Interactable || !CanvasGroup.AllowInteraction(GameObject) ? Art.Disabled
             : _button.IsPressed ? Art.Pressed
+            : _button.IsFocused ? Art.Focused
+            : _button.IsHovered ? Art.Hovered
             : Art.Normal;
         if (_image.Sprite != sprite)
         {

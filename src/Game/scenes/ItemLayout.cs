@@ -38,10 +38,11 @@ public static class ItemLayout
         var description = Drawn(builder, "ItemTxtBox", canvas, 20, 800, 600, 220, Art.BottomBox);
         // A drawn box takes no presses of its own; this one is the tap that clears the selection.
         description.GetComponent<Image>()!.RaycastTarget = true;
-        description.AddComponent(new Button()).Clicked += kiBtn.Item00;
+        description.AddComponent(new Button { Focusable = false }).Clicked += kiBtn.Item00;
         item.ItemTxt = Label(builder, "ItemTxt", description, 20, 20, 560, 180, string.Empty, 26);
         Skin(Button(builder, "KiKiMainBTN", canvas, 20, 1040, 200, 76, _slotFill, "返回", Key.Backspace), Art.WideButton).Clicked += kiBtn.KiKiMain;
         ClosedByEscape(builder.Create("Item"), kiBtn.KiKiMain).AddComponent(item);
         EscapeKey(builder);
+        KeyHelp.Build(builder);
     }
 }

@@ -158,6 +158,7 @@ public static class KiMainLayout
     private static GameObject TapArea(SceneBuilder builder, string name, GameObject box, float w, float h, KiBTN kiBtn)
     {
         var tap = Pad(Button(builder, name, box, 0, 0, w, h, _clear, string.Empty, Key.Space, Key.Enter), GamepadButton.A);
+        tap.Focusable = false;
         tap.Clicked += kiBtn.NextPage;
         return tap.GameObject;
     }
@@ -189,6 +190,7 @@ public static class KiMainLayout
                 var caption = Label(builder, $"SentakuTxt{count}{answer + 1}", button.GameObject, (480 - answerBox.Width) / 2, (100 - answerBox.Height) / 2, answerBox.Width, answerBox.Height, string.Empty, answerBox.FontSize, TextAlign.MiddleCenter);
                 caption.Balanced = answerBox.Balanced;
                 captions[count - 1][answer] = caption;
+                KeyMark(builder, button, answer + 1);
             }
         }
 
@@ -197,6 +199,10 @@ public static class KiMainLayout
         (kiMain.SentakuTxt21, kiMain.SentakuTxt22) = (captions[1][0], captions[1][1]);
         (kiMain.SentakuTxt31, kiMain.SentakuTxt32, kiMain.SentakuTxt33) = (captions[2][0], captions[2][1], captions[2][2]);
     }
+
+    // Each answer's number key, just left of its button, clear of the answer's text.
+    private static void KeyMark(SceneBuilder builder, Button button, int number) =>
+        Label(builder, button.Name + "Key", button.GameObject, -40, 0, 40, 100, number.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, TextAlign.MiddleCenter).Color = LayoutParts.Lamp;
 
     private static void Exploring(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
@@ -233,6 +239,7 @@ public static class KiMainLayout
         Skin(Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音"), Art.BarButton).Clicked += kiBtn.SoundFade;
         Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单"), Art.BarButton), GamepadButton.Start).Clicked += kiBtn.Menu;
         EscapeKey(builder, kiBtn.Menu);
+        KeyHelp.Build(builder);
     }
 
     private static void Overlays(SceneBuilder builder, KiMain kiMain)

@@ -39,6 +39,7 @@ public static class KiTitleLayout
 
         title.StartFade = FadeCover<Fade>(scene, "StartFade", canvas, 1f);
         title.EndFade = FadeCover<FadeOut>(scene, "EndFade", canvas, 1f);
+        KeyHelp.Build(scene);
     }
 
     // Clearing the progress asks first, in a modal dialog over the title: nothing behind it takes

@@ -15,6 +15,7 @@ public static class SettingLayout
         var btn = setting.GameObject.AddComponent<BTN>();
         LayoutKit.ClosedByEscape(setting.GameObject, btn.MenuBack);
         LayoutKit.EscapeKey(scene);
+        KeyHelp.Build(scene);
         var canvas = Canvas(scene);
         Drawn(scene, "Backdrop", canvas, RectangleBox.FullScreen, Art.SettingScreen);
         setting.Text01 = Label(scene, "Text01", canvas, new RectangleBox(0, 60, 640, 80), string.Empty, 44);

@@ -44,7 +44,7 @@ public sealed class WalkerLookTests : IDisposable
         Assert.Equal(facing, Math.Sign(Walker.Transform.LocalScale.X));
         Assert.True(pressedLook, "the arrow never showed its pressed picture while held");
         _host.RunUntil(() => Walker.Sprite == WalkerIdle, "the idle pose after letting go");
-        Assert.Equal(ButtonOf(arrow).Normal, _host.Get<Image>(arrow).Sprite);
+        Assert.Equal(ButtonOf(arrow).Hovered, _host.Get<Image>(arrow).Sprite);
     }
 
     [Fact]

@@ -45,6 +45,26 @@ public sealed class EscapeTests : IDisposable
         Assert.Equal(SceneNames.KiMain, _host.Scene);
     }
 
+    [Theory]
+    [InlineData(Key.Escape)]
+    [InlineData(Key.F1)]
+    public void F1_shows_the_keys_over_the_story_taking_every_key_until_esc_or_f1_closes_it(Key close)
+    {
+        _host.RunUntil(() => _host.IsShown("NextObj"), "the row fully shown");
+        _host.Key(Key.F1);
+        Assert.True(_host.IsShown("KeyHelp"));
+        Assert.Equal("按键说明", _host.TextOf("KeyHelpHeading"));
+
+        _host.Key(Key.Space);
+        _host.Key(Key.Backspace);
+        Assert.True(_host.IsShown("KeyHelp"));
+
+        _host.Key(close);
+
+        Assert.False(_host.IsShown("KeyHelp"));
+        Assert.Equal((SceneNames.KiMain, 3), (_host.Scene, Game.Frontend.Select.I));
+    }
+
     [Fact]
     public void Of_two_open_panels_esc_closes_the_one_opened_last()
     {

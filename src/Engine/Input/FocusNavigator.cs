@@ -1,0 +1,125 @@
+using System.Numerics;
+using Engine.Core;
+using Engine.UI;
+
+namespace Engine.Input;
+
+/// <summary>
+/// Where the keyboard's and gamepad's focus rests and where it goes next. It stops only on the
+/// buttons a pointer could press now, each reached at its centre (shown, accepting, focusable,
+/// not covered, not behind a modal canvas), so it never leaves the top-most screen.
+/// </summary>
+internal sealed class FocusNavigator(InputSystem input)
+{
+    // A step sideways counts this many times a step along the way asked for.
+    private const float _sidewaysWeight = 2f;
+
+    private readonly List<Button> _candidates = [];
+
+    public Button? Focused { get; private set; }
+
+    /// <summary>The focus stays only while its button can still be pressed at its place.</summary>
+    public void Check(Runtime runtime)
+    {
+        if (Focused is { } focused && !IsReachable(runtime, focused))
+        {
+            Clear();
+        }
+    }
+
+    public void Clear() => Set(null);
+
+    /// <summary>Moves to the nearest button in <paramref name="direction"/> (y down); with no focus yet, to the first button (the last, moving up or left).</summary>
+    public void Move(Runtime runtime, Vector2 direction)
+    {
+        Collect(runtime);
+        if (Focused is null)
+        {
+            SetFirst(backwards: direction.X < 0 || direction.Y < 0);
+            return;
+        }
+
+        var from = Centre(Focused);
+        Button? best = null;
+        var bestScore = float.MaxValue;
+        foreach (var candidate in _candidates)
+        {
+            var offset = Centre(candidate) - from;
+            var along = Vector2.Dot(offset, direction);
+            var score = along + (_sidewaysWeight * MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)));
+            if (candidate != Focused && along > 0 && score < bestScore)
+            {
+                (best, bestScore) = (candidate, score);
+            }
+        }
+
+        if (best is not null)
+        {
+            Set(best);
+        }
+    }
+
+    /// <summary>Steps to the next button in reading order, round to the first after the last.</summary>
+    public void Next(Runtime runtime)
+    {
+        Collect(runtime);
+        var at = Focused is null ? -1 : _candidates.IndexOf(Focused);
+        if (at < 0)
+        {
+            SetFirst(backwards: false);
+            return;
+        }
+
+        Set(_candidates[(at + 1) % _candidates.Count]);
+    }
+
+    private void SetFirst(bool backwards)
+    {
+        if (_candidates.Count > 0)
+        {
+            Set(backwards ? _candidates[^1] : _candidates[0]);
+        }
+    }
+
+    private void Set(Button? button)
+    {
+        Focused?.IsFocused = false;
+        Focused = button;
+        Focused?.IsFocused = true;
+    }
+
+    // In reading order: rows from the top, each from the left.
+    private void Collect(Runtime runtime)
+    {
+        _candidates.Clear();
+        CollectIn(runtime, runtime.Scenes.ActiveScene.Objects);
+        CollectIn(runtime, runtime.Scenes.PersistentScene.Objects);
+        _candidates.Sort((a, b) =>
+        {
+            var (ra, rb) = (a.GetComponent<UiRect>()!.CanvasRect, b.GetComponent<UiRect>()!.CanvasRect);
+            return ra.Top != rb.Top ? ra.Top.CompareTo(rb.Top) : ra.Left.CompareTo(rb.Left);
+        });
+    }
+
+    private void CollectIn(Runtime runtime, IReadOnlyList<GameObject> objects)
+    {
+        for (var i = 0; i < objects.Count; i++)
+        {
+            if (objects[i].GetComponent<Button>() is { } button && IsReachable(runtime, button))
+            {
+                _candidates.Add(button);
+            }
+        }
+    }
+
+    private bool IsReachable(Runtime runtime, Button button) =>
+        button is { Focusable: true, AcceptsInput: true }
+        && button.GetComponent<UiRect>() is not null
+        && input.ButtonAt(runtime, Centre(button)) == button;
+
+    private static Vector2 Centre(Button button)
+    {
+        var box = button.GetComponent<UiRect>()!.CanvasRect;
+        return new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2));
+    }
+}

@@ -1,0 +1,65 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Scenes;
+using Engine.UI;
+using static Game.Scenes.LayoutKit;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// F1's list of the keys and gamepad buttons the game answers to. It is a modal dialog over the
+/// screen: nothing behind it takes input while it shows, and F1, Esc, the gamepad's B or a click
+/// anywhere closes it.
+/// </summary>
+public static class KeyHelp
+{
+    public const string CanvasName = "KeyHelpCanvas";
+
+    private const float _rowHeight = 50;
+
+    private static readonly (string Keys, string Does)[] _rows =
+    [
+        ("方向键 / 十字键", "在按钮间移动；房间里行走"),
+        ("Tab", "移到下一个按钮"),
+        ("Enter / 空格 / A", "按下按钮；下一句"),
+        ("Esc / B", "关闭最上层；否则打开菜单"),
+        ("1 / 2 / 3", "选择答案"),
+        ("A / D", "在房间里行走"),
+        ("E / 上", "调查"),
+        ("Backspace", "上一句；离开物品画面"),
+        ("F1", "按键说明"),
+        ("F11 / Alt+Enter", "全屏或窗口"),
+        ("F12", "截图"),
+    ];
+
+    public static void Build(SceneBuilder builder)
+    {
+        var canvas = Canvas(builder, CanvasName, 30);
+        canvas.GetComponent<Canvas>()!.Modal = true;
+        FullScreen(builder, "KeyHelpShade", canvas, LayoutParts.Night with { A = 0.7f });
+        var close = Button(builder, "KeyHelpClose", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, LayoutParts.Night with { A = 0 }, string.Empty, Key.F1, Key.Escape);
+        Pad(close, GamepadButton.B);
+        close.Focusable = false;
+        close.Clicked += () => canvas.SetActive(false);
+
+        var panel = Drawn(builder, "KeyHelp", canvas, 30, 220, 580, 680, Art.CentreBox);
+        Label(builder, "KeyHelpHeading", panel, 0, 30, 580, 60, "按键说明", 36, TextAlign.MiddleCenter);
+        for (var i = 0; i < _rows.Length; i++)
+        {
+            var top = 100 + (i * _rowHeight);
+            Label(builder, $"KeyHelpKeys{i + 1}", panel, 30, top, 210, _rowHeight, _rows[i].Keys, 24, TextAlign.MiddleLeft).Color = LayoutParts.Lamp;
+            Label(builder, $"KeyHelpDoes{i + 1}", panel, 240, top, 320, _rowHeight, _rows[i].Does, 24, TextAlign.MiddleLeft);
+        }
+
+        canvas.SetActive(false);
+        Opener(builder, canvas);
+    }
+
+    // F1 opens it from anywhere on the screen; once it shows, its own F1 closes it.
+    private static void Opener(SceneBuilder builder, GameObject canvas)
+    {
+        var open = builder.Create("KeyHelpOpen");
+        open.AddComponent(new Button()).Clicked += () => canvas.SetActive(true);
+        open.AddComponent(new KeyBinding { Keys = [Key.F1] });
+    }
+}
