@@ -236,6 +236,8 @@ internal static class GameHost
 
     private static int Play(Runtime runtime, AppOptions options, ManualClock? clock, RaylibBackend? window)
     {
+        // Held through the quit notifications too: a second signal must not cut their saves short.
+        using var signals = new QuitSignals(runtime);
         RunFrames(runtime, options, clock, window);
         runtime.NotifyQuit();
         return 0;

@@ -61,6 +61,9 @@ public sealed class StoryState
     /// <summary>Sound.AudioSource.</summary>
     public AudioSource? MusicSource { get; set; }
 
+    /// <summary>Sound.IsFadedOut: a fade-out was the last thing asked of the surviving music.</summary>
+    public bool MusicFadedOut { get; set; }
+
     /// <summary>Sound.MusicInt.</summary>
     public int MusicInt { get; set; }
 }

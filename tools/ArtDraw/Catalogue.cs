@@ -67,6 +67,10 @@ internal static class Catalogue
         write(Art.Vignette, Interface.Vignette());
         write(Art.ItemScreen, Interface.ScreenBackdrop("items", drawer: true));
         write(Art.SettingScreen, Interface.ScreenBackdrop("settings", drawer: false));
+        write(Art.LevelTrack, SettingArt.LevelTrack(200, 14));
+        write(Art.LevelFill, SettingArt.LevelFill(200, 14));
+        write(Art.SwitchOn, SettingArt.SwitchLamp(lit: true));
+        write(Art.SwitchOff, SettingArt.SwitchLamp(lit: false));
         write(Art.TitleEmpty, TitleArt.Picture(withHer: false));
         write(Art.TitleWithHer, TitleArt.Picture(withHer: true));
         write(Art.HubBackdrop, HubArt.Backdrop());

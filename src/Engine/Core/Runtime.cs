@@ -19,6 +19,7 @@ namespace Engine.Core;
 public sealed class Runtime : IDisposable
 {
     private readonly List<IFrameSystem> _systems = [];
+    private volatile bool _quitRequested;
 
     public Runtime(RuntimeOptions options)
     {
@@ -81,7 +82,7 @@ public sealed class Runtime : IDisposable
     public int TargetFrameRate { get; set; }
 
     /// <summary>Set once the game asked to quit; the host closes after the quit notifications.</summary>
-    public bool QuitRequested { get; private set; }
+    public bool QuitRequested => _quitRequested;
 
     public bool IsPaused { get; private set; }
 
@@ -184,8 +185,8 @@ public sealed class Runtime : IDisposable
         NotifyPause(false);
     }
 
-    /// <summary>Asks the host to end the game; the quit notifications go out when it does.</summary>
-    public void RequestQuit() => QuitRequested = true;
+    /// <summary>Asks the host to end the game; the quit notifications go out when it does. Any thread may ask.</summary>
+    public void RequestQuit() => _quitRequested = true;
 
     public void NotifyQuit() => Lifecycle.Broadcast(Callback.OnApplicationQuit, false);
 

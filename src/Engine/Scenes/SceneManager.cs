@@ -26,6 +26,9 @@ public sealed class SceneManager
     /// <summary>The scene loaded last; an empty, unnamed one before the first load.</summary>
     public Scene ActiveScene { get; private set; }
 
+    /// <summary>The name of the scene the last load replaced; empty before the second load.</summary>
+    public string PreviousSceneName { get; private set; } = string.Empty;
+
     /// <summary>Holds the objects marked to survive scene loads.</summary>
     public Scene PersistentScene { get; }
 
@@ -142,6 +145,7 @@ public sealed class SceneManager
     {
         _pendingLoad = null;
         var layout = Registry.Get(name);
+        PreviousSceneName = ActiveScene.Name;
         UnloadActive();
         var scene = new Scene(name);
         ActiveScene = scene;

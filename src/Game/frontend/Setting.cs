@@ -4,7 +4,10 @@ using Game.Story;
 
 namespace Game.Frontend;
 
-/// <summary>The settings and menu screen; its eight labels come from two fixed rows of the script table.</summary>
+/// <summary>
+/// The settings and menu screen; its eight labels come from two fixed rows of the script table.
+/// Esc and its back button leave it to the screen that opened it (the story when none did).
+/// </summary>
 public sealed class Setting : Component
 {
     public const int FirstRow = 627;
@@ -24,6 +27,30 @@ public sealed class Setting : Component
     public Text? Text07;
 
     public Text? Text08;
+
+    private string _openedFrom = SceneNames.KiMain;
+
+    /// <summary>Back to the screen that opened the settings; to the story as the menu's own 返回游戏 does.</summary>
+    public void Leave()
+    {
+        if (_openedFrom == SceneNames.KiMain)
+        {
+            GetComponent<BTN>()!.MenuBack();
+        }
+        else
+        {
+            Runtime.Scenes.LoadScene(_openedFrom);
+        }
+    }
+
+    protected override void Awake()
+    {
+        var opener = Runtime.Scenes.PreviousSceneName;
+        if (opener.Length > 0 && opener != SceneNames.Setting)
+        {
+            _openedFrom = opener;
+        }
+    }
 
     protected override void Start()
     {

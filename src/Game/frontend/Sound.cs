@@ -18,6 +18,9 @@ public sealed class Sound : Component
     /// <summary>The audio source last looked up under the object named "BGM".</summary>
     public static Engine.Audio.AudioSource? AudioSource { get => GameRun.Current.Story.MusicSource; internal set => GameRun.Current.Story.MusicSource = value; }
 
+    /// <summary>True from a fade-out of the surviving music until music swells in again or stops.</summary>
+    public static bool IsFadedOut { get => Instance is not null && GameRun.Current.Story.MusicFadedOut; private set => GameRun.Current.Story.MusicFadedOut = value; }
+
     public static int MusicInt { get => GameRun.Current.Story.MusicInt; set => GameRun.Current.Story.MusicInt = value; }
 
     public static void BGMFade1() => FadeOutMusic(1f);
@@ -43,6 +46,7 @@ public sealed class Sound : Component
         // The tween comes first: a duplicate about to go still retunes the music it finds.
         var inSelect = Runtime.Scenes.ActiveScene.Name == SceneNames.SelectGame;
         TweenVolume(Runtime, inSelect ? 0.8f : 1f, inSelect ? 0.5f : 2f);
+        IsFadedOut = false;
         if (Instance is not null && Instance != this)
         {
             Runtime.Scenes.Destroy(GameObject);
@@ -66,6 +70,7 @@ public sealed class Sound : Component
         if (Instance is { } instance)
         {
             TweenVolume(instance.Runtime, 0f, seconds);
+            IsFadedOut = true;
         }
     }
 

@@ -27,6 +27,10 @@ public static class Art
     public static readonly Sprite Vignette = new("art/ui/vignette.svg");
     public static readonly Sprite ItemScreen = new("art/ui/item_screen.svg");
     public static readonly Sprite SettingScreen = new("art/ui/setting_screen.svg");
+    public static readonly Sprite LevelTrack = new("art/ui/level_track.svg");
+    public static readonly Sprite LevelFill = new("art/ui/level_fill.svg");
+    public static readonly Sprite SwitchOn = new("art/ui/switch_on.svg");
+    public static readonly Sprite SwitchOff = new("art/ui/switch_off.svg");
 
     public static readonly Sprite TitleEmpty = new("art/title/house.svg");
     public static readonly Sprite TitleWithHer = new("art/title/house_kiriha.svg");

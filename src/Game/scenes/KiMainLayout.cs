@@ -236,7 +236,11 @@ public static class KiMainLayout
         back.Clicked += kiBtn.BackPage;
         back.GameObject.AddComponent(new BackPageGate());
         Skin(Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品"), Art.BarButton).Clicked += kiBtn.ItemGo;
-        Skin(Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音"), Art.BarButton).Clicked += kiBtn.SoundFade;
+        var soundFade = Skin(Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音"), Art.BarButton);
+        soundFade.Clicked += kiBtn.SoundFade;
+        var lamp = Drawn(builder, "SoundFadeLamp", soundFade.GameObject, 6, 16, 30, 30, Art.SwitchOff).GetComponent<Image>()!;
+        lamp.RaycastTarget = false;
+        soundFade.GameObject.AddComponent(new MusicFadeMark { Lamp = lamp, Lit = Art.SwitchOn, Unlit = Art.SwitchOff });
         Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单"), Art.BarButton), GamepadButton.Start).Clicked += kiBtn.Menu;
         EscapeKey(builder, kiBtn.Menu);
         KeyHelp.Build(builder);

@@ -19,6 +19,7 @@ public static class KiTitleLayout
         var title = scene.Create("KiTitle").AddComponent<KiTitle>();
         var btn = title.GameObject.AddComponent<BTN>();
         var story = title.GameObject.AddComponent<KiBTN>();
+        var quit = title.GameObject.AddComponent<GameQuit>();
         Music(scene, "sound/title.qoa");
         var canvas = Canvas(scene);
         title.KirihaOff = Drawn(scene, "KirihaOff", canvas, RectangleBox.FullScreen, Art.TitleEmpty);
@@ -35,7 +36,8 @@ public static class KiTitleLayout
         ClearQuestion(scene, canvas, title, story);
         Button(scene, "TitleBackNoAds", canvas, new RectangleBox(40, 1010, 200, 70), "作品选择", btn.TitleBackNoAds);
         title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(440, 1090, 180, 36), "Ver " + Framework.Bridge.TSCoreUtils.GetAppVersion(), 18);
-        title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 900, 640, 36), "建议佩戴耳机", 20);
+        Button(scene, "QuitGame", canvas, new RectangleBox(195, 870, 250, 70), "退出游戏", quit.Quit);
+        title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 958, 640, 36), "建议佩戴耳机", 20);
 
         title.StartFade = FadeCover<Fade>(scene, "StartFade", canvas, 1f);
         title.EndFade = FadeCover<FadeOut>(scene, "EndFade", canvas, 1f);

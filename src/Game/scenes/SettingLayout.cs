@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Scenes;
 using Engine.UI;
 using Game.Frontend;
@@ -5,21 +6,91 @@ using static Game.Scenes.LayoutParts;
 
 namespace Game.Scenes;
 
-/// <summary>The settings and menu screen: a heading and the menu's buttons, captioned from the table.</summary>
+/// <summary>
+/// The settings and menu screen: a back button, a heading, the player's settings (each with its
+/// caption, its arrows and its value, or a switch) and the menu's buttons, captioned from the table.
+/// </summary>
 public static class SettingLayout
 {
+    private const float _rowTop = 170;
+    private const float _rowHeight = 70;
+    private const float _levelWidth = 160;
+
+    private static readonly string[] _textSpeeds = ["慢", "标准", "快", "很快", "瞬间"];
+
     public static void Build(SceneBuilder scene)
     {
         Camera(scene);
         var setting = scene.Create("Setting").AddComponent<Setting>();
         var btn = setting.GameObject.AddComponent<BTN>();
-        LayoutKit.ClosedByEscape(setting.GameObject, btn.MenuBack);
+        var quit = setting.GameObject.AddComponent<GameQuit>();
+        LayoutKit.ClosedByEscape(setting.GameObject, setting.Leave);
         LayoutKit.EscapeKey(scene);
         KeyHelp.Build(scene);
         var canvas = Canvas(scene);
         Drawn(scene, "Backdrop", canvas, RectangleBox.FullScreen, Art.SettingScreen);
-        setting.Text01 = Label(scene, "Text01", canvas, new RectangleBox(0, 60, 640, 80), string.Empty, 44);
+        LayoutKit.Skin(LayoutKit.Button(scene, "SettingBack", canvas, 20, 20, 130, 64, Dusk, "返回"), Art.BarButton).Clicked += setting.Leave;
+        setting.Text01 = Label(scene, "Text01", canvas, new RectangleBox(0, 86, 640, 70), string.Empty, 44);
+        Settings(scene, canvas);
+        Menu(scene, canvas, setting, btn, quit);
+    }
 
+    private static void Settings(SceneBuilder scene, GameObject canvas)
+    {
+        Stepped(scene, canvas, 0, "TextSpeed", "文字速度", PlayerSettings.TextSpeed, v => _textSpeeds[(int)v], level: false);
+        Stepped(scene, canvas, 1, "AutoDelay", "自动间隔", PlayerSettings.AutoDelay, v => $"{v:0.00} 倍", level: false);
+        Stepped(scene, canvas, 2, "MusicVolume", "音乐音量", PlayerSettings.MusicVolume, Percent, level: true);
+        Stepped(scene, canvas, 3, "SoundVolume", "音效音量", PlayerSettings.SoundVolume, Percent, level: true);
+        Switch(scene, canvas, 4, "Mute", "全部静音", PlayerSettings.Mute);
+        Switch(scene, canvas, 5, "Fullscreen", "全屏显示", PlayerSettings.Fullscreen);
+        var top = _rowTop + (6 * _rowHeight);
+        Button(scene, "ResetSettings", canvas, new RectangleBox(250, top, 300, 60), "恢复默认设置", () => PlayerSettings.Current.ResetToDefaults());
+    }
+
+    private static string Percent(float value) => $"{value * 100:0}%";
+
+    // A caption, ◀ the value (and its level) ▶; the arrows move the setting a step down or up.
+    private static void Stepped(SceneBuilder scene, GameObject canvas, int row, string name, string caption, NumberSetting setting, Func<float, string> words, bool level)
+    {
+        var top = _rowTop + (row * _rowHeight);
+        Label(scene, name + "Caption", canvas, new RectangleBox(70, top, 170, 60), caption, 26, TextAlign.MiddleLeft);
+        Arrow(scene, canvas, name + "Down", 250, top, Art.LeftArrow, () => PlayerSettings.Current.Move(setting, -1));
+        Arrow(scene, canvas, name + "Up", 494, top, Art.RightArrow, () => PlayerSettings.Current.Move(setting, 1));
+        var value = Label(scene, name + "Value", canvas, new RectangleBox(306, top, 188, level ? 40 : 60), string.Empty, 24);
+        var shown = value.GameObject.AddComponent(new SettingRow { Setting = setting, Words = words, Value = value });
+        if (level)
+        {
+            var track = Drawn(scene, name + "Level", canvas, new RectangleBox(320, top + 40, _levelWidth, 14), Art.LevelTrack);
+            shown.LevelFill = Drawn(scene, name + "LevelFill", track, new RectangleBox(0, 0, _levelWidth, 14), Art.LevelFill).GetComponent<UiRect>();
+            shown.LevelWidth = _levelWidth;
+        }
+    }
+
+    private static void Arrow(SceneBuilder scene, GameObject canvas, string name, float x, float top, ButtonArt art, Action step) =>
+        LayoutKit.Skin(LayoutKit.Button(scene, name, canvas, x, top + 2, 56, 56, Dusk, string.Empty), art).Clicked += step;
+
+    // A switch: one wide button that flips the setting, its lamp lit and its words 开 while it is on.
+    private static void Switch(SceneBuilder scene, GameObject canvas, int row, string name, string caption, NumberSetting setting)
+    {
+        var top = _rowTop + (row * _rowHeight);
+        Label(scene, name + "Caption", canvas, new RectangleBox(70, top, 170, 60), caption, 26, TextAlign.MiddleLeft);
+        var button = Button(scene, name, canvas, new RectangleBox(250, top, 300, 60), string.Empty, () => PlayerSettings.Current.Toggle(setting), name + "Value");
+        var lamp = Drawn(scene, name + "Lamp", button.GameObject, new RectangleBox(24, 12, 36, 36), Art.SwitchOff).GetComponent<Image>()!;
+        lamp.RaycastTarget = false;
+        button.GameObject.AddComponent(new SettingRow
+        {
+            Setting = setting,
+            Words = v => v > 0 ? "开" : "关",
+            Value = CaptionOf(button),
+            Lamp = lamp,
+            LampOn = Art.SwitchOn,
+            LampOff = Art.SwitchOff,
+        });
+    }
+
+    // The menu's buttons in two columns below the settings, 退出游戏 alone on the last row.
+    private static void Menu(SceneBuilder scene, GameObject canvas, Setting setting, BTN btn, GameQuit quit)
+    {
         (string Name, Action Click)[] buttons =
         [
             ("MenuBack", btn.MenuBack),
@@ -33,12 +104,14 @@ public static class SettingLayout
         var captions = new Text[buttons.Length];
         for (var i = 0; i < buttons.Length; i++)
         {
-            var top = 190 + (i * 105) + (i >= 3 ? 40 : 0);
-            captions[i] = CaptionOf(Button(scene, buttons[i].Name, canvas, new RectangleBox(120, top, 400, 80), string.Empty, buttons[i].Click, $"Text{i + 2:00}"));
+            captions[i] = CaptionOf(Button(scene, buttons[i].Name, canvas, MenuPlace(i), string.Empty, buttons[i].Click, $"Text{i + 2:00}"));
         }
 
         (setting.Text02, setting.Text03, setting.Text04, setting.Text05, setting.Text06, setting.Text07, setting.Text08) =
             (captions[0], captions[1], captions[2], captions[3], captions[4], captions[5], captions[6]);
-        Button(scene, "Music", canvas, new RectangleBox(120, 975, 400, 70), "音乐来源", btn.BGMURL);
+        Button(scene, "Music", canvas, MenuPlace(buttons.Length), "音乐来源", btn.BGMURL);
+        Button(scene, "QuitGame", canvas, new RectangleBox(190, MenuPlace(buttons.Length + 1).Y, 260, 64), "退出游戏", quit.Quit);
     }
+
+    private static RectangleBox MenuPlace(int index) => new(50 + (index % 2 * 280), 700 + (index / 2 * 80), 260, 64);
 }

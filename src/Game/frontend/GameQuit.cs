@@ -1,0 +1,13 @@
+using Engine.Core;
+
+namespace Game.Frontend;
+
+/// <summary>The 退出游戏 button: asks the host to end the game, which sends the quit notifications (the stores save) and closes the window.</summary>
+public sealed class GameQuit : Component
+{
+    public void Quit()
+    {
+        Runtime.Log.Info($"The player quit the game from '{Runtime.Scenes.ActiveScene.Name}'");
+        Runtime.RequestQuit();
+    }
+}

@@ -1,0 +1,83 @@
+using System.Diagnostics;
+using System.Text;
+
+namespace App.Tests;
+
+/// <summary>The game in its window, ended by a signal as a desktop session or a terminal ends it.</summary>
+public sealed class QuitSignalTests : IDisposable
+{
+    private static readonly TimeSpan _timeout = TimeSpan.FromSeconds(60);
+
+    private readonly AppProcess _app = new();
+
+    public void Dispose() => _app.Dispose();
+
+    [Theory]
+    [InlineData("TERM")]
+    [InlineData("INT")]
+    public async Task A_signal_quits_through_the_quit_notifications_saving_the_stores_and_leaving_no_temporary_folder(string signal)
+    {
+        var temporary = Directory.CreateDirectory(Path.Combine(_app.DataPath, "tmp")).FullName;
+        var data = Directory.CreateDirectory(Path.Combine(_app.DataPath, "data")).FullName;
+        var log = Path.Combine(data, "qingdeng.log");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        start.Environment["TMPDIR"] = temporary;
+        foreach (var arg in new[] { AppProcess.AppAssembly, "--data-dir", data })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var game = Process.Start(start)!;
+        var output = new StringBuilder();
+        game.OutputDataReceived += (_, line) => output.AppendLine(line.Data);
+        game.ErrorDataReceived += (_, line) => output.AppendLine(line.Data);
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            await WaitFor(() => File.Exists(log) && Logged(log).Contains("First frame presented", StringComparison.Ordinal), game, output);
+            Assert.NotEmpty(Directory.EnumerateFileSystemEntries(temporary));
+
+            using (var kill = Process.Start("kill", ["-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            {
+                await kill.WaitForExitAsync();
+            }
+
+            using var exited = new CancellationTokenSource(_timeout);
+            await game.WaitForExitAsync(exited.Token);
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+
+        Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}:\n{output}");
+        Assert.Contains($"SIG{signal} received: the game quits", Logged(log), StringComparison.Ordinal);
+
+        // The window keeps its size in the preferences only as it closes, after the quit notifications.
+        using var preferences = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "preferences.json")));
+        Assert.True(preferences.RootElement.GetProperty("Ints").TryGetProperty("window.width", out _), preferences.RootElement.ToString());
+        Assert.True(File.Exists(Path.Combine(data, "xvaultprefs.sav")));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temporary));
+    }
+
+    private static string Logged(string log)
+    {
+        using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
+        return reader.ReadToEnd();
+    }
+
+    private static async Task WaitFor(Func<bool> holds, Process game, StringBuilder output)
+    {
+        var waited = Stopwatch.StartNew();
+        while (!holds())
+        {
+            Assert.False(game.HasExited, $"the game ended before its first frame:\n{output}");
+            Assert.True(waited.Elapsed < _timeout, $"no first frame within {_timeout.TotalSeconds} s:\n{output}");
+            await Task.Delay(50);
+        }
+    }
+}
