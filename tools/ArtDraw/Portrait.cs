@@ -40,6 +40,13 @@ internal static class Portrait
     public static string Draw(Expression face)
     {
         var s = new Svg(Width, Height);
+        DrawOn(s, face);
+        return s.ToString();
+    }
+
+    /// <summary>Her head and the face's layers onto <paramref name="s"/>, in the portrait's own 400 × 600 frame.</summary>
+    public static void DrawOn(Svg s, Expression face)
+    {
         Head(s);
         foreach (var (x, side) in new[] { (_eyeX[0], -1.0), (_eyeX[1], 1.0) })
         {
@@ -58,7 +65,6 @@ internal static class Portrait
         }
 
         Mouth(s, face.Mouth);
-        return s.ToString();
     }
 
     // Long straight black hair with a fringe, the dark uniform with its pale ribbon; the lamp on her right.

@@ -161,18 +161,26 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // He turns round: her face too close, eyes wide, her hand already raised.
+    // He turns round in the dark kitchen: her face too close, the portrait's face gone mad, the key at her throat, her hand already reaching.
     private static string BehindHim()
     {
         var (s, rng) = Start("EndCG1", (0, Night, 1), (1, Night, 1));
-        s.Glow(320, 520, 360, 420, Lamp, 0.12);
-        s.Path(Cut.Blob((120, 1136), (110, 500), (200, 200), (440, 200), (530, 500), (520, 1136)), Night);
-        s.Ellipse(320, 520, 150, 200, Paper, 0.5);
-        s.Path(Cut.Blob((160, 360), (320, 250), (480, 360), (470, 420), (320, 330), (170, 430)), Night);
-        Scenery.Eye(s, 262, 500, 34);
-        Scenery.Eye(s, 380, 500, 34);
-        s.Stroke("M280 640 Q320 668 362 640", Night, 4);
-        s.Path(Cut.Blob((420, 1136), (440, 820), (520, 760), (600, 800), (560, 1136)), Paper, 0.35);
+        s.Rect(430, 60, 170, 240, Dusk, 0.55);
+        s.Rect(510, 60, 10, 240, Night);
+        s.Rect(430, 170, 170, 10, Night);
+        s.Glow(520, 200, 300, 300, Dusk, 0.5);
+        s.Group("translate(330 450) rotate(-10) scale(1.3)", () =>
+        {
+            CloseFace.Mad(s, rng);
+
+            // The little room's key on its string at her throat.
+            s.Stroke("M-40 300 C-36 350 -16 390 4 416 M40 300 C36 350 22 390 4 416", Paper, 1.6, 0.55);
+            s.Circle(4, 422, 9, Lamp, 0.85);
+            s.Circle(4, 422, 3.5, Night);
+            s.Path("M1 430 L7 430 L7 468 L14 468 L14 474 L7 474 L7 482 L12 482 L12 488 L1 488 Z", Lamp, 0.85);
+        });
+        s.Rect(0, 0, _width, _height, s.Linear(false, (0, Night, 0.4), (0.25, Night, 0), (0.7, Night, 0.1), (1, Night, 0.85)));
+        s.Group("translate(40 1060) rotate(24) scale(2.6)", () => Hands.Open(s, 0.85, 1, Shadow, 0.3));
         s.Vignette(0.95);
         return s.ToString();
     }
@@ -203,34 +211,118 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // Dawn: the telephone's line plugged back in, the receiver lifted off its cradle.
+    // Dawn, the rain stopped: her back against the pale window, the receiver at her ear, saying nothing; the line plugged back into the wall.
     private static string Receiver()
     {
-        var (s, rng) = Start("EndCG4", (0, Dusk, 1), (0.6, Shadow, 1), (1, Night, 1));
-        s.Glow(320, 200, 500, 300, Paper, 0.25);
-        s.Path(Cut.Box(rng, 0, 700, _width, 436, 2), Shadow);
-        s.Path(Cut.Box(rng, 200, 600, 240, 120, 2), Night);
-        s.Path(Cut.Blob((160, 520), (320, 470), (480, 520), (470, 560), (170, 560)), Night);
-        s.Stroke("M440 680 C520 760 560 860 640 900", Night, 6);
-        s.Stroke("M200 700 C120 800 60 900 0 950", Night, 5);
-        Scenery.Rain(s, rng, 40, 0.1, 0, 400);
-        s.Vignette(0.75);
+        var (s, rng) = Start("EndCG4", (0, Shadow, 1), (1, Night, 1));
+        s.Rect(90, 110, 460, 520, s.Linear(false, (0, Dusk, 1), (0.55, Paper, 0.55), (0.85, Lamp, 0.55), (1, Paper, 0.7)));
+        s.Glow(330, 600, 300, 120, Lamp, 0.35);
+        s.Path(Cut.Shape(rng, 2, (90, 630), (90, 560), (170, 560), (170, 520), (260, 540), (300, 500), (380, 545), (460, 545), (470, 510), (550, 530), (550, 630)), Night, 0.85);
+        for (var drop = 0; drop < 40; drop++)
+        {
+            var (x, y) = (rng.Between(96, 544), rng.Between(120, 600));
+            s.Circle(x, y, rng.Between(1.5, 3.5), Paper, 0.55);
+            s.Stroke($"M{Svg.N(x)} {Svg.N(y)} l0 {Svg.N(rng.Between(4, 14))}", Paper, 1, 0.3);
+        }
+
+        Scenery.Frame(s, rng, 90, 110, 460, 520, 12);
+        s.Glow(320, 640, 330, 200, Paper, 0.12);
+        s.Path(Cut.Shape(rng, 1.5, (0, 1020), (_width, 1020), (_width, _height), (0, _height)), Night, 0.7);
+        s.Path("M150 1040 L500 1040 L560 1120 L110 1120 Z", Paper, 0.06);
+        s.Glow(320, 700, 300, 300, Dusk, 0.7);
+        Telephone(s, rng);
+        HerBackAtTheWindow(s);
+        s.Vignette(0.9);
         return s.ToString();
     }
 
-    // The key on its string in his open palm, still warm.
+    // The telephone on its low table, its cradle empty; the coiled cord up to her hand, the line down the wall into the socket.
+    private static void Telephone(Svg s, Rng rng)
+    {
+        s.Path(Cut.Box(rng, 110, 780, 230, 18, 1), Night);
+        s.Stroke("M112 781 L338 781", Paper, 2, 0.35);
+        s.Rect(126, 798, 14, 220, Night);
+        s.Rect(310, 798, 14, 220, Night);
+        s.Path("M172 722 L268 722 L286 780 L154 780 Z", Night);
+        s.Stroke("M172 722 L268 722 L286 780", Paper, 2, 0.5);
+        s.Path("M168 724 q-6 -16 10 -18 l8 12 Z M272 724 q6 -16 -10 -18 l-8 12 Z", Night);
+        s.Circle(220, 752, 19, Night);
+        s.Circle(220, 752, 19, Dusk, 0.35);
+        s.Circle(220, 752, 7, Night);
+        s.Stroke("M156 770 C120 800 86 840 90 900 C92 930 84 960 70 972", Dusk, 3.5);
+        s.Rect(56, 962, 30, 40, Dusk, 0.8);
+        s.Rect(64, 972, 14, 18, Night);
+        s.Circle(71, 981, 3, Lamp, 0.9);
+        s.Glow(71, 981, 30, 30, Lamp, 0.25);
+        var coil = new System.Text.StringBuilder("M236 724 ");
+        for (var t = 0.0; t <= 1.0001; t += 0.02)
+        {
+            var x = 236 + (t * 94) + (Math.Sin(t * 28 * Math.PI) * 6);
+            var y = 724 - (t * 204) + (Math.Sin(t * Math.PI) * 70) + (Math.Cos(t * 28 * Math.PI) * 4);
+            coil.Append($"L{Svg.N(x)} {Svg.N(y)} ");
+        }
+
+        s.Stroke(coil.ToString(), Night, 3);
+    }
+
+    // Seen from behind against the light: the long hair over the sailor collar's square back, one arm raised to the receiver.
+    private static void HerBackAtTheWindow(Svg s)
+    {
+        const string body = "M372 492 L412 492 C450 510 492 520 498 552 C494 640 478 720 474 780 C490 850 502 930 510 990 Q400 1004 290 990 C298 930 310 850 326 780 C322 720 306 640 302 552 C308 520 340 510 372 492 Z";
+        const string hair = "M350 430 C344 380 366 360 394 360 C424 360 446 382 440 428 C446 520 452 660 460 790 Q392 816 326 790 C332 660 338 520 350 428 Z";
+        foreach (var (dx, color, opacity) in new[] { (3.0, Paper, 0.7), (0.0, Night, 1.0) })
+        {
+            s.Group($"translate({Svg.N(dx)} {Svg.N(-dx)})", () =>
+            {
+                s.Path(body, color);
+                s.Stroke("M318 552 L282 612 L338 520", color, 40);
+                s.Path(hair, color);
+            }, opacity);
+        }
+
+        s.Path("M350 990 L376 990 L372 1136 L352 1136 Z M424 990 L450 990 L448 1136 L428 1136 Z", Night);
+
+        s.Path("M306 556 L494 556 L484 668 L316 668 Z", Shadow);
+        s.Stroke("M314 566 L486 566 M320 656 L480 656", Paper, 2, 0.4);
+        s.Stroke("M336 800 L318 990 M368 804 L362 996 M400 806 L400 998 M432 804 L438 996 M464 800 L482 990", Shadow, 2, 0.8);
+        s.Path(hair, Night);
+        s.Stroke("M420 372 C440 400 440 440 446 520", Paper, 2, 0.45);
+
+        // The receiver held to her ear, its mouthpiece below her hand; the coiled cord hangs from it.
+        s.Path("M334 452 Q322 470 326 500 Q320 518 334 524 Q346 520 344 504 Q340 478 348 458 Z", Night);
+        s.Path(Cut.Blob((334, 452), (352, 446), (356, 474), (338, 482)), Paper, 0.5);
+    }
+
+    // Her fingers letting go of the string, the little iron key in his open palm, still warm; one of her tears beside it.
     private static string KeyInPalm()
     {
         var (s, rng) = Start("EndCG5", (0, Night, 1), (1, Shadow, 1));
-        s.Glow(320, 640, 300, 300, Lamp, 0.25);
-        s.Path(Cut.Blob((120, 1136), (140, 720), (240, 560), (420, 560), (520, 700), (520, 1136)), Paper, 0.7);
-        s.Stroke("M220 640 Q320 700 440 630", Shadow, 2, 0.4);
-        s.Stroke("M300 200 C300 400 270 520 300 640 M340 200 C350 400 380 520 340 640", Paper, 2, 0.5);
-        s.Circle(320, 650, 24, Lamp);
-        s.Circle(320, 650, 10, Paper);
-        s.Rect(312, 670, 16, 90, Lamp);
-        s.Rect(328, 730, 18, 10, Lamp);
-        s.Rect(328, 748, 12, 10, Lamp);
+        s.Glow(360, 900, 400, 400, Lamp, 0.3);
+        s.Group("translate(430 1090) rotate(-28) scale(3.1 2.4)", () => Hands.Open(s, 0.6, -1, Shadow, 0.8, 0.35));
+        s.Group("translate(650 330) rotate(-140) scale(1.8)", () =>
+        {
+            Hands.Open(s, 0.75, 1, Shadow, 0.5, 0.5);
+            s.Stroke("M-36 34 L36 34 M-37 46 L37 46", Paper, 3, 0.55);
+        });
+        s.Stroke("M478 526 C470 640 420 780 372 880 M488 530 C488 650 440 790 384 884", Paper, 1.8, 0.75);
+
+        // The key lies across the palm: dark iron, its edge catching the lamp.
+        s.Group("translate(378 904) rotate(-62) scale(1.5)", () =>
+        {
+            foreach (var (dx, color, opacity) in new[] { (6.0, Night, 0.35), (0.0, Shadow, 1.0) })
+            {
+                s.Group($"translate({Svg.N(dx)} {Svg.N(dx)})", () =>
+                {
+                    s.Stroke("M0 -2 m-18 0 a18 18 0 1 0 36 0 a18 18 0 1 0 -36 0", color, 9);
+                    s.Path("M-6 16 L6 16 L6 132 L-6 132 Z M6 104 L26 104 L26 114 L6 114 Z M6 122 L20 122 L20 132 L6 132 Z", color);
+                }, opacity);
+            }
+
+            s.Stroke("M-20 -8 A20 20 0 0 1 10 -18 M5 20 L5 128", Lamp, 2, 0.8);
+        });
+        s.Path("M300 1010 Q308 994 316 1010 Q316 1022 308 1022 Q300 1022 300 1010 Z", HydrangeaBlue, 0.6);
+        s.Circle(310, 1008, 2, Paper, 0.8);
+        s.Path("M430 660 Q436 648 442 660 Q442 670 436 670 Q430 670 430 660 Z", HydrangeaBlue, 0.55);
         s.Vignette(0.9);
         return s.ToString();
     }

@@ -52,6 +52,14 @@ internal sealed class Svg(double width, double height)
     /// <summary>Markup appended as it is, for the few shapes that need a transform.</summary>
     public void Raw(string markup) => _body.Append(markup);
 
+    /// <summary>Whatever <paramref name="draw"/> paints, moved by an SVG <paramref name="transform"/> and, below 1, faded as one layer.</summary>
+    public void Group(string transform, Action draw, double opacity = 1)
+    {
+        _body.Append($"<g transform=\"{transform}\"{(opacity < 1 ? $" opacity=\"{N3(opacity)}\"" : string.Empty)}>");
+        draw();
+        _body.Append("</g>");
+    }
+
     /// <summary>A soft pool of light: the colour fading out from (cx, cy).</summary>
     public void Glow(double cx, double cy, double rx, double ry, string color, double strength) =>
         Ellipse(cx, cy, rx, ry, Radial(cx, cy, rx, ry, (0, color, strength), (0.45, color, strength * 0.4), (1, color, 0)));
