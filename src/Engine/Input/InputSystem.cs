@@ -47,6 +47,9 @@ public sealed class InputSystem : IFrameSystem
 
     public InputSystem() => _focus = new FocusNavigator(this);
 
+    /// <summary>The button the keyboard's focus rests on, or null while it shows none.</summary>
+    public Button? Focused => _focus.Focused;
+
     /// <summary>The runtime's input system, added to it on first use.</summary>
     public static InputSystem For(Runtime runtime)
     {

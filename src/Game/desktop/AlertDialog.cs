@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Input;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -16,7 +17,8 @@ public sealed class AlertDialog : Component
     {
         var root = DesktopOverlay.Root(runtime, ObjectName, 900);
 
-        // The dimmed screen takes the presses meant for the scene below, as a modal alert does.
+        // A modal alert: the dimmed screen takes the presses meant for the scene below, and keys reach only its OK.
+        root.GetComponent<Canvas>()!.Modal = true;
         root.AddComponent(new Image { Color = new Color(0f, 0f, 0f, 0.6f) });
         var box = DesktopOverlay.Box(runtime, "Box", root, new Vector2(60, 380), new Vector2(520, 360), new Color(0.11f, 0.15f, 0.25f, 1f));
         AddText(runtime, box, "Title", title, new Vector2(24, 24), new Vector2(472, 50), 32);
@@ -26,6 +28,7 @@ public sealed class AlertDialog : Component
 
         var dialog = root.AddComponent<AlertDialog>();
         dialog.OkButton = ok.AddComponent<Button>();
+        ok.AddComponent(new KeyBinding { Keys = [Key.Enter, Key.Escape], GamepadButtons = [GamepadButton.A, GamepadButton.B] });
         dialog.OkButton.Clicked += () => runtime.Scenes.Destroy(root);
         return dialog;
     }

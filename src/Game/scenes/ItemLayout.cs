@@ -42,7 +42,6 @@ public static class ItemLayout
         item.ItemTxt = Label(builder, "ItemTxt", description, 20, 20, 560, 180, string.Empty, 26);
         Skin(Button(builder, "KiKiMainBTN", canvas, 20, 1040, 200, 76, _slotFill, "返回", Key.Backspace), Art.WideButton).Clicked += kiBtn.KiKiMain;
         ClosedByEscape(builder.Create("Item"), kiBtn.KiKiMain).AddComponent(item);
-        EscapeKey(builder);
-        KeyHelp.Build(builder);
+        KeyboardControls(builder);
     }
 }

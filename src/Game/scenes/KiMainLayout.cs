@@ -242,8 +242,7 @@ public static class KiMainLayout
         lamp.RaycastTarget = false;
         soundFade.GameObject.AddComponent(new MusicFadeMark { Lamp = lamp, Lit = Art.SwitchOn, Unlit = Art.SwitchOff });
         Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单"), Art.BarButton), GamepadButton.Start).Clicked += kiBtn.Menu;
-        EscapeKey(builder, kiBtn.Menu);
-        KeyHelp.Build(builder);
+        KeyboardControls(builder, kiBtn.Menu);
     }
 
     private static void Overlays(SceneBuilder builder, KiMain kiMain)

@@ -121,8 +121,19 @@ internal static class LayoutKit
         return button;
     }
 
+    /// <summary>
+    /// What every screen offers the keyboard beyond its buttons: Esc (see <see cref="EscapeKey"/>),
+    /// F1's list of keys, and the focus shown on plain buttons.
+    /// </summary>
+    public static void KeyboardControls(SceneBuilder builder, Action? escapeOtherwise = null)
+    {
+        EscapeKey(builder, escapeOtherwise);
+        KeyHelp.Build(builder);
+        FocusFrame.Build(builder);
+    }
+
     /// <summary>Esc and the gamepad's B on this screen: close the <see cref="Closable"/> on top, or else do <paramref name="otherwise"/>.</summary>
-    public static void EscapeKey(SceneBuilder builder, Action? otherwise = null)
+    private static void EscapeKey(SceneBuilder builder, Action? otherwise)
     {
         var key = builder.Create("EscapeKey");
         key.AddComponent(new Button());

@@ -38,8 +38,7 @@ public static class SelectGameLayout
 
         Links(scene, canvas, btn);
         Button(scene, "Menu", canvas, new RectangleBox(520, 40, 100, 60), "设置", btn.Menu);
-        LayoutKit.EscapeKey(scene, btn.Menu);
-        KeyHelp.Build(scene);
+        LayoutKit.KeyboardControls(scene, btn.Menu);
         select.Fade1 = FadeCover<Fade>(scene, "Fade1", canvas, 1f);
         select.Kyara = kyara;
         Assign(select, leads, music, panels);

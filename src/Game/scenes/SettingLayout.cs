@@ -25,8 +25,7 @@ public static class SettingLayout
         var btn = setting.GameObject.AddComponent<BTN>();
         var quit = setting.GameObject.AddComponent<GameQuit>();
         LayoutKit.ClosedByEscape(setting.GameObject, setting.Leave);
-        LayoutKit.EscapeKey(scene);
-        KeyHelp.Build(scene);
+        LayoutKit.KeyboardControls(scene);
         var canvas = Canvas(scene);
         Drawn(scene, "Backdrop", canvas, RectangleBox.FullScreen, Art.SettingScreen);
         LayoutKit.Skin(LayoutKit.Button(scene, "SettingBack", canvas, 20, 20, 130, 64, Dusk, "返回"), Art.BarButton).Clicked += setting.Leave;

@@ -150,6 +150,5 @@ public sealed class FocusTests : IDisposable
         _ui.Step();
     }
 
-    private string? Focused() =>
-        _ui.Runtime.Scenes.ActiveScene.Objects.Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is { IsFocused: true })?.Name;
+    private string? Focused() => _ui.Input.Focused?.Name;
 }

@@ -93,6 +93,25 @@ public sealed class FocusTests : IDisposable
     }
 
     [Fact]
+    public void A_plain_dialog_button_shows_the_focus_as_a_frame_round_it_and_enter_answers_it()
+    {
+        Open("story row");
+        var alert = Game.Desktop.AlertDialog.Show(_host.Runtime, "提示", "网络不可用。");
+        _host.Key(Key.Tab);
+        Assert.Equal("OK", Focused());
+        var frame = _host.Runtime.Scenes.Find("FocusFrame")?.GetComponent<UiRect>()?.CanvasRect;
+        var ok = alert.OkButton.GetComponent<UiRect>()!.CanvasRect;
+        Assert.True(frame is { } shown && shown.Contains(ok) && shown.Width < ok.Width + 20, $"no frame round the OK button ({ok}) but {frame}");
+
+        _host.Key(Key.Enter);
+        _host.Step();
+
+        Assert.Null(_host.Runtime.Scenes.Find(Game.Desktop.AlertDialog.ObjectName));
+        Assert.Null(_host.Runtime.Scenes.Find("FocusFrame"));
+        Assert.Equal(3, Game.Frontend.Select.I);
+    }
+
+    [Fact]
     public void A_press_of_the_pointer_takes_the_focus_away_and_enter_taps_the_text_again()
     {
         Open("story row");
@@ -232,6 +251,5 @@ public sealed class FocusTests : IDisposable
         _host.Settle();
     }
 
-    private string? Focused() =>
-        _host.Runtime.Scenes.ActiveScene.Objects.Select(o => o.GetComponent<Button>()).FirstOrDefault(b => b is { IsFocused: true })?.Name;
+    private string? Focused() => InputSystem.For(_host.Runtime).Focused?.Name;
 }
