@@ -82,6 +82,16 @@ public sealed class PlayerSettings
     /// <summary>Flips a setting that is on or off.</summary>
     public void Toggle(NumberSetting setting) => Set(setting, this[setting] > 0 ? 0 : 1);
 
+    /// <summary>Takes the window as it is for the fullscreen setting: F11 and Alt+Enter switch the window without asking the settings.</summary>
+    public void FollowWindow()
+    {
+        var shown = _runtime.Backend.Fullscreen ? 1 : 0;
+        if (this[Fullscreen] != shown)
+        {
+            Set(Fullscreen, shown);
+        }
+    }
+
     public void ResetToDefaults()
     {
         foreach (var setting in All)

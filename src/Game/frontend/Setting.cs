@@ -54,6 +54,7 @@ public sealed class Setting : Component
 
     protected override void Start()
     {
+        PlayerSettings.Current.FollowWindow();
         KiMain.LoadTable(Runtime);
         Fill(KiMain.Row(FirstRow), Text01, Text02, Text03, Text04);
         Fill(KiMain.Row(FirstRow + 1), Text05, Text06, Text07, Text08);

@@ -92,6 +92,18 @@ public sealed class SettingScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_window_switched_by_its_own_key_shows_and_stays_so_once_the_settings_open()
+    {
+        _host.Runtime.Backend.Fullscreen = true;
+
+        _host.Load(SceneNames.Setting);
+        Assert.Equal("开", _host.TextOf("FullscreenValue"));
+
+        _host.Restart();
+        Assert.True(_host.Runtime.Backend.Fullscreen);
+    }
+
+    [Fact]
     public void The_arrows_stop_at_the_ends_of_a_range()
     {
         _host.Load(SceneNames.Setting);
