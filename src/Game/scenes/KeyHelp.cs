@@ -15,7 +15,7 @@ public static class KeyHelp
 {
     public const string CanvasName = "KeyHelpCanvas";
 
-    private const float _rowHeight = 50;
+    private const float _rowHeight = 46;
 
     private static readonly (string Keys, string Does)[] _rows =
     [
@@ -23,6 +23,7 @@ public static class KeyHelp
         ("Tab", "移到下一个按钮"),
         ("Enter / 空格 / A", "按下按钮；下一句"),
         ("Esc / B", "关闭最上层；否则打开菜单"),
+        ("手柄 Start", "故事中打开菜单"),
         ("1 / 2 / 3", "选择答案"),
         ("A / D", "在房间里行走"),
         ("E / 上", "调查"),

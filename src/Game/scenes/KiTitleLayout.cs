@@ -41,7 +41,7 @@ public static class KiTitleLayout
 
         title.StartFade = FadeCover<Fade>(scene, "StartFade", canvas, 1f);
         title.EndFade = FadeCover<FadeOut>(scene, "EndFade", canvas, 1f);
-        LayoutKit.KeyboardControls(scene);
+        LayoutKit.KeyboardControls(scene, btn.Menu);
     }
 
     // Clearing the progress asks first, in a modal dialog over the title: nothing behind it takes

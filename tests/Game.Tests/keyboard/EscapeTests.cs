@@ -22,7 +22,6 @@ public sealed class EscapeTests : IDisposable
     [InlineData(SceneNames.KiMain, SceneNames.Setting)]
     [InlineData(SceneNames.Setting, SceneNames.KiMain)]
     [InlineData(SceneNames.Item, SceneNames.KiMain)]
-    [InlineData(SceneNames.SelectGame, SceneNames.Setting)]
     public void Esc_closes_the_screen_on_top_or_else_opens_the_menu(string scene, string after)
     {
         _host.Load(scene);
@@ -30,6 +29,20 @@ public sealed class EscapeTests : IDisposable
         _host.Key(Key.Escape);
 
         Assert.Equal(after, _host.Scene);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.KiTitle)]
+    [InlineData(SceneNames.SelectGame)]
+    public void Esc_opens_the_menu_from_a_screen_and_esc_again_goes_back_there(string scene)
+    {
+        _host.Load(scene);
+
+        _host.Key(Key.Escape);
+        Assert.Equal(SceneNames.Setting, _host.Scene);
+        _host.Key(Key.Escape);
+
+        Assert.Equal(scene, _host.Scene);
     }
 
     [Fact]
