@@ -24,10 +24,13 @@ internal static class GameHost
 
     private const double _headlessFrameSeconds = 1.0 / 60.0;
 
+    private static QuitSignals? _signals;
+
     public static int Run(AppOptions options)
     {
         using var log = new Log { MinimumLevel = options.DebugLog ? LogLevel.Debug : LogLevel.Info };
         CrashReport.Install(log);
+        using var signals = _signals = new QuitSignals(log);
         try
         {
             return RunWith(options, log);
@@ -236,8 +239,7 @@ internal static class GameHost
 
     private static int Play(Runtime runtime, AppOptions options, ManualClock? clock, RaylibBackend? window)
     {
-        // Held through the quit notifications too: a second signal must not cut their saves short.
-        using var signals = new QuitSignals(runtime);
+        _signals?.Attach(runtime);
         RunFrames(runtime, options, clock, window);
         runtime.NotifyQuit();
         return 0;

@@ -13,16 +13,17 @@ public sealed class QuitSignalTests : IDisposable
     public void Dispose() => _app.Dispose();
 
     [Theory]
-    [InlineData("TERM")]
-    [InlineData("INT")]
-    public async Task A_signal_quits_through_the_quit_notifications_saving_the_stores_and_leaving_no_temporary_folder(string signal)
+    [InlineData("TERM", "First frame presented")]
+    [InlineData("INT", "First frame presented")]
+    [InlineData("TERM", "Start-up: the log opened")] // before the window, the runtime or the first scene
+    public async Task A_signal_quits_through_the_quit_notifications_saving_the_stores_and_leaving_no_temporary_folder(string signal, string sentAfter)
     {
         var temporary = Directory.CreateDirectory(Path.Combine(_app.DataPath, "tmp")).FullName;
         var data = Directory.CreateDirectory(Path.Combine(_app.DataPath, "data")).FullName;
         var log = Path.Combine(data, "qingdeng.log");
         var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["TMPDIR"] = temporary;
-        foreach (var arg in new[] { AppProcess.AppAssembly, "--data-dir", data })
+        foreach (var arg in new[] { AppProcess.AppAssembly, "--debug-log", "--data-dir", data })
         {
             start.ArgumentList.Add(arg);
         }
@@ -35,8 +36,7 @@ public sealed class QuitSignalTests : IDisposable
         game.BeginErrorReadLine();
         try
         {
-            await WaitFor(() => File.Exists(log) && Logged(log).Contains("First frame presented", StringComparison.Ordinal), game, output);
-            Assert.NotEmpty(Directory.EnumerateFileSystemEntries(temporary));
+            await WaitFor(() => File.Exists(log) && Logged(log).Contains(sentAfter, StringComparison.Ordinal), game, output);
 
             using (var kill = Process.Start("kill", ["-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
             {
@@ -75,8 +75,8 @@ public sealed class QuitSignalTests : IDisposable
         var waited = Stopwatch.StartNew();
         while (!holds())
         {
-            Assert.False(game.HasExited, $"the game ended before its first frame:\n{output}");
-            Assert.True(waited.Elapsed < _timeout, $"no first frame within {_timeout.TotalSeconds} s:\n{output}");
+            Assert.False(game.HasExited, $"the game ended before the signal was sent:\n{output}");
+            Assert.True(waited.Elapsed < _timeout, $"the game was not ready for the signal within {_timeout.TotalSeconds} s:\n{output}");
             await Task.Delay(50);
         }
     }
