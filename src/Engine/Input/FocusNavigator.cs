@@ -11,7 +11,9 @@ namespace Engine.Input;
 /// </summary>
 internal sealed class FocusNavigator(InputSystem input)
 {
-    // A step sideways counts this many times a step along the way asked for.
+    // A step sideways counts this many times a step along the way asked for, and a button more
+    // than this many times as far sideways as along is not that way at all (Right at a row's end
+    // stays rather than dropping to the row below).
     private const float _sidewaysWeight = 2f;
 
     private readonly List<Button> _candidates = [];
@@ -46,8 +48,9 @@ internal sealed class FocusNavigator(InputSystem input)
         {
             var offset = Centre(candidate) - from;
             var along = Vector2.Dot(offset, direction);
-            var score = along + (_sidewaysWeight * MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X)));
-            if (candidate != Focused && along > 0 && score < bestScore)
+            var sideways = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            var score = along + (_sidewaysWeight * sideways);
+            if (candidate != Focused && along > 0 && sideways <= _sidewaysWeight * along && score < bestScore)
             {
                 (best, bestScore) = (candidate, score);
             }

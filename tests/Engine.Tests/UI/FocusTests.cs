@@ -13,6 +13,7 @@ public sealed class FocusTests : IDisposable
 
     // A B
     // C D (D a little lower and wider, so "nearest" is not "same row")
+    // E   (far below: too far sideways for Right to reach D)
     [Theory]
     [InlineData("A", Key.Right, "B")]
     [InlineData("A", Key.Down, "C")]
@@ -20,8 +21,11 @@ public sealed class FocusTests : IDisposable
     [InlineData("D", Key.Left, "C")]
     [InlineData("C", Key.Up, "A")]
     [InlineData("A", Key.Up, "A")]
+    [InlineData("B", Key.Right, "B")]
+    [InlineData("E", Key.Right, "E")]
     [InlineData("B", Key.Tab, "C")]
-    [InlineData("D", Key.Tab, "A")]
+    [InlineData("D", Key.Tab, "E")]
+    [InlineData("E", Key.Tab, "A")]
     public void The_keys_move_the_focus_by_place_and_tab_by_reading_order(string from, Key key, string to)
     {
         Grid();
@@ -122,6 +126,7 @@ public sealed class FocusTests : IDisposable
         Make("B", 400, 100);
         Make("C", 100, 400);
         Make("D", 380, 460, width: 220);
+        Make("E", 300, 1000);
     }
 
     private Button Make(string name, float x, float y, Engine.Core.GameObject? parent = null, float width = 150)
