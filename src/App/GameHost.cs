@@ -241,6 +241,9 @@ internal static class GameHost
     {
         _signals?.Attach(runtime);
         RunFrames(runtime, options, clock, window);
+
+        // F11 and Alt+Enter switch the window behind the settings' back: the next run opens as this one ends.
+        GameRun.Current.Settings.FollowWindow();
         runtime.NotifyQuit();
         return 0;
     }

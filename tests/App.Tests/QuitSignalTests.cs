@@ -64,6 +64,57 @@ public sealed class QuitSignalTests : IDisposable
         Assert.Empty(Directory.EnumerateFileSystemEntries(temporary));
     }
 
+    [Fact]
+    public async Task A_window_made_fullscreen_by_F11_opens_fullscreen_in_the_next_run()
+    {
+        var data = Directory.CreateDirectory(Path.Combine(_app.DataPath, "data")).FullName;
+        var log = Path.Combine(data, "qingdeng.log");
+        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var arg in new[] { AppProcess.AppAssembly, "--data-dir", data })
+        {
+            start.ArgumentList.Add(arg);
+        }
+
+        using var game = Process.Start(start)!;
+        var output = new StringBuilder();
+        game.OutputDataReceived += (_, line) => output.AppendLine(line.Data);
+        game.ErrorDataReceived += (_, line) => output.AppendLine(line.Data);
+        game.BeginOutputReadLine();
+        game.BeginErrorReadLine();
+        try
+        {
+            await WaitFor(() => File.Exists(log) && Logged(log).Contains("First frame presented", StringComparison.Ordinal), game, output);
+            var window = Run("xdotool", "search", "--pid", Id(game)).Trim().Split('\n')[0];
+            Run("xdotool", "keydown", "--window", window, "F11");
+            await Task.Delay(200);
+            Run("xdotool", "keyup", "--window", window, "F11");
+            Run("kill", "-s", "TERM", Id(game));
+            using var exited = new CancellationTokenSource(_timeout);
+            await game.WaitForExitAsync(exited.Token);
+        }
+        finally
+        {
+            if (!game.HasExited)
+            {
+                game.Kill(entireProcessTree: true);
+            }
+        }
+
+        Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}:\n{output}");
+        using var preferences = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "preferences.json")));
+        Assert.Equal(1, preferences.RootElement.GetProperty("Ints").GetProperty("settings.fullscreen").GetInt32());
+    }
+
+    private static string Id(Process process) => process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
+
+    private static string Run(string program, params string[] args)
+    {
+        using var process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardOutput = true })!;
+        var printed = process.StandardOutput.ReadToEnd();
+        process.WaitForExit();
+        return printed;
+    }
+
     private static string Logged(string log)
     {
         using var reader = new StreamReader(new FileStream(log, FileMode.Open, FileAccess.Read, FileShare.ReadWrite));
