@@ -2,17 +2,19 @@
 # Footprint: peak resident memory (VmHWM) of a session in the window, pressed as a player
 # presses, against the bare Raylib-cs loop (bench/MinimalLoop) under the same X server. The
 # session: the select hub, 开始 on this story's slot, the title, 开始游戏, then twenty story
-# rows (two taps of Space a row: one ends the reveal, one turns the page).
-# Usage: bench/footprint.sh
+# rows (two taps of Space a row: one ends the reveal, one turns the page). The game is the
+# build ./run ships (published); each run measures the game and then the loop, and the
+# medians of the runs are reported.
+# Usage: bench/footprint.sh [runs, 3 by default]
 set -euo pipefail
 cd "$(dirname "$0")/.."
-game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
+game=src/App/bin/Release/net10.0/linux-x64/publish/Qingdeng.dll
 loop=bench/MinimalLoop/bin/Release/net10.0/linux-x64/MinimalLoop.dll
 rows=20
+runs=${1:-3}
 
 if [ "${1:-}" = "--inside" ]; then
-  data="$(mktemp -d)"
-  trap 'rm -rf "$data"' EXIT
+  runs=$2
   peak_kb() { awk '/^VmHWM:/ { print $2 }' "/proc/$1/status"; }
   window_of() {
     for _ in $(seq 100); do
@@ -34,42 +36,52 @@ if [ "${1:-}" = "--inside" ]; then
     xdotool keyup --window "$1" space
   }
 
-  dotnet "$game" --data-dir "$data" >/dev/null 2>&1 &
-  pid=$!
-  window=$(window_of "$pid")
-  sleep 4
-  click "$window" 270 717  # 开始 on slot 1 (canvas 320, 850)
-  sleep 4
-  click "$window" 270 574  # 开始游戏 on the title (canvas 320, 680)
-  sleep 4
-  for _ in $(seq $((rows * 2))); do
-    tap "$window"
-    sleep 0.5
-  done
-  sleep 1
-  game_kb=$(peak_kb "$pid")
-  kill -9 "$pid"
-  wait "$pid" 2>/dev/null || true
-  seen=$(grep -c '\[KiMain\] Row' "$data/qingdeng.log" || true)
+  measure() {
+    data="$(mktemp -d)"
+    dotnet "$game" --data-dir "$data" >/dev/null 2>&1 &
+    pid=$!
+    window=$(window_of "$pid")
+    sleep 4
+    click "$window" 270 717  # 开始 on slot 1 (canvas 320, 850)
+    sleep 4
+    click "$window" 270 574  # 开始游戏 on the title (canvas 320, 680)
+    sleep 4
+    for _ in $(seq $((rows * 2))); do
+      tap "$window"
+      sleep 0.5
+    done
+    sleep 1
+    game_kb=$(peak_kb "$pid")
+    kill -9 "$pid"
+    wait "$pid" 2>/dev/null || true
+    seen=$(grep -c '\[KiMain\] Row' "$data/qingdeng.log" || true)
+    rm -rf "$data"
 
-  dotnet "$loop" 10 >/dev/null 2>&1 &
-  pid=$!
-  sleep 8
-  loop_kb=$(peak_kb "$pid")
-  wait "$pid" || true
-  echo "$game_kb $loop_kb $seen"
+    dotnet "$loop" 10 >/dev/null 2>&1 &
+    pid=$!
+    sleep 8
+    loop_kb=$(peak_kb "$pid")
+    wait "$pid" || true
+    echo "$game_kb $loop_kb $seen"
+  }
+  for _ in $(seq "$runs"); do
+    measure
+  done
   exit 0
 fi
 
-dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+dotnet publish src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 dotnet build bench/MinimalLoop/MinimalLoop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 if [ -z "${DISPLAY:-}" ]; then
-  read -r game_kb loop_kb seen < <(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --inside)
+  results=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --inside "$runs")
 else
-  read -r game_kb loop_kb seen < <("$0" --inside)
+  results=$("$0" --inside "$runs")
 fi
 
-echo "story rows shown:    $seen (the session asks for $rows)"
-echo "game peak resident:  $((game_kb / 1024)) MB"
-echo "bare Raylib-cs loop: $((loop_kb / 1024)) MB"
+median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : int((v[NR / 2] + v[NR / 2 + 1]) / 2) }'; }
+echo "$results" | awk '{ printf "run %d: game %d MB, loop %d MB, %d story rows shown (the session asks for %d)\n", NR, $1 / 1024, $2 / 1024, $3, '"$rows"' }'
+game_kb=$(echo "$results" | awk '{ print $1 }' | median)
+loop_kb=$(echo "$results" | awk '{ print $2 }' | median)
+echo "game peak resident:  $((game_kb / 1024)) MB (median of $runs)"
+echo "bare Raylib-cs loop: $((loop_kb / 1024)) MB (median of $runs)"
 awk -v g="$game_kb" -v m="$loop_kb" 'BEGIN { printf "ratio game/loop:     %.2f (target 1.6)\n", g / m }'
