@@ -19,8 +19,7 @@ namespace Engine.Platform;
 internal sealed class RaylibTextures : IDisposable
 {
     private const int _sizeStep = 16;
-    private const int _evictAfterFrames = 180;
-    private const long _textureByteBudget = 512L * 1024 * 1024;
+    private const int _evictEveryFrames = 60;
     private const int _uploadsPerFrame = 4;
     private static readonly TimeSpan _resizeSettles = TimeSpan.FromMilliseconds(300);
 
@@ -171,7 +170,7 @@ internal sealed class RaylibTextures : IDisposable
     {
         TakeFinished();
         _frame++;
-        if (_frame % _evictAfterFrames == 0 || _textureBytes > _textureByteBudget)
+        if (_frame % _evictEveryFrames == 0)
         {
             Evict();
         }
@@ -202,6 +201,8 @@ internal sealed class RaylibTextures : IDisposable
             Raylib.UnloadTexture(_white);
         }
     }
+
+    private long Budget => TextureBudget.For(_screen.Width, _screen.Height);
 
     // A picture asked for in the middle of a resize would be at a size gone a frame later.
     private bool Settled => !_sinceResize.IsRunning || _sinceResize.Elapsed >= _resizeSettles;
@@ -271,7 +272,7 @@ internal sealed class RaylibTextures : IDisposable
     {
         foreach (var (request, entry) in _sprites)
         {
-            if (entry.WindowSize != _windowSize && _frame - entry.LastUsed > _evictAfterFrames)
+            if (entry.WindowSize != _windowSize && _frame - entry.LastUsed > TextureBudget.KeptFrames)
             {
                 _evict.Add(request);
             }
@@ -282,25 +283,16 @@ internal sealed class RaylibTextures : IDisposable
             Unload(request);
         }
 
-        foreach (var (image, entry) in _pictures.Where(pair => _frame - pair.Value.LastUsed > _evictAfterFrames).ToList())
+        foreach (var (image, entry) in _pictures.Where(pair => _frame - pair.Value.LastUsed > TextureBudget.KeptFrames).ToList())
         {
             Raylib.UnloadTexture(entry.Texture);
             _pictures.Remove(image);
         }
 
         _evict.Clear();
-        if (_textureBytes <= _textureByteBudget)
+        var held = _sprites.Select(pair => (pair.Key, (long)pair.Value.Texture.Width * pair.Value.Texture.Height * 4, pair.Value.LastUsed));
+        foreach (var request in TextureBudget.Excess(held, _textureBytes, Budget, _frame))
         {
-            return;
-        }
-
-        foreach (var request in _sprites.Where(pair => pair.Value.LastUsed < _frame - 1).OrderBy(pair => pair.Value.LastUsed).Select(pair => pair.Key).ToList())
-        {
-            if (_textureBytes <= _textureByteBudget)
-            {
-                return;
-            }
-
             Unload(request);
         }
     }
