@@ -26,7 +26,7 @@ public sealed class HeadlessBackend : IBackend
     {
     }
 
-    public void Prefetch(string assetPath, float pixelWidth, float pixelHeight)
+    public void Prefetch(string assetPath, float pixelWidth, float pixelHeight, bool hold)
     {
     }
 

@@ -28,8 +28,12 @@ public interface IBackend : IDisposable
     /// <summary>Draws the frame.</summary>
     void Render(Runtime runtime);
 
-    /// <summary>Gets a picture ready, off the frame, for drawing at about this many pixels later.</summary>
-    void Prefetch(string assetPath, float pixelWidth, float pixelHeight);
+    /// <summary>
+    /// Gets a picture ready, off the frame, for drawing at about this many pixels later. One asked
+    /// for with <paramref name="hold"/> (where the player may go next) stays ready, however long the
+    /// player takes, until pictures are next asked for that way.
+    /// </summary>
+    void Prefetch(string assetPath, float pixelWidth, float pixelHeight, bool hold);
 
     /// <summary>Hands the next drawn frame to <paramref name="captured"/> (which then owns it), or null where nothing is drawn.</summary>
     void CaptureScreen(Action<SKBitmap?> captured);

@@ -283,7 +283,7 @@ public sealed class RaylibBackend : IBackend
         _frameEnd = Raylib.GetTime();
     }
 
-    public void Prefetch(string assetPath, float pixelWidth, float pixelHeight) => _textures?.Prefetch(assetPath, pixelWidth, pixelHeight);
+    public void Prefetch(string assetPath, float pixelWidth, float pixelHeight, bool hold) => _textures?.Prefetch(assetPath, pixelWidth, pixelHeight, hold);
 
     /// <summary>Remembers the windowed size in the preferences and closes the window.</summary>
     public void Dispose()

@@ -31,12 +31,14 @@ internal sealed class RaylibTextures : IDisposable
     private readonly Dictionary<string, List<SpriteRequest>> _sizesByPath = new(StringComparer.Ordinal);
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
     private readonly List<SpriteRequest> _evict = [];
+    private readonly HashSet<SpriteRequest> _held = [];
     private readonly System.Diagnostics.Stopwatch _sinceResize = new();
     private Texture2D _white;
     private Texture2D _atlas;
     private int _atlasGeneration = -1;
     private byte[] _atlasUpload = [];
     private int _frame;
+    private int _heldFrame = -1;
     private (int Width, int Height) _screen;
     private int _windowSize;
     private long _textureBytes;
@@ -138,8 +140,12 @@ internal sealed class RaylibTextures : IDisposable
         return standIn;
     }
 
-    /// <summary>Asks for a picture that is not on screen yet, so it is ready when it is (not while the window is being resized); one already made is kept.</summary>
-    public void Prefetch(string path, float width, float height)
+    /// <summary>
+    /// Asks for a picture that is not on screen yet, so it is ready when it is (not while the window
+    /// is being resized); one already made is kept. Those asked to be held in the latest frame that
+    /// asked for any stay past the budget.
+    /// </summary>
+    public void Prefetch(string path, float width, float height, bool hold)
     {
         if (!Settled || Read(path) is not { } data)
         {
@@ -147,6 +153,11 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         var request = RequestOf(path, width, height);
+        if (hold)
+        {
+            Hold(request);
+        }
+
         if (_sprites.TryGetValue(request, out var entry))
         {
             _sprites[request] = entry with { LastUsed = _frame };
@@ -203,6 +214,17 @@ internal sealed class RaylibTextures : IDisposable
     }
 
     private long Budget => TextureBudget.For(_screen.Width, _screen.Height);
+
+    private void Hold(SpriteRequest request)
+    {
+        if (_heldFrame != _frame)
+        {
+            _held.Clear();
+            _heldFrame = _frame;
+        }
+
+        _held.Add(request);
+    }
 
     // A picture asked for in the middle of a resize would be at a size gone a frame later.
     private bool Settled => !_sinceResize.IsRunning || _sinceResize.Elapsed >= _resizeSettles;
@@ -290,8 +312,9 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         _evict.Clear();
-        var held = _sprites.Select(pair => (pair.Key, (long)pair.Value.Texture.Width * pair.Value.Texture.Height * 4, pair.Value.LastUsed));
-        foreach (var request in TextureBudget.Excess(held, _textureBytes, Budget, _frame))
+        var candidates = _sprites.Where(pair => !_held.Contains(pair.Key))
+            .Select(pair => (pair.Key, (long)pair.Value.Texture.Width * pair.Value.Texture.Height * 4, pair.Value.LastUsed));
+        foreach (var request in TextureBudget.Excess(candidates, _textureBytes, Budget, _frame))
         {
             Unload(request);
         }

@@ -2,13 +2,13 @@ namespace Engine.Platform;
 
 /// <summary>
 /// How much texture memory pictures may hold, in screenfuls of the window: room for what a
-/// screen draws, what is asked ahead of it and what the screens before it showed, so that a long
-/// session does not keep every picture it has shown. Past the budget the pictures wanted longest
-/// ago are freed, but none drawn or asked for in the last few seconds.
+/// screen draws and a little of what the screens before it showed, so that a long session does
+/// not keep every picture it has shown. Past the budget the pictures wanted longest ago are freed,
+/// but none drawn or asked for in the last few seconds (the caller leaves out those it holds).
 /// </summary>
 internal static class TextureBudget
 {
-    public const int Screens = 16;
+    public const int Screens = 8;
 
     /// <summary>Frames a picture stays after it was last drawn or asked for, whatever the budget.</summary>
     public const int KeptFrames = 180;

@@ -6,8 +6,8 @@ namespace Engine.Rendering;
 /// <summary>
 /// Asks for pictures before they are shown: every sprite on an object and below it, shown or
 /// hidden, at the pixel size it would cover in the window now, so that showing the object
-/// later finds the picture ready; the pictures of its picture sets too. A host without a
-/// window ignores the requests.
+/// later finds the picture ready; the pictures of its picture sets too. These are held ready
+/// until the next such request. A host without a window ignores the requests.
 /// </summary>
 public static class SpritePrefetch
 {
@@ -17,7 +17,7 @@ public static class SpritePrefetch
         var screen = runtime.Backend.ScreenSize;
         var camera = FirstCamera(root.Scene);
         var view = camera is null ? (CameraView?)null : CameraView.Of(camera, screen.Width, screen.Height);
-        Request(runtime, root.Transform, view, Letterbox.Fit(screen.Width, screen.Height));
+        Request(runtime, root.Transform, view, Letterbox.Fit(screen.Width, screen.Height), shownOnly: false);
     }
 
     /// <summary>Asks for the pictures of every shown object of a scene (the ones its first frame draws).</summary>
@@ -33,7 +33,9 @@ public static class SpritePrefetch
     }
 
     /// <summary>Asks for the other pictures of the object's picture sets at the size it is drawn.</summary>
-    public static void RequestSets(GameObject gameObject, float pixelWidth, float pixelHeight)
+    public static void RequestSets(GameObject gameObject, float pixelWidth, float pixelHeight) => RequestSets(gameObject, pixelWidth, pixelHeight, hold: false);
+
+    private static void RequestSets(GameObject gameObject, float pixelWidth, float pixelHeight, bool hold)
     {
         foreach (var component in gameObject.Components)
         {
@@ -41,7 +43,7 @@ public static class SpritePrefetch
             {
                 foreach (var picture in set.Pictures)
                 {
-                    gameObject.Runtime.Backend.Prefetch(picture.AssetPath, pixelWidth, pixelHeight);
+                    gameObject.Runtime.Backend.Prefetch(picture.AssetPath, pixelWidth, pixelHeight, hold);
                 }
             }
         }
@@ -55,7 +57,7 @@ public static class SpritePrefetch
         Request(root.Runtime, root.Transform, view, Letterbox.Fit(screen.Width, screen.Height), shownOnly: true);
     }
 
-    private static void Request(Runtime runtime, Transform transform, CameraView? view, Letterbox box, bool shownOnly = false)
+    private static void Request(Runtime runtime, Transform transform, CameraView? view, Letterbox box, bool shownOnly)
     {
         var gameObject = transform.GameObject;
         if (shownOnly && !gameObject.ActiveInHierarchy)
@@ -83,10 +85,10 @@ public static class SpritePrefetch
     {
         if (sprite is not null)
         {
-            runtime.Backend.Prefetch(sprite.AssetPath, pixelWidth, pixelHeight);
+            runtime.Backend.Prefetch(sprite.AssetPath, pixelWidth, pixelHeight, hold: true);
         }
 
-        RequestSets(gameObject, pixelWidth, pixelHeight);
+        RequestSets(gameObject, pixelWidth, pixelHeight, hold: true);
     }
 
     private static Camera? FirstCamera(Scenes.Scene scene)
