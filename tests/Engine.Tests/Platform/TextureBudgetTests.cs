@@ -40,7 +40,7 @@ public class TextureBudgetTests
     [Fact]
     public void The_budget_is_screenfuls_of_the_window_and_some_before_the_window_is_measured()
     {
-        Assert.Equal(4 * TextureBudget.For(960, 540), TextureBudget.For(1920, 1080));
+        Assert.Equal(4 * TextureBudget.For(1920, 1080), TextureBudget.For(3840, 2160));
         Assert.True(TextureBudget.For(0, 0) >= 4 * 540 * 960 * 4, "room for a few full pictures");
     }
 }
