@@ -46,6 +46,12 @@ public sealed class FolderAssetSource(string root) : IAssetSource
             .ToArray();
     }
 
+    public AssetFileRange? Locate(string path)
+    {
+        var file = new FileInfo(Resolve(path));
+        return file.Exists ? new AssetFileRange(file.FullName, 0, file.Length) : null;
+    }
+
     private string Resolve(string path)
     {
         var full = Path.GetFullPath(Path.Combine(Root, path));

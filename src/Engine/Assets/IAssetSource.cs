@@ -10,4 +10,10 @@ public interface IAssetSource
 
     /// <summary>The paths of the assets below <paramref name="directory"/> (all of them for the empty string), sorted.</summary>
     IReadOnlyList<string> List(string directory);
+
+    /// <summary>
+    /// Where the asset's checked bytes lie in a file, so that a large one can be mapped into memory
+    /// rather than copied into it; null where they are not in a file as they are.
+    /// </summary>
+    AssetFileRange? Locate(string path) => null;
 }

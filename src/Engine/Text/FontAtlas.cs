@@ -40,13 +40,19 @@ public sealed class FontAtlas : IDisposable
 
     /// <summary>Builds an atlas for a font file's bytes; null or unreadable bytes give the box fallback (logged).</summary>
     public FontAtlas(byte[]? fontData, string fontName, Log log)
+        : this(fontData is null ? null : SKData.CreateCopy(fontData), fontName, log)
+    {
+    }
+
+    // Takes the font's data over: the typeface keeps what it needs of it.
+    private FontAtlas(SKData? fontData, string fontName, Log log)
     {
         _log = log;
         _fontName = fontName;
         if (fontData is not null)
         {
-            using var data = SKData.CreateCopy(fontData);
-            _typeface = SKTypeface.FromData(data);
+            _typeface = SKTypeface.FromData(fontData);
+            fontData.Dispose();
         }
 
         if (_typeface is null)
@@ -90,12 +96,21 @@ public sealed class FontAtlas : IDisposable
     /// <summary>Gives a runtime an atlas made elsewhere, perhaps still loading on another thread; its first use waits for it.</summary>
     public static void Use(Runtime runtime, Task<FontAtlas> atlas) => _atlases.AddOrUpdate(runtime, new Lazy<FontAtlas>(() => atlas.Result));
 
-    /// <summary>An atlas of a packaged font of an asset source; no font, or a missing or broken file, is logged and drawn as boxes.</summary>
+    /// <summary>
+    /// An atlas of a packaged font of an asset source; no font, or a missing or broken file, is
+    /// logged and drawn as boxes. A font lying in a file as it is gets mapped, not read: of a font
+    /// of every Chinese character, only the pages of the characters drawn come into memory.
+    /// </summary>
     public static FontAtlas Load(IAssetSource assets, string? fontAsset, Log log)
     {
         if (fontAsset is null)
         {
-            return new FontAtlas(null, "(none named)", log);
+            return new FontAtlas((byte[]?)null, "(none named)", log);
+        }
+
+        if (Mapped(assets, fontAsset) is { } mapped)
+        {
+            return new FontAtlas(mapped, fontAsset, log);
         }
 
         byte[]? data = null;
@@ -109,6 +124,17 @@ public sealed class FontAtlas : IDisposable
         }
 
         return new FontAtlas(data, fontAsset, log);
+    }
+
+    private static SKData? Mapped(IAssetSource assets, string fontAsset)
+    {
+        if (assets.Locate(fontAsset) is not { } range)
+        {
+            return null;
+        }
+
+        using var file = SKData.Create(range.File);
+        return file?.Subset((ulong)range.Offset, (ulong)range.Length);
     }
 
     /// <summary>The coverage bytes (width × height, row by row).</summary>

@@ -29,12 +29,11 @@ public sealed class ArchiveAssetSource : IAssetSource
         }
     }
 
-    public bool Exists(string path) =>
-        (StreamingAssetStream.FileExists(path) && !_damaged.ContainsKey(path)) || (_fallback?.Exists(path) ?? false);
+    public bool Exists(string path) => Packed(path) || (_fallback?.Exists(path) ?? false);
 
     public Stream Open(string path)
     {
-        if (StreamingAssetStream.FileExists(path) && !_damaged.ContainsKey(path))
+        if (Packed(path))
         {
             try
             {
@@ -42,13 +41,29 @@ public sealed class ArchiveAssetSource : IAssetSource
             }
             catch (IOException exception)
             {
-                // Treated as missing from now on, so the message comes once.
-                _damaged[path] = true;
-                _log.Error($"{exception.Message}; {(_fallback?.Exists(path) ?? false ? "reading it from the assets folder instead" : "the game goes on without it: reinstall the game")}.");
+                Damaged(path, exception);
             }
         }
 
         return _fallback?.Open(path) ?? throw new FileNotFoundException($"Asset '{path}' is not in the archive '{StreamingAssetStream.Root}'.", path);
+    }
+
+    /// <summary>The entry's place in the archive once its bytes match their CRC-32 (read through, not kept); else the fallback's file.</summary>
+    public AssetFileRange? Locate(string path)
+    {
+        if (Packed(path))
+        {
+            try
+            {
+                return StreamingAssetStream.Locate(path);
+            }
+            catch (IOException exception)
+            {
+                Damaged(path, exception);
+            }
+        }
+
+        return _fallback?.Locate(path);
     }
 
     public IReadOnlyList<string> List(string directory)
@@ -58,5 +73,14 @@ public sealed class ArchiveAssetSource : IAssetSource
             ? StreamingAssetStream.GetFiles(root, null, SearchOption.AllDirectories).Where(path => !_damaged.ContainsKey(path))
             : [];
         return packed.Concat(_fallback?.List(directory) ?? []).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
+    }
+
+    private bool Packed(string path) => StreamingAssetStream.FileExists(path) && !_damaged.ContainsKey(path);
+
+    // Treated as missing from now on, so the message comes once.
+    private void Damaged(string path, IOException exception)
+    {
+        _damaged[path] = true;
+        _log.Error($"{exception.Message}; {(_fallback?.Exists(path) ?? false ? "reading it from the assets folder instead" : "the game goes on without it: reinstall the game")}.");
     }
 }

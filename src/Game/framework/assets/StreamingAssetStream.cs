@@ -1,5 +1,6 @@
 using System.IO.Hashing;
 using System.Text;
+using Engine.Assets;
 
 namespace Game.Framework.Assets;
 
@@ -161,6 +162,37 @@ public static class StreamingAssetStream
         return crc == info.crc32
             ? bytes
             : throw new IOException($"'{path}' is damaged in the archive: its bytes give the CRC-32 {crc:x8}, the archive records {info.crc32:x8}");
+    }
+
+    /// <summary>Where the entry lies in the archive, after its bytes were checked against its CRC-32 (damaged ones fail as in <see cref="ReadAllBytes"/>).</summary>
+    public static AssetFileRange Locate(string path)
+    {
+        var info = Find(path);
+        using var file = ApkImpl.OpenArchive(info.readPath);
+        if (info.offset + info.size > file.Length)
+        {
+            throw new EndOfStreamException($"'{path}' runs past the end of the archive.");
+        }
+
+        file.Seek(info.offset, SeekOrigin.Begin);
+        var crc = new Crc32();
+        var buffer = new byte[64 * 1024];
+        for (var left = info.size; left > 0;)
+        {
+            var read = file.Read(buffer, 0, (int)Math.Min(buffer.Length, left));
+            if (read == 0)
+            {
+                throw new EndOfStreamException($"'{path}' runs past the end of the archive.");
+            }
+
+            crc.Append(buffer.AsSpan(0, read));
+            left -= read;
+        }
+
+        var actual = crc.GetCurrentHashAsUInt32();
+        return actual == info.crc32
+            ? new AssetFileRange(info.readPath, info.offset, info.size)
+            : throw new IOException($"'{path}' is damaged in the archive: its bytes give the CRC-32 {actual:x8}, the archive records {info.crc32:x8}");
     }
 
     private static ReadInfo Find(string path)

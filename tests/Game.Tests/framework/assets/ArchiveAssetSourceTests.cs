@@ -1,8 +1,10 @@
 using Engine.Assets;
 using Engine.Core;
 using Engine.Logging;
+using Engine.Text;
 using Engine.Timing;
 using Game.Framework.Assets;
+using Game.Tests.Support;
 
 namespace Game.Tests.Framework.Assets;
 
@@ -55,6 +57,41 @@ public sealed class ArchiveAssetSourceTests : IDisposable
     {
         Assert.Equal(expected.Split('|', StringSplitOptions.RemoveEmptyEntries), _source.List(directory));
         Assert.Equal(FolderListing(directory), _source.List(directory));
+    }
+
+    [Fact]
+    public void A_stored_entry_is_located_where_its_bytes_lie_in_the_archive()
+    {
+        var range = _source.Locate("art/Kyara.png")!;
+
+        using var archive = File.OpenRead(range.File);
+        archive.Seek(range.Offset, SeekOrigin.Begin);
+        var bytes = new byte[range.Length];
+        archive.ReadExactly(bytes);
+        Assert.Equal([1, 2, 3], bytes);
+        Assert.Null(_source.Locate("art/missing.png"));
+    }
+
+    [Fact]
+    public void The_game_font_mapped_from_the_archive_bakes_the_glyphs_its_read_bytes_bake()
+    {
+        var font = File.ReadAllBytes(Path.Combine(RepositoryAssets.Folder, Game.GameFont.Asset));
+        var archive = new TestZip().Add("assets/a.txt", "before the font").Add("assets/" + Game.GameFont.Asset, font).WriteTo(_folder.Path, "font.pak");
+        var log = new Log { WriteToConsole = false };
+        var logged = new List<string>();
+        log.Written += entry => logged.Add(entry.Message);
+
+        using var mapped = FontAtlas.Load(new ArchiveAssetSource(archive, null, log), Game.GameFont.Asset, log);
+        using var read = new FontAtlas(font, Game.GameFont.Asset, log);
+
+        foreach (var character in "夜灯Ag")
+        {
+            Assert.Equal(read.GetGlyph(character), mapped.GetGlyph(character));
+        }
+
+        Assert.Equal(read.Pixels.ToArray(), mapped.Pixels.ToArray());
+        Assert.Contains(mapped.Pixels.ToArray(), coverage => coverage > 0);
+        Assert.Empty(logged);
     }
 
     private IReadOnlyList<string> FolderListing(string directory)

@@ -41,6 +41,7 @@ public sealed class ArchiveDamageTests : IDisposable
 
         var source = new ArchiveAssetSource(Archive(damage), fallback, _log);
 
+        Assert.Equal(fallback.Locate("book1/Sheet1.csv"), source.Locate("book1/Sheet1.csv"));
         Assert.Equal("from the folder", Text(source, "book1/Sheet1.csv"));
         Assert.Equal("{}", Text(source, "GameConf.json"));
         Assert.Single(_lines, line => line.Contains(logged, StringComparison.Ordinal));
@@ -55,6 +56,7 @@ public sealed class ArchiveDamageTests : IDisposable
         Assert.Throws<FileNotFoundException>(() => source.Open("book1/Sheet1.csv"));
         Assert.Throws<FileNotFoundException>(() => source.Open("book1/Sheet1.csv"));
         Assert.False(source.Exists("book1/Sheet1.csv"));
+        Assert.Null(source.Locate("book1/Sheet1.csv"));
         Assert.Equal("{}", Text(source, "GameConf.json"));
         Assert.Single(_lines, line => line.Contains(logged, StringComparison.Ordinal));
     }
