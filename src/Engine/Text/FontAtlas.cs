@@ -133,8 +133,17 @@ public sealed class FontAtlas : IDisposable
             return null;
         }
 
-        using var file = SKData.Create(range.File);
-        return file?.Subset((ulong)range.Offset, (ulong)range.Length);
+        var file = SKData.Create(range.File);
+        if (file is null || (range.Offset == 0 && range.Length == file.Size))
+        {
+            return file;
+        }
+
+        // A subset of the whole would be the same object, disposed here.
+        using (file)
+        {
+            return file.Subset((ulong)range.Offset, (ulong)range.Length);
+        }
     }
 
     /// <summary>The coverage bytes (width × height, row by row).</summary>
