@@ -11,4 +11,7 @@ internal enum InputEventKind
     PointerMove,
     Character,
     Paste,
+    Wheel,
+    SecondaryDown,
+    Tap,
 }

@@ -18,11 +18,13 @@ namespace Engine.Input;
 /// the gamepad's A), unless the screen binds them itself: a direction moves the focus only while
 /// no button in reach is bound to a direction of its device (arrows that walk keep walking), Tab
 /// only while none is bound to Tab, and the press keys go to the focus only while one is shown,
-/// from the first move until the pointer goes down.
+/// from the first move until the pointer goes down. What a frame's input was beyond buttons (the
+/// wheel, the secondary button, held keys, the pointer) is kept for the frame's components to read.
 /// </summary>
 public sealed class InputSystem : IFrameSystem
 {
     private const int _pointerSource = -1;
+    private const int _tapSource = -2;
     private const int _gamepadSourceBase = 1000;
 
     private static readonly (int Source, Vector2 Direction)[] _directions =
@@ -49,6 +51,24 @@ public sealed class InputSystem : IFrameSystem
 
     /// <summary>The button the keyboard's focus rests on, or null while it shows none.</summary>
     public Button? Focused => _focus.Focused;
+
+    /// <summary>Wheel notches of this frame's input, positive away from the player (up).</summary>
+    public float WheelMoved { get; private set; }
+
+    /// <summary>The secondary pointer button (a right click) went down in this frame's input.</summary>
+    public bool SecondaryClicked { get; private set; }
+
+    /// <summary>
+    /// The player pressed something in this frame's input: a key, a gamepad button, a pointer
+    /// button, or moved the wheel. Releases, moves and the game's own taps do not count.
+    /// </summary>
+    public bool PlayerPressed { get; private set; }
+
+    /// <summary>Whether the primary pointer button is down now.</summary>
+    public bool PointerHeld { get; private set; }
+
+    /// <summary>The pointer's last known place on the design canvas (the origin before it was seen).</summary>
+    public Vector2 PointerPosition => _pointer ?? Vector2.Zero;
 
     /// <summary>The runtime's input system, added to it on first use.</summary>
     public static InputSystem For(Runtime runtime)
@@ -78,6 +98,20 @@ public sealed class InputSystem : IFrameSystem
 
     /// <summary>The pointer moved to a point of the design canvas, pressed or not.</summary>
     public void PointerMove(Vector2 canvasPoint) => _queue.Add(new InputEvent(InputEventKind.PointerMove, 0, canvasPoint, null));
+
+    /// <summary>The secondary pointer button went down at a canvas point.</summary>
+    public void SecondaryDown(Vector2 canvasPoint) => _queue.Add(new InputEvent(InputEventKind.SecondaryDown, 0, canvasPoint, null));
+
+    /// <summary>The wheel turned by <paramref name="notches"/>, positive away from the player.</summary>
+    public void Wheel(float notches) => _queue.Add(new InputEvent(InputEventKind.Wheel, 0, new Vector2(0, notches), null));
+
+    /// <summary>
+    /// A tap the game makes itself (reading on by itself): a press and its release at a canvas
+    /// point, reaching what a pointer press there reaches. It is not the player's input.
+    /// </summary>
+    public void Tap(Vector2 canvasPoint) => _queue.Add(new InputEvent(InputEventKind.Tap, 0, canvasPoint, null));
+
+    public bool IsHeld(Key key) => _keysHeld[(int)key];
 
     /// <summary>A character typed on the keyboard (a Unicode code point).</summary>
     public void TypeCharacter(int codepoint) => _queue.Add(new InputEvent(InputEventKind.Character, codepoint, default, null));
@@ -118,6 +152,9 @@ public sealed class InputSystem : IFrameSystem
     {
         _focus.Check(runtime);
         UpdateHover(runtime);
+        WheelMoved = 0;
+        SecondaryClicked = false;
+        PlayerPressed = false;
         if (_queue.Count == 0)
         {
             return;
@@ -140,6 +177,7 @@ public sealed class InputSystem : IFrameSystem
 
     private void Handle(Runtime runtime, in InputEvent input)
     {
+        PlayerPressed |= input.Kind is InputEventKind.KeyDown or InputEventKind.GamepadDown or InputEventKind.PointerDown or InputEventKind.SecondaryDown or InputEventKind.Wheel;
         switch (input.Kind)
         {
             case InputEventKind.KeyDown:
@@ -165,6 +203,16 @@ public sealed class InputSystem : IFrameSystem
             case InputEventKind.PointerMove:
                 _pointer = input.Point;
                 UpdateHover(runtime);
+                break;
+            case InputEventKind.SecondaryDown:
+                _pointer = input.Point;
+                SecondaryClicked = true;
+                break;
+            case InputEventKind.Wheel:
+                WheelMoved += input.Point.Y;
+                break;
+            case InputEventKind.Tap:
+                OnTap(runtime, input.Point);
                 break;
             case InputEventKind.Character when FindFocused(runtime) is { } field && input.Code >= 0x20:
                 field.Insert(char.ConvertFromUtf32(input.Code));
@@ -318,8 +366,18 @@ public sealed class InputSystem : IFrameSystem
             ? button
             : null;
 
+    private void OnTap(Runtime runtime, Vector2 point)
+    {
+        if (ButtonAt(runtime, point) is { AcceptsInput: true } button)
+        {
+            Hold(button, _tapSource);
+            ReleaseSource(_tapSource, _ => true);
+        }
+    }
+
     private void OnPointerDown(Runtime runtime, Vector2 point)
     {
+        PointerHeld = true;
         _pointer = point;
         _focus.Clear();
         var hit = HitTest(runtime, point);
@@ -333,6 +391,7 @@ public sealed class InputSystem : IFrameSystem
 
     private void OnPointerUp(Runtime runtime, Vector2 point)
     {
+        PointerHeld = false;
         _pointer = point;
         var under = ButtonAt(runtime, point);
         ReleaseSource(_pointerSource, button => button == under);

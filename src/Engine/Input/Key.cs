@@ -66,4 +66,7 @@ public enum Key
     F10,
     F11,
     F12,
+
+    /// <summary>Either Ctrl key.</summary>
+    Control,
 }

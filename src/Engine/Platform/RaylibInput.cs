@@ -14,7 +14,7 @@ internal sealed class RaylibInput
     private const float _stickRelease = 0.3f;
 
     private static readonly (Key Key, KeyboardKey Raylib, KeyboardKey Alternative)[] _keys =
-        [.. Enum.GetValues<Key>().Select(key => (key, ToRaylib(key), KeypadTwin(key)))];
+        [.. Enum.GetValues<Key>().Select(key => (key, ToRaylib(key), Twin(key)))];
 
     private static readonly (EngineGamepad Button, RaylibGamepad Raylib)[] _buttons =
     [
@@ -65,13 +65,16 @@ internal sealed class RaylibInput
         Key.End => KeyboardKey.End,
         Key.PageUp => KeyboardKey.PageUp,
         Key.PageDown => KeyboardKey.PageDown,
+        Key.Control => KeyboardKey.LeftControl,
         _ => throw new ArgumentOutOfRangeException(nameof(key), key, "No Raylib key."),
     };
 
-    private static KeyboardKey KeypadTwin(Key key) => key switch
+    // The second key reporting as the same one: the keypad's digits and Enter, the right Ctrl.
+    private static KeyboardKey Twin(Key key) => key switch
     {
         >= Key.Zero and <= Key.Nine => KeyboardKey.Kp0 + (key - Key.Zero),
         Key.Enter => KeyboardKey.KpEnter,
+        Key.Control => KeyboardKey.RightControl,
         _ => KeyboardKey.Null,
     };
 
@@ -108,13 +111,25 @@ internal sealed class RaylibInput
 
     private static void PollPointer(InputSystem input, Letterbox box)
     {
+        var point = box.ToCanvas(Raylib.GetMousePosition());
         if (Raylib.IsMouseButtonPressed(MouseButton.Left))
         {
-            input.PointerDown(box.ToCanvas(Raylib.GetMousePosition()));
+            input.PointerDown(point);
         }
         else if (Raylib.IsMouseButtonReleased(MouseButton.Left))
         {
-            input.PointerUp(box.ToCanvas(Raylib.GetMousePosition()));
+            input.PointerUp(point);
+        }
+
+        if (Raylib.IsMouseButtonPressed(MouseButton.Right))
+        {
+            input.SecondaryDown(point);
+        }
+
+        var wheel = Raylib.GetMouseWheelMove();
+        if (wheel != 0)
+        {
+            input.Wheel(wheel);
         }
     }
 

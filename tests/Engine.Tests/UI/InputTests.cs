@@ -334,6 +334,73 @@ public sealed class InputTests : IDisposable
         Assert.Equal(["Scene pressed", "Scene released", "Scene clicked"], _events);
     }
 
+    [Fact]
+    public void The_games_own_tap_clicks_the_button_under_it_and_is_no_press_of_the_player()
+    {
+        MakeButton("Back", 0, 0, 640, 1136);
+        MakeButton("Serif", 100, 100, 200, 100);
+
+        _ui.Input.Tap(new Vector2(150, 150));
+        _ui.Step();
+
+        Assert.Equal(["Serif pressed", "Serif released", "Serif clicked"], _events);
+        Assert.False(_ui.Input.PlayerPressed);
+    }
+
+    // What a frame's input was beyond buttons holds for that frame only; holds last until released.
+    [Theory]
+    [InlineData("wheel", true)]
+    [InlineData("secondary", true)]
+    [InlineData("key down", true)]
+    [InlineData("pointer down", true)]
+    [InlineData("key up", false)]
+    [InlineData("pointer move", false)]
+    public void A_frame_knows_its_wheel_secondary_click_and_whether_the_player_pressed(string what, bool pressed)
+    {
+        _ui.Input.KeyDown(Key.Control);
+        _ui.Input.PointerDown(new Vector2(10, 10));
+        _ui.Step();
+        _ui.Step();
+        Assert.True(_ui.Input.IsHeld(Key.Control));
+        Assert.True(_ui.Input.PointerHeld);
+
+        switch (what)
+        {
+            case "wheel":
+                _ui.Input.Wheel(-2);
+                break;
+            case "secondary":
+                _ui.Input.SecondaryDown(new Vector2(30, 40));
+                break;
+            case "key down":
+                _ui.Input.KeyDown(Key.H);
+                break;
+            case "pointer down":
+                _ui.Input.PointerUp(new Vector2(10, 10));
+                _ui.Step();
+                _ui.Input.PointerDown(new Vector2(10, 10));
+                break;
+            case "key up":
+                _ui.Input.KeyUp(Key.Control);
+                break;
+            case "pointer move":
+                _ui.Input.PointerMove(new Vector2(10, 70));
+                break;
+        }
+
+        _ui.Step();
+        Assert.Equal(pressed, _ui.Input.PlayerPressed);
+        Assert.Equal(what == "wheel" ? -2 : 0, _ui.Input.WheelMoved);
+        Assert.Equal(what == "secondary", _ui.Input.SecondaryClicked);
+        Assert.Equal(what != "key up", _ui.Input.IsHeld(Key.Control));
+        Assert.Equal(what == "pointer move" ? 70 : what == "secondary" ? 40 : 10, _ui.Input.PointerPosition.Y);
+
+        _ui.Step();
+        Assert.False(_ui.Input.PlayerPressed);
+        Assert.Equal(0, _ui.Input.WheelMoved);
+        Assert.False(_ui.Input.SecondaryClicked);
+    }
+
     private void Tap(Vector2 point)
     {
         _ui.Input.PointerDown(point);
