@@ -66,4 +66,22 @@ public sealed class StoryState
 
     /// <summary>Sound.MusicInt.</summary>
     public int MusicInt { get; set; }
+
+    /// <summary>What the story showed in this run, for the history panel.</summary>
+    public History History { get; } = new();
+
+    /// <summary>The rows seen in any run, read from the preferences store on first use.</summary>
+    public SeenRows? SeenRows { get; set; }
+
+    /// <summary>Auto mode: the text box is pressed by itself a while after each reveal ends.</summary>
+    public bool AutoOn { get; set; }
+
+    /// <summary>Skip as Tab toggled it (Ctrl held skips too, while held).</summary>
+    public bool SkipOn { get; set; }
+
+    /// <summary>The history panel is open; it stays open over rows that turn by themselves.</summary>
+    public bool HistoryOpen { get; set; }
+
+    /// <summary>How many of the newest history entries are scrolled away below the panel's bottom.</summary>
+    public int HistoryScrolledBack { get; set; }
 }

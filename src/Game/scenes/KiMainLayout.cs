@@ -44,6 +44,7 @@ public static class KiMainLayout
         Choices(builder, ui, kiMain, kiBtn);
         Exploring(builder, ui, kiMain, kiBtn);
         TopBar(builder, ui, kiBtn);
+        Comforts(builder, ui, kiMain);
         Overlays(builder, kiMain);
         Cues(builder, kiMain);
         kiBtn.TextFader = kiMain.TextFader;
@@ -142,9 +143,9 @@ public static class KiMainLayout
         kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
         kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, OwnTap(builder, "DailyKiBTN", null));
 
-        kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", "桐羽");
-        kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", "又太郎");
-        kiMain.YukimaruSerif = Plate(builder, ui, "YukimaruSerif", "雪丸");
+        kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", SpeakerNames.Kiriha);
+        kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", SpeakerNames.Mataro);
+        kiMain.YukimaruSerif = Plate(builder, ui, "YukimaruSerif", SpeakerNames.Yukimaru);
         kiMain.NextObj = Drawn(builder, "NextObj", ui, 572, 1060, 32, 32, Art.NextMark, active: false);
         kiMain.NextObj.AddComponent(new Bob());
     }
@@ -186,9 +187,10 @@ public static class KiMainLayout
             for (var answer = 0; answer < count; answer++)
             {
                 var button = Skin(Button(builder, $"SentakuBTN{count}{answer + 1}", groups[count - 1], 40, answer * 130, 480, 100, _buttonFill, string.Empty, keys[answer]), Art.ChoiceButton);
-                button.Clicked += answers[answer];
                 var caption = Label(builder, $"SentakuTxt{count}{answer + 1}", button.GameObject, (480 - answerBox.Width) / 2, (100 - answerBox.Height) / 2, answerBox.Width, answerBox.Height, string.Empty, answerBox.FontSize, TextAlign.MiddleCenter);
                 caption.Balanced = answerBox.Balanced;
+                button.Clicked += () => History.Current.Answered(caption.Value);
+                button.Clicked += answers[answer];
                 captions[count - 1][answer] = caption;
                 KeyMark(builder, button, answer + 1);
             }
@@ -241,8 +243,68 @@ public static class KiMainLayout
         var lamp = Drawn(builder, "SoundFadeLamp", soundFade.GameObject, 6, 16, 30, 30, Art.SwitchOff).GetComponent<Image>()!;
         lamp.RaycastTarget = false;
         soundFade.GameObject.AddComponent(new MusicFadeMark { Lamp = lamp, Lit = Art.SwitchOn, Unlit = Art.SwitchOff });
-        Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单"), Art.BarButton), GamepadButton.Start).Clicked += kiBtn.Menu;
-        KeyboardControls(builder, kiBtn.Menu);
+        void OpenMenu()
+        {
+            AutoAndSkip.StopBoth();
+            kiBtn.Menu();
+        }
+
+        Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单"), Art.BarButton), GamepadButton.Start).Clicked += OpenMenu;
+        KeyboardControls(builder, OpenMenu);
+    }
+
+    // Under the top bar: history, auto, skip and hiding the interface, with the two modes' marks.
+    private static void Comforts(SceneBuilder builder, GameObject ui, KiMain kiMain)
+    {
+        var history = HistoryPanel(builder, ui);
+        var modes = builder.Create("AutoAndSkip").AddComponent(new AutoAndSkip
+        {
+            KiMain = kiMain,
+            AutoMark = Mark(builder, ui, "AutoMark", 150, "自动"),
+            SkipMark = Mark(builder, ui, "SkipMark", 196, "快进"),
+        });
+        var hider = builder.Create("InterfaceHider").AddComponent(new InterfaceHider { Ui = ui });
+        Skin(Button(builder, "HistoryBTN", ui, 20, 96, 130, 50, _buttonFill, "记录", Key.PageUp), Art.BarButton).Clicked += history.Open;
+        Skin(Button(builder, "AutoBTN", ui, 170, 96, 130, 50, _buttonFill, "自动", Key.Q), Art.BarButton).Pressed += modes.ToggleAuto;
+        Skin(Button(builder, "SkipBTN", ui, 320, 96, 130, 50, _buttonFill, "快进", Key.Tab), Art.BarButton).Pressed += modes.ToggleSkip;
+        Skin(Button(builder, "HideBTN", ui, 490, 96, 130, 50, _buttonFill, "隐藏", Key.H), Art.BarButton).Clicked += hider.Hide;
+    }
+
+    private static GameObject Mark(SceneBuilder builder, GameObject ui, string name, float y, string caption)
+    {
+        var mark = Box(builder, name, ui, 530, y, 90, 40, new Color(0, 0, 0, 0.55f), active: false);
+        Label(builder, name + "Caption", mark, 0, 0, 90, 40, caption + "中", 24, TextAlign.MiddleCenter);
+        return mark;
+    }
+
+    // A modal canvas over everything: a dim backdrop that closes it on a click, the box of
+    // entries (which takes clicks, so they do not close it), and its buttons.
+    private static HistoryPanel HistoryPanel(SceneBuilder builder, GameObject ui)
+    {
+        const int slots = 24;
+        var canvas = Canvas(builder, "HistoryCanvas", 30);
+        canvas.GetComponent<Engine.UI.Canvas>()!.Modal = true;
+        canvas.SetActive(false);
+        var backdrop = Button(builder, "HistoryBackdrop", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, new Color(0, 0, 0, 0.6f), string.Empty);
+        var box = Drawn(builder, "HistoryBox", canvas, 20, 110, 600, 920, Art.CentreBox);
+        box.GetComponent<Image>()!.RaycastTarget = true;
+        Label(builder, "HistoryTitle", box, 30, 24, 300, 50, "记录", 32);
+        var area = Box(builder, "HistoryArea", box, 30, 90, 540, 720);
+        var names = new Text[slots];
+        var lines = new Text[slots];
+        for (var slot = 0; slot < slots; slot++)
+        {
+            names[slot] = Label(builder, $"HistoryName{slot}", area, 0, 0, 540, 34, string.Empty, 24, TextAlign.UpperLeft, new Text(), new Color(0.85f, 0.75f, 0.6f));
+            lines[slot] = Label(builder, $"HistoryLine{slot}", area, 0, 0, 540, 0, string.Empty, 26);
+        }
+
+        var panel = builder.Create("History").AddComponent(new HistoryPanel { Panel = canvas, Area = area.GetComponent<UiRect>()!, Ui = ui, Names = names, Lines = lines });
+        backdrop.Clicked += panel.Close;
+        // Modal, it keeps Esc to itself: its close button is what Esc presses.
+        Pad(Skin(Button(builder, "HistoryCloseBTN", box, 440, 20, 130, 56, _buttonFill, "关闭", Key.Escape), Art.BarButton), GamepadButton.B).Clicked += panel.Close;
+        Skin(Button(builder, "HistoryOlderBTN", box, 150, 830, 130, 56, _buttonFill, "向上", Key.Up, Key.PageUp), Art.BarButton).Clicked += panel.Older;
+        Skin(Button(builder, "HistoryNewerBTN", box, 320, 830, 130, 56, _buttonFill, "向下", Key.Down, Key.PageDown), Art.BarButton).Clicked += panel.Newer;
+        return panel;
     }
 
     private static void Overlays(SceneBuilder builder, KiMain kiMain)

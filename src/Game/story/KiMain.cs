@@ -90,6 +90,9 @@ public sealed class KiMain : Component
     private Exploration? _exploration;
     private bool _presented;
 
+    /// <summary>Whether the current row had been seen, in this run or an earlier one, before it was presented now.</summary>
+    public bool RowWasSeen { get; private set; }
+
     /// <summary>The script table as last loaded.</summary>
     public static Entity_Sheet1? Es { get => GameRun.Current.Story.Es; set => GameRun.Current.Story.Es = value; }
 
@@ -149,6 +152,27 @@ public sealed class KiMain : Component
 
     public void Show(string stageObject) => StageObjects[stageObject].SetActive(true);
 
+    /// <summary>The text box the presented row shows, if any; a question's panel has no text tap.</summary>
+    public ShownBox? ShownTextBox()
+    {
+        if (SentakuObj.ActiveSelf)
+        {
+            return null;
+        }
+
+        if (MainTextObj.ActiveSelf)
+        {
+            return new ShownBox(MainTextTap, MainText3.SourceText.Length > 0 ? MainText3 : MainText, Reveal);
+        }
+
+        if (CenterTextObj.ActiveSelf)
+        {
+            return new ShownBox(CenterTextTap, CenterText, CenterTextFader);
+        }
+
+        return DailyTextObj.ActiveSelf ? new ShownBox(DailyTextTap, MainText2, null) : null;
+    }
+
     protected override void Start()
     {
         try
@@ -157,6 +181,8 @@ public sealed class KiMain : Component
             new RowPresenter(this).Present();
             PicturePrefetch.RequestAhead(this, Es!);
             _presented = true;
+            RowWasSeen = SeenRows.Current.Mark(Select.I);
+            History.Current.Shown(Select.I, SpeakerNames.For(CurrentRow.Serif), SentakuObj.ActiveSelf ? SentakuText.SourceText : ShownTextBox()?.Label.SourceText ?? string.Empty);
             _exploration = new Exploration(this);
         }
         catch (Exception exception) when (exception is ScriptTableException or RowOutOfRangeException)

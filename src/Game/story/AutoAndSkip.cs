@@ -1,0 +1,146 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.UI;
+using Game.Frontend;
+
+namespace Game.Story;
+
+/// <summary>
+/// Auto mode and skip on the story scene. Both press the shown text box's tap through the input
+/// system, as a player's finger would, so the advance loop's own rules turn the page. Auto presses
+/// a while after the reveal ended and stops on any input of the player; skip presses every frame
+/// on rows seen before and cuts a timed row's wait short. Both stop at a choice and in the
+/// exploration mode, and skip at the first row not seen before. Their state is the run's, as the
+/// scene is loaded anew for every row.
+/// </summary>
+public sealed class AutoAndSkip : Component
+{
+    public KiMain KiMain = null!;
+    public GameObject AutoMark = null!;
+    public GameObject SkipMark = null!;
+
+    private bool _toggledThisFrame;
+    private int _row;
+    private float _waited;
+
+    private static StoryState Story => GameRun.Current.Story;
+
+    /// <summary>The auto button and its key: on, or off again.</summary>
+    public void ToggleAuto()
+    {
+        Story.AutoOn = !Story.AutoOn;
+        _toggledThisFrame = true;
+    }
+
+    /// <summary>The skip button and Tab: on, or off again.</summary>
+    public void ToggleSkip()
+    {
+        Story.SkipOn = !Story.SkipOn;
+        _toggledThisFrame = true;
+    }
+
+    /// <summary>Leaving the story for the menu ends both.</summary>
+    public static void StopBoth()
+    {
+        Story.AutoOn = false;
+        Story.SkipOn = false;
+    }
+
+    protected override void Start() => _row = Select.I;
+
+    protected override void Update()
+    {
+        var input = InputSystem.For(Runtime);
+        if (input.PlayerPressed && !_toggledThisFrame)
+        {
+            Story.AutoOn = false;
+        }
+
+        _toggledThisFrame = false;
+        if (KiMain.SentakuObj.ActiveSelf || KiMain.IdoObj.ActiveSelf)
+        {
+            StopBoth();
+        }
+
+        var skipping = Skipping(input);
+        AutoMark.SetActive(Story.AutoOn);
+        SkipMark.SetActive(skipping);
+        if (Story.HistoryOpen)
+        {
+            return;
+        }
+
+        if (skipping)
+        {
+            CutTimedWait();
+            PressOn(input);
+        }
+        else if (Story.AutoOn)
+        {
+            AutoPress(input);
+        }
+    }
+
+    private bool Skipping(InputSystem input)
+    {
+        if (!(Story.SkipOn || input.IsHeld(Key.Control)) || KiMain.SentakuObj.ActiveSelf || KiMain.IdoObj.ActiveSelf)
+        {
+            return false;
+        }
+
+        if (!KiMain.RowWasSeen)
+        {
+            Story.SkipOn = false;
+            return false;
+        }
+
+        return true;
+    }
+
+    // The advance loop turns a timed row's page itself once its timer runs out.
+    private void CutTimedWait()
+    {
+        KiMain.T2_1 = 0;
+        KiMain.T3_1 = 0;
+    }
+
+    private void AutoPress(InputSystem input)
+    {
+        if (KiMain.ShownTextBox() is not { } box || box.Reveal is { Enabled: true })
+        {
+            _waited = 0;
+            return;
+        }
+
+        _waited += Runtime.Time.DeltaTime;
+        if (_waited >= AutoAdvanceDelay.For(box.Label.SourceText.Length))
+        {
+            _waited = 0;
+            PressOn(input);
+        }
+    }
+
+    // One tap finishes the reveal, the next turns the page. Once the row moved, the scene is on
+    // its way out and a further tap would reach the next row's scene.
+    private void PressOn(InputSystem input)
+    {
+        if (Select.I != _row || KiMain.ShownTextBox() is not { } box || !box.Tap.ActiveInHierarchy)
+        {
+            return;
+        }
+
+        var place = TapPlace(box.Tap);
+        if (input.ButtonAt(Runtime, place)?.GameObject != box.Tap)
+        {
+            return;
+        }
+
+        input.Tap(place);
+    }
+
+    private static System.Numerics.Vector2 TapPlace(GameObject tap)
+    {
+        var rect = tap.GetComponent<UiRect>()!.CanvasRect;
+        return new System.Numerics.Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
+    }
+}

@@ -1,0 +1,34 @@
+using Engine.Core;
+using Engine.Input;
+
+namespace Game.Story;
+
+/// <summary>
+/// Hides the story's interface to look at the picture (H, its button or a right click); any input
+/// brings it back. Hidden, the interface takes no input, so the press that brings it back does
+/// nothing else.
+/// </summary>
+public sealed class InterfaceHider : Component
+{
+    public GameObject Ui = null!;
+
+    public void Hide() => Ui.SetActive(false);
+
+    protected override void Update()
+    {
+        var input = InputSystem.For(Runtime);
+        if (!input.PlayerPressed)
+        {
+            return;
+        }
+
+        if (!Ui.ActiveSelf)
+        {
+            Ui.SetActive(true);
+        }
+        else if (input.SecondaryClicked && !GameRun.Current.Story.HistoryOpen)
+        {
+            Hide();
+        }
+    }
+}

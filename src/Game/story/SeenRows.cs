@@ -1,0 +1,60 @@
+using Engine.Logging;
+using Engine.Storage;
+
+namespace Game.Story;
+
+/// <summary>
+/// The rows shown in any run, which skipping may pass. They live in the preferences store, not
+/// the progress store, so deleting the progress keeps them. One bit per row, in Base64.
+/// </summary>
+public sealed class SeenRows
+{
+    public const string Key = "SeenRows";
+
+    private readonly PreferencesStore _store;
+    private byte[] _bits;
+
+    public SeenRows(PreferencesStore store, Log log)
+    {
+        _store = store;
+        var stored = store.GetString(Key);
+        _bits = new byte[stored.Length];
+        if (!Convert.TryFromBase64String(stored, _bits, out var length))
+        {
+            log.Warning($"[SeenRows] The stored seen rows are no Base64 and start empty: \"{stored}\"");
+            length = 0;
+        }
+
+        Array.Resize(ref _bits, length);
+    }
+
+    public static SeenRows Current
+    {
+        get
+        {
+            var run = GameRun.Current;
+            return run.Story.SeenRows ??= new SeenRows(run.Runtime.Preferences, run.Runtime.Log);
+        }
+    }
+
+    public bool Contains(int row) => row / 8 < _bits.Length && (_bits[row / 8] & (1 << (row % 8))) != 0;
+
+    /// <summary>Marks a row seen and saves a newly seen one; whether it had been seen before.</summary>
+    public bool Mark(int row)
+    {
+        if (Contains(row))
+        {
+            return true;
+        }
+
+        if (row / 8 >= _bits.Length)
+        {
+            Array.Resize(ref _bits, (row / 8) + 1);
+        }
+
+        _bits[row / 8] |= (byte)(1 << (row % 8));
+        _store.SetString(Key, Convert.ToBase64String(_bits));
+        _store.Save();
+        return false;
+    }
+}
