@@ -285,7 +285,8 @@ public static class KiMainLayout
         var canvas = Canvas(builder, "HistoryCanvas", 30);
         canvas.GetComponent<Engine.UI.Canvas>()!.Modal = true;
         canvas.SetActive(false);
-        var backdrop = Button(builder, "HistoryBackdrop", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, new Color(0, 0, 0, 0.6f), string.Empty);
+        FullScreen(builder, "HistoryDim", canvas, new Color(0, 0, 0, 0.6f));
+        var backdrop = Button(builder, "HistoryBackdrop", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, _clear, string.Empty);
         var box = Drawn(builder, "HistoryBox", canvas, 20, 110, 600, 920, Art.CentreBox);
         box.GetComponent<Image>()!.RaycastTarget = true;
         Label(builder, "HistoryTitle", box, 30, 24, 300, 50, "记录", 32);

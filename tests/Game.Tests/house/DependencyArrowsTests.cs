@@ -11,7 +11,7 @@ public sealed class DependencyArrowsTests
     public static TheoryData<string, string, string[]> Arrows => new()
     {
         // The Parts tie story and front end both ways; these are the ties, and the state they share lives on the run.
-        { "Game.Story", "Game.Frontend", ["Select", "KFadeT", "KiTitle", "PlayerController", "Sound", "TextFader"] },
+        { "Game.Story", "Game.Frontend", ["Select", "KFadeT", "KiTitle", "PlayerController", "Sound", "TextFader", "PlayerSettings"] },
         { "Game.Frontend", "Game.Story", ["KiMain", "Param"] },
         { "Game.Story", "Game.Scenes", [] },
         { "Game.Frontend", "Game.Scenes", [] },
