@@ -287,6 +287,7 @@ public static class KiMainLayout
         canvas.SetActive(false);
         FullScreen(builder, "HistoryDim", canvas, new Color(0, 0, 0, 0.6f));
         var backdrop = Button(builder, "HistoryBackdrop", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, _clear, string.Empty);
+        backdrop.Focusable = false;
         var box = Drawn(builder, "HistoryBox", canvas, 20, 110, 600, 920, Art.CentreBox);
         box.GetComponent<Image>()!.RaycastTarget = true;
         Label(builder, "HistoryTitle", box, 30, 24, 300, 50, "记录", 32);

@@ -82,6 +82,9 @@ public sealed class FocusTests : IDisposable
     public void The_gamepad_moves_the_focus_and_its_a_button_presses_it()
     {
         Open("choices");
+
+        // Down past the top bar and the row of history, auto, skip and hide under it.
+        Pad(GamepadButton.DpadDown);
         Pad(GamepadButton.DpadDown);
         Pad(GamepadButton.DpadDown);
         var focused = Focused();
