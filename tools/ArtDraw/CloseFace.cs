@@ -15,6 +15,35 @@ internal static class CloseFace
     /// <summary>Her mad face (Kyoki): eyes wide, the right one wider, pinprick pupils ringed red, a crooked grin.</summary>
     public static void Mad(Svg s, Rng rng)
     {
+        Head(s);
+        foreach (var (x, half, side) in new[] { (-70.0, 44.0, -1.0), (72.0, 52.0, 1.0) })
+        {
+            Eye(s, x, half, side, wide: true);
+        }
+
+        s.Stroke("M-112 -70 Q-74 -92 -34 -78 M112 -76 Q74 -98 34 -82", Night, 4.5);
+        Nose(s);
+        Grin(s);
+        Hair(s, rng);
+    }
+
+    /// <summary>Her still face (Magao): the eyes open and dark, the lids a little low, the mouth one flat stroke.</summary>
+    public static void Staring(Svg s, Rng rng)
+    {
+        Head(s);
+        foreach (var (x, side) in new[] { (-70.0, -1.0), (70.0, 1.0) })
+        {
+            Eye(s, x, 46, side, wide: false);
+        }
+
+        s.Stroke("M-110 -62 Q-74 -76 -34 -66 M110 -62 Q74 -76 34 -66", Night, 4.5);
+        Nose(s);
+        s.Stroke("M-30 150 Q0 156 30 148", Shadow, 4);
+        Hair(s, rng);
+    }
+
+    private static void Head(Svg s)
+    {
         s.Path("M0 -340 C190 -340 290 -220 296 -60 L330 900 L-330 900 L-296 -60 C-290 -220 -190 -340 0 -340 Z", Night);
         s.Path("M-46 190 L46 190 L52 400 L-52 400 Z", Paper, 0.8);
         s.Path("M-46 190 L46 190 L52 400 L-52 400 Z", s.Linear(true, (0, Night, 0.9), (0.6, Night, 0.6), (1, Night, 0.4)));
@@ -22,36 +51,41 @@ internal static class CloseFace
         s.Path(_face, Paper);
         s.Path(_face, s.Linear(true, (0, Night, 0.92), (0.3, Night, 0.7), (0.55, Night, 0.15), (0.8, Night, 0), (1, Night, 0.1)));
         s.Path(_face, s.Linear(false, (0, Night, 0.3), (0.45, Night, 0), (1, Night, 0.35)));
+    }
 
-        foreach (var (x, half, side) in new[] { (-70.0, 44.0, -1.0), (72.0, 52.0, 1.0) })
-        {
-            Eye(s, x, half, side);
-        }
-
-        s.Stroke("M-112 -70 Q-74 -92 -34 -78 M112 -76 Q74 -98 34 -82", Night, 4.5);
+    private static void Nose(Svg s)
+    {
         s.Path("M-4 30 Q-14 70 -16 92 Q-4 100 4 96 Q-6 80 -4 30 Z", Night, 0.3);
         s.Stroke("M-14 98 q4 3 8 1 M10 98 q4 2 8 -2", Night, 2.5, 0.6);
         s.Ellipse(-104, 84, 40, 60, s.Radial(-104, 84, 40, 60, (0, Night, 0.3), (1, Night, 0)));
         s.Stroke("M150 -60 C150 40 126 130 60 204", Paper, 3, 0.6);
-        Grin(s);
-        Hair(s, rng);
     }
 
-    private static void Eye(Svg s, double x, double half, double side)
+    // Wide: whites all round, the iris small and still, a pinprick pupil in a red ring. Else the
+    // upper lid sits low over a large dark iris. Neither has the glint of her gentle faces.
+    private static void Eye(Svg s, double x, double half, double side, bool wide)
     {
         var outer = x + (side * half);
         var inner = x - (side * half);
+        var (top, bottom) = wide ? (1.3, 1.05) : (0.72, 0.62);
         s.Glow(x, 34, half * 1.2, 26, Night, 0.45);
-        var white = $"M{N(inner)} 4 Q{N(x)} {N(-half * 1.3)} {N(outer)} -4 Q{N(x)} {N(half * 1.05)} {N(inner)} 4 Z";
+        var white = $"M{N(inner)} 4 Q{N(x)} {N(-half * top)} {N(outer)} -4 Q{N(x)} {N(half * bottom)} {N(inner)} 4 Z";
         s.Path(white, Paper);
         s.Path(white, s.Linear(false, (0, Night, 0.4), (0.45, Night, 0), (1, Night, 0.15)));
+        if (wide)
+        {
+            s.Circle(x + (side * 2), -4, half * 0.27, Shadow);
+            s.Circle(x + (side * 2), -4, half * 0.13, HydrangeaRed, 0.85);
+            s.Circle(x + (side * 2), -4, 2.4, Night);
+        }
+        else
+        {
+            s.Path($"M{N(x - (half * 0.45))} -6 A{N(half * 0.45)} {N(half * 0.45)} 0 0 0 {N(x + (half * 0.45))} -6 L{N(x + (half * 0.4))} -20 L{N(x - (half * 0.4))} -20 Z", Shadow);
+            s.Circle(x, -4, half * 0.2, Night);
+        }
 
-        // Whites all round: the iris small and still, a pinprick pupil in a red ring, no glint.
-        s.Circle(x + (side * 2), -4, half * 0.27, Shadow);
-        s.Circle(x + (side * 2), -4, half * 0.13, HydrangeaRed, 0.85);
-        s.Circle(x + (side * 2), -4, 2.4, Night);
-        s.Stroke($"M{N(inner - (side * 2))} 6 Q{N(x)} {N(-half * 1.36)} {N(outer)} -4 l{N(side * 12)} -12", Night, 7);
-        s.Stroke($"M{N(inner + (side * 6))} 10 Q{N(x)} {N(half * 1.06)} {N(outer - (side * 4))} 0", Night, 2, 0.55);
+        s.Stroke($"M{N(inner - (side * 2))} 6 Q{N(x)} {N(-half * (top + 0.06))} {N(outer)} -4 l{N(side * 12)} -12", Night, 7);
+        s.Stroke($"M{N(inner + (side * 6))} 10 Q{N(x)} {N(half * (bottom + 0.01))} {N(outer - (side * 4))} 0", Night, 2, 0.55);
     }
 
     // Wider than her smile ever is, one corner higher, the lips only just parted.

@@ -33,22 +33,67 @@ internal static class StoryPictures
         ["Begin3"] = () => Card("Begin3", 2),
     };
 
-    // The corridor's small window: beyond the rain, a yellow umbrella in the yard, and under it someone looking up.
+    // The small window at the corridor's end, and behind the rain, close against the glass, her face and her hand;
+    // over her head the yellow of an umbrella that is not hers.
     private static string CorridorWindow()
     {
         var (s, rng) = Start("CG1", (0, Night, 1), (0.6, Shadow, 1), (1, Night, 1));
-        s.Rect(120, 260, 400, 520, s.Linear(false, (0, Shadow, 1), (0.7, Dusk, 1), (1, Shadow, 1)));
-        s.Path(Cut.Shape(rng, 2, (120, 660), (520, 640), (520, 780), (120, 780)), Night, 0.8);
-        Scenery.Rain(s, rng, 260, 0.25, 260, 780);
-        Scenery.Canopy(s, 380, 560, 70, Umbrella, -8);
-        s.Path(Cut.Blob((352, 600), (408, 600), (420, 700), (340, 700)), Night);
-        s.Ellipse(380, 612, 16, 20, Paper, 0.35);
-        Scenery.Eye(s, 386, 612, 6);
-        Scenery.Frame(s, rng, 120, 260, 400, 520, 14);
-        s.Path("M120 300 Q200 290 300 330 T520 320", Paper, 0.05);
-        s.Glow(320, 520, 300, 300, Dusk, 0.2);
+        s.Rect(90, 200, 460, 700, s.Linear(false, (0, Night, 1), (0.5, Shadow, 1), (1, Night, 1)));
+        Scenery.Rain(s, rng, 160, 0.2, 200, 900);
+        s.Group("translate(330 560) rotate(5) scale(0.92)", () => CloseFace.Staring(s, rng));
+        YellowRim(s, rng);
+        s.Group("translate(480 830) rotate(-6) scale(1.25)", () => Hands.Open(s, 0, -1, Night, 0.6));
+        s.Rect(90, 200, 460, 700, s.Radial(330, 560, 300, 380, (0, Night, 0.05), (0.7, Night, 0.35), (1, Night, 0.7)));
+        s.Glow(330, 600, 260, 300, Lamp, 0.1);
+
+        // The glass between: the streams of rain running down it, over her too.
+        for (var stream = 0; stream < 18; stream++)
+        {
+            var (x, y, length) = (rng.Between(100, 540), rng.Between(200, 560), rng.Between(80, 300));
+            var sway = rng.Between(-8, 8);
+            s.Stroke($"M{Svg.N(x)} {Svg.N(y)} c{Svg.N(sway)} {Svg.N(length * 0.3)} {Svg.N(-sway)} {Svg.N(length * 0.6)} {Svg.N(sway * 0.5)} {Svg.N(length)}", Paper, rng.Between(1, 2.2), rng.Between(0.12, 0.3));
+            s.Ellipse(x + (sway * 0.5), y + length + 3, 2.5, 3.5, Paper, 0.35);
+        }
+
+        for (var drop = 0; drop < 40; drop++)
+        {
+            s.Circle(rng.Between(100, 540), rng.Between(210, 890), rng.Between(1, 2.5), Paper, rng.Between(0.15, 0.35));
+        }
+
+        Scenery.Frame(s, rng, 90, 200, 460, 700, 0);
+        s.Rect(90, 740, 460, 14, Night);
+        s.Path(Cut.Shape(rng, 2, (70, 900), (570, 900), (590, 940), (50, 940)), Shadow);
+        s.Stroke("M70 900 L570 900", Lamp, 2, 0.3);
+        s.Glow(320, 1040, 300, 140, Lamp, 0.12);
         s.Vignette(0.95);
         return s.ToString();
+    }
+
+    // The underside of an open yellow umbrella over her head: the scalloped rim between its ribs, water hanging from each tip.
+    private static void YellowRim(Svg s, Rng rng)
+    {
+        var rim = new System.Text.StringBuilder("M40 200 L620 200 L620 286 ");
+        var tips = new List<(double X, double Y)>();
+        for (var i = 0; i <= 6; i++)
+        {
+            tips.Add((620 - (i * 96.7), 286 - (Math.Sin(i / 6.0 * Math.PI) * 30)));
+        }
+
+        for (var i = 1; i < tips.Count; i++)
+        {
+            var (ax, ay) = tips[i - 1];
+            var (bx, by) = tips[i];
+            rim.Append($"Q{Svg.N((ax + bx) / 2)} {Svg.N(((ay + by) / 2) - 18)} {Svg.N(bx)} {Svg.N(by)} ");
+        }
+
+        s.Path(rim.Append('Z').ToString(), Umbrella, 0.7);
+        s.Path(rim.ToString(), s.Linear(false, (0, Night, 0.6), (1, Night, 0.1)));
+        foreach (var (x, y) in tips)
+        {
+            s.Stroke($"M{Svg.N(x)} 200 L{Svg.N(x)} {Svg.N(y)}", Night, 2, 0.4);
+            s.Ellipse(x, y + 6, 2.5, 4, Paper, 0.5);
+            s.Stroke($"M{Svg.N(x)} {Svg.N(y + 16)} l0 {Svg.N(rng.Between(10, 24))}", Paper, 1, 0.3);
+        }
     }
 
     // Her room's door ajar: in the lamp-lit gap, her hair, one eye, a smile.
@@ -340,17 +385,39 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // Under a clearing sky she holds the black umbrella out to him, handle first.
+    // Under a clearing sky she holds the black umbrella out to him, handle first, smiling as in her portrait;
+    // the tape round the handle is new.
     private static string UmbrellaReturned()
     {
-        var (s, rng) = Start("EndCG7", (0, Dusk, 1), (0.5, Paper, 0.8), (1, Dusk, 1));
-        s.Glow(320, 300, 400, 260, Lamp, 0.4);
-        s.Path(Cut.Blob((110, 1136), (150, 740), (200, 660), (260, 740), (290, 1136)), Shadow);
-        s.Path(Cut.Blob((150, 620), (200, 560), (250, 620), (240, 690), (160, 690)), Shadow);
-        s.Path(Cut.Shape(rng, 1, (240, 780), (560, 700), (566, 716), (246, 796)), Night);
-        s.Stroke("M560 708 q30 -6 30 24", Night, 10);
-        s.Path(Cut.Blob((230, 770), (260, 760), (270, 800), (236, 806)), Paper);
-        s.Vignette(0.6);
+        var (s, rng) = Start("EndCG7", (0, Dusk, 1), (0.45, Paper, 0.75), (1, Dusk, 1));
+        s.Glow(420, 260, 420, 300, Lamp, 0.4);
+        s.Path(Cut.Shape(rng, 2, (0, 700), (0, 520), (140, 520), (140, 470), (260, 470), (260, 540), (640, 540), (640, 700)), Dusk, 0.6);
+        Scenery.Rain(s, rng, 30, 0.2, 0, 500);
+        s.Group("translate(60 390) scale(1.3)", () => Portrait.DrawOn(s, Portrait.Expressions["Egao"]));
+        s.Rect(0, 0, _width, _height, s.Linear(false, (0, Night, 0), (0.6, Night, 0), (1, Night, 0.5)));
+
+        // The closed umbrella, its tip away over her shoulder, its crook toward him.
+        var (tip, collar) = ((50.0, 930.0), (400.0, 1030.0));
+        var (dx, dy) = (collar.Item1 - tip.Item1, collar.Item2 - tip.Item2);
+        var length = Math.Sqrt((dx * dx) + (dy * dy));
+        var (nx, ny) = (-dy / length, dx / length);
+        (double X, double Y) Along(double t, double side) => (tip.Item1 + (dx * t) + (nx * side), tip.Item2 + (dy * t) + (ny * side));
+        var folded = Cut.Blob(Along(0, 0), Along(0.35, -12), Along(0.7, -26), Along(1, -14), Along(1, 14), Along(0.7, 26), Along(0.35, 12));
+        s.Group("translate(2 -3)", () => s.Path(folded, Paper, 0.8));
+        s.Path(folded, Night);
+        s.Stroke($"M{Svg.N(Along(0.05, 0).X)} {Svg.N(Along(0.05, 0).Y)} Q{Svg.N(Along(0.6, 8).X)} {Svg.N(Along(0.6, 8).Y)} {Svg.N(Along(0.95, 4).X)} {Svg.N(Along(0.95, 4).Y)}", Dusk, 2, 0.7);
+        s.Stroke($"M{Svg.N(Along(0.58, -24).X)} {Svg.N(Along(0.58, -24).Y)} L{Svg.N(Along(0.58, 24).X)} {Svg.N(Along(0.58, 24).Y)}", Shadow, 8);
+        s.Stroke("M400 1030 L470 1050 C530 1068 538 1130 490 1128", Paper, 20, 0.6);
+        s.Stroke("M400 1030 L470 1050 C530 1068 538 1130 490 1128", Night, 16);
+        s.Stroke("M420 1036 L466 1048", Paper, 16, 0.85);
+        s.Stroke("M430 1030 l-5 14 M442 1034 l-5 14 M454 1038 l-5 14", Shadow, 1.5, 0.5);
+        foreach (var (x, y) in new[] { (240.0, 985.0), (476.0, 1056.0) })
+        {
+            s.Path(Cut.Blob((x - 28, y - 22), (x + 24, y - 26), (x + 30, y + 20), (x - 24, y + 26)), Paper);
+            s.Stroke($"M{Svg.N(x - 16)} {Svg.N(y - 8)} l18 6 M{Svg.N(x - 14)} {Svg.N(y + 4)} l18 6 M{Svg.N(x - 12)} {Svg.N(y + 16)} l16 5", Shadow, 1.5, 0.5);
+        }
+
+        s.Vignette(0.55);
         return s.ToString();
     }
 
@@ -387,23 +454,53 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // The black umbrella and the yellow one going slowly through the garden's hydrangeas.
+    // The hospital garden in the rain: the three of them walking slowly away, he and she under the black umbrella,
+    // 雪丸 under the yellow one; the hydrangeas only leaves yet.
     private static string TwoUmbrellas()
     {
-        var (s, rng) = Start("TsuikaCG3", (0, Dusk, 1), (0.6, Shadow, 1), (1, Night, 1));
-        Scenery.Rain(s, rng, 300, 0.22);
-        Scenery.Canopy(s, 240, 560, 110, Night, -6);
-        Scenery.Canopy(s, 430, 600, 90, Umbrella, 8);
-        foreach (var (x, color) in new[] { (40.0, HydrangeaBlue), (140.0, HydrangeaViolet), (330.0, HydrangeaBlue), (520.0, HydrangeaViolet), (620.0, HydrangeaBlue) })
+        var (s, rng) = Start("TsuikaCG3", (0, Dusk, 1), (0.55, Paper, 0.45), (0.6, Dusk, 1), (1, Shadow, 1));
+        s.Glow(420, 300, 360, 220, Paper, 0.3);
+        s.Path(Cut.Shape(rng, 2, (60, 700), (60, 420), (580, 420), (580, 700)), Shadow, 0.8);
+        for (var row = 0; row < 3; row++)
         {
-            Scenery.Hydrangea(s, rng, x, 800, 70, color);
+            for (var col = 0; col < 7; col++)
+            {
+                s.Rect(84 + (col * 72), 450 + (row * 70), 36, 40, Paper, col == 4 && row == 1 ? 0.35 : 0.12);
+            }
         }
 
-        s.Path(Cut.Blob((180, 940), (210, 640), (280, 640), (300, 940)), Night);
-        s.Path(Cut.Blob((390, 940), (410, 680), (460, 680), (480, 940)), Night);
-        s.Path(Cut.Shape(rng, 2, (0, 900), (_width, 900), (_width, _height), (0, _height)), Night, 0.8);
-        s.Vignette(0.85);
+        s.Path("M250 700 L390 700 L620 1136 L20 1136 Z", Dusk, 0.5);
+        foreach (var (x, y, spread) in new[] { (40.0, 760.0, 90.0), (600.0, 740.0, 80.0), (-10.0, 1000.0, 150.0), (660.0, 980.0, 160.0) })
+        {
+            Leaves(s, rng, x, y, spread);
+        }
+
+        BackFigures.Her(s, 240, 1060, 390);
+        BackFigures.Him(s, 350, 1070, 415);
+        BackFigures.Umbrella(s, (382, 740), (296, 560), 190, Night, Shadow);
+        BackFigures.Yukimaru(s, 510, 1050, 375);
+        BackFigures.Umbrella(s, (535, 750), (520, 585), 130, Umbrella, Shadow);
+        s.Stroke("M522 728 L523 752", Night, 3);
+        s.Circle(523, 760, 8, HydrangeaBlue);
+        Scenery.Rain(s, rng, 260, 0.25);
+        s.Vignette(0.8);
         return s.ToString();
+    }
+
+    // A clump of hydrangea before it flowers: leaves only, dark and wet.
+    private static void Leaves(Svg s, Rng rng, double x, double y, double spread)
+    {
+        for (var leaf = 0; leaf < 26; leaf++)
+        {
+            var (lx, ly) = (x + rng.Between(-spread, spread), y + rng.Between(-spread * 0.5, spread * 0.5));
+            var size = rng.Between(spread * 0.16, spread * 0.28);
+            var angle = rng.Between(-60, 60);
+            s.Group($"translate({Svg.N(lx)} {Svg.N(ly)}) rotate({Svg.N(angle)})", () =>
+            {
+                s.Path($"M0 {Svg.N(-size)} Q{Svg.N(size * 0.7)} 0 0 {Svg.N(size)} Q{Svg.N(-size * 0.7)} 0 0 {Svg.N(-size)} Z", leaf % 3 == 0 ? Dusk : Shadow);
+                s.Stroke($"M0 {Svg.N(-size * 0.8)} L0 {Svg.N(size * 0.8)}", Paper, 1, 0.2);
+            });
+        }
     }
 
     // The disclaimers' quiet backdrops: rain, then the lamp, then one window, all dark in the middle for the text.
