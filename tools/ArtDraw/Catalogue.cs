@@ -20,6 +20,7 @@ internal static class Catalogue
         void Add(Sprite sprite, string svg) => pictures.Add((sprite, svg));
         Rooms(Add);
         Add(Art.WalkerIdle, Walker.Idle());
+        Add(Art.Kiriha, KirihaStanding.Draw());
         for (var frame = 0; frame < Art.WalkFrames; frame++)
         {
             Add(Art.WalkFrame(frame), Walker.Walk(frame));

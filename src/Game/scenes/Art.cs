@@ -19,6 +19,9 @@ public static class Art
 
     public static readonly Sprite WalkerIdle = new("art/walker/Mataro_idle.svg");
 
+    /// <summary>Her standing on the story's stage, 160 × 320, her feet on the walker's line.</summary>
+    public static readonly Sprite Kiriha = new("art/characters/Kiriha.svg");
+
     public static readonly Sprite BottomBox = new("art/ui/textbox_bottom.svg");
     public static readonly Sprite CentreBox = new("art/ui/textbox_centre.svg");
     public static readonly Sprite DiaryPage = new("art/ui/diary_page.svg");

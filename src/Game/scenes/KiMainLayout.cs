@@ -60,7 +60,7 @@ public static class KiMainLayout
             kiMain.StageObjects[room] = Drawn(Sprite(builder, room, new Vector3(extent.PictureCentre, 0, 0), new Vector2(extent.PictureWidth, 10), 0, Color.White), Art.Room(room));
         }
 
-        kiMain.Kiriha = Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY + 0.4f, 0), new Vector2(1.6f, 3.6f), 5, new Color(0.75f, 0.5f, 0.6f));
+        kiMain.Kiriha = Drawn(Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY, 0), new Vector2(1.6f, 3.2f), 5, Color.White), Art.Kiriha);
         kiMain.Mataro = Walker(builder);
         Walls(kiMain);
         kiMain.SayuObj = Sprite(builder, "SayuObj", new Vector3(2.5f, FloorY, 0), new Vector2(1, 1), 3, new Color(0.8f, 0.7f, 0.3f));

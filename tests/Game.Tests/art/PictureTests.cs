@@ -32,7 +32,7 @@ public sealed class PictureTests : IDisposable
     }
 
     [Fact]
-    public void Every_room_and_backdrop_shows_its_drawing_and_every_visible_button_is_drawn()
+    public void Every_room_character_and_backdrop_shows_its_drawing_and_every_visible_button_is_drawn()
     {
         var undrawn = new List<string>();
         foreach (var scene in _scenes)
@@ -45,7 +45,7 @@ public sealed class PictureTests : IDisposable
                 select $"{scene}: button {gameObject.Name}");
         }
 
-        undrawn.AddRange(Stage.Rooms.Values.Where(room => _host.Get<SpriteRenderer>(room).Sprite is null).Select(room => $"room {room}"));
+        undrawn.AddRange(Stage.Rooms.Values.Concat(["Kiriha", "Mataro"]).Where(name => _host.Get<SpriteRenderer>(name).Sprite is null).Select(name => $"stage object {name}"));
         Assert.Empty(undrawn);
     }
 
