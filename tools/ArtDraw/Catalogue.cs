@@ -43,6 +43,11 @@ internal static class Catalogue
             Add(Art.Diary(DiaryDrawings.All[page].Name), DiaryDrawings.Draw(page));
         }
 
+        for (var number = 1; number <= ItemIcons.All.Count; number++)
+        {
+            Add(Art.ItemIcon(number), ItemIcons.Draw(number));
+        }
+
         return pictures;
     }
 

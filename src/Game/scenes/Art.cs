@@ -63,5 +63,8 @@ public static class Art
     /// <summary>Her portrait in one of her fifteen expressions, 400 × 600; every face is the same head.</summary>
     public static Sprite Face(string expression) => new($"art/kyara/{expression}.svg");
 
+    /// <summary>Item <paramref name="number"/>'s icon on the item screen, 96 × 96, drawn over its slot.</summary>
+    public static Sprite ItemIcon(int number) => new($"art/items/Item{number:00}.svg");
+
     public static Sprite Cover(int slot) => new($"art/hub/cover{slot:00}.svg");
 }

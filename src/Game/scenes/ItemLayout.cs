@@ -8,7 +8,7 @@ using static Game.Scenes.LayoutKit;
 
 namespace Game.Scenes;
 
-/// <summary>The item screen: seventeen slots in a grid, hidden until their find, the description below, and the way back.</summary>
+/// <summary>The item screen: seventeen slots in a grid, each its icon over its name and hidden until its find, the description below, and the way back.</summary>
 public static class ItemLayout
 {
     private const int _columns = 3;
@@ -32,7 +32,8 @@ public static class ItemLayout
             slot.Clicked += select[n - 1];
             slot.GameObject.SetActive(false);
             item.ItemObj[n - 1] = slot.GameObject;
-            item.Texts[n - 1] = Label(builder, $"Text{n:00}", slot.GameObject, 8, 0, 164, 96, string.Empty, 24, TextAlign.MiddleCenter);
+            Drawn(builder, $"Icon{n:00}", slot.GameObject, 62, 2, 56, 56, Art.ItemIcon(n));
+            item.Texts[n - 1] = Label(builder, $"Text{n:00}", slot.GameObject, 4, 56, 172, 26, string.Empty, 19, TextAlign.MiddleCenter);
         }
 
         var description = Drawn(builder, "ItemTxtBox", canvas, 20, 800, 600, 220, Art.BottomBox);

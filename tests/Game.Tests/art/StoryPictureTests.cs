@@ -1,11 +1,13 @@
+using Engine.Animation;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Frontend;
 using Game.Story;
 using Game.Tests.Support;
 
 namespace Game.Tests.Art;
 
-/// <summary>The full-screen pictures and her diary drawings, as the shipped script calls them up.</summary>
+/// <summary>Each group of pictures as the shipped script and the layouts call them up: drawn, and none a copy of another of its group.</summary>
 public sealed class StoryPictureTests : IDisposable
 {
     private readonly GameHost _host = new();
@@ -23,15 +25,42 @@ public sealed class StoryPictureTests : IDisposable
 
         foreach (var group in new[] { fullScreen.Distinct().ToArray(), diary.Distinct().ToArray() })
         {
-            var sprites = group.Select(name => _host.Get<Image>(name).Sprite).ToArray();
-            Assert.All(sprites, Assert.NotNull);
-            var looks = sprites.Select(sprite => Convert.ToBase64String(Pixels(sprite!))).ToArray();
-            var alike = group.Zip(looks).GroupBy(pair => pair.Second).Where(same => same.Count() > 1).Select(same => string.Join(" = ", same.Select(pair => pair.First)));
-            Assert.Empty(alike);
+            AssertDrawnAndApart(group.Select(name => (name, _host.Get<Image>(name).Sprite)));
         }
 
         Assert.Equal(18, diary.Distinct().Count());
         Assert.Equal(20, fullScreen.Distinct().Count());
+    }
+
+    [Fact]
+    public void Every_item_slot_carries_an_icon_of_its_own_and_no_two_icons_look_alike()
+    {
+        _host.Load(SceneNames.Item);
+        var icons = Enumerable.Range(1, 17).Select(n => _host.Find($"Icon{n:00}")).ToArray();
+
+        Assert.All(icons.Select((icon, i) => (icon, Slot: $"ItemObj{i + 1:00}")), pair => Assert.Equal(pair.Slot, pair.icon.Transform.Parent?.GameObject.Name));
+        AssertDrawnAndApart(icons.Select(icon => (icon.Name, icon.GetComponent<Image>()!.Sprite)));
+    }
+
+    [Fact]
+    public void The_figures_on_the_stage_are_drawn_and_none_looks_like_another()
+    {
+        _host.OpenShippedStory(59);
+        var walker = _host.Find("Mataro");
+        var figures = new[] { ("Kiriha", _host.Get<SpriteRenderer>("Kiriha").Sprite), ("Mataro idle", walker.GetComponent<WalkerPose>()!.Idle) }
+            .Concat(walker.GetComponent<Animator>()!.Frames.Select((frame, i) => ($"Mataro walk {i}", (Sprite?)frame)));
+
+        AssertDrawnAndApart(figures);
+    }
+
+    // Each is drawn, and no two rasterise to the same pixels.
+    private static void AssertDrawnAndApart(IEnumerable<(string Name, Sprite? Sprite)> group)
+    {
+        var pictures = group.ToArray();
+        Assert.All(pictures, picture => Assert.NotNull(picture.Sprite));
+        var looks = pictures.Select(picture => Convert.ToBase64String(Pixels(picture.Sprite!))).ToArray();
+        var alike = pictures.Zip(looks).GroupBy(pair => pair.Second).Where(same => same.Count() > 1).Select(same => string.Join(" = ", same.Select(pair => pair.First.Name)));
+        Assert.Empty(alike);
     }
 
     private static byte[] Pixels(Sprite sprite)
