@@ -16,7 +16,7 @@ internal static class CommandLine
         new("--playthrough", null, "play the packaged story headless from a new game to each ending, then the replay; exit 1 where it gets stuck", (o, _) => o.Playthrough = true),
         new("--services", "URL", "use the publisher's services at URL (https, or http on loopback) instead of starting them inside the game", (o, v) => o.Services = ServicesAddress(v)),
         new("--region", "CC", "play as in region CC (two letters, such as CN for mainland China, where the play-time compliance kit applies) instead of the locale's region", (o, v) => o.Region = Region(v)),
-        new("--art-sheet", "DIR", "write every picture under assets/art to DIR as PNG at its design size, plus one overview image; exit 1 listing the pictures that failed", (o, v) => o.ArtSheetFolder = NonEmpty("--art-sheet", v)),
+        new("--art-sheet", "DIR", "write every picture under assets/art to DIR as PNG at its design size, plus an overview image of all and one of each group; exit 1 listing the pictures that failed", (o, v) => o.ArtSheetFolder = NonEmpty("--art-sheet", v)),
         new("--debug-log", null, "log debug lines too: when each start-up phase began and ended, how many frames were drawn", (o, _) => o.DebugLog = true),
         new("--data-dir", "DIR", "keep preferences, progress and the log in DIR instead of the user's data folder", (o, v) => o.DataDirectory = NonEmpty("--data-dir", v)),
         new("--help", null, "show this help", (o, _) => o.ShowHelp = true),

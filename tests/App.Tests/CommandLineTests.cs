@@ -44,14 +44,14 @@ public sealed class CommandLineTests : IDisposable
     }
 
     [Fact]
-    public void The_art_sheet_writes_every_packaged_picture_and_an_overview()
+    public void The_art_sheet_writes_every_packaged_picture_an_overview_and_one_of_each_group()
     {
         var sheet = Path.Combine(_app.DataPath, "sheet");
 
         var (exitCode, output) = _app.Run("--art-sheet", sheet);
 
         Assert.True(exitCode == 0, output);
-        Assert.True(File.Exists(Path.Combine(sheet, "contact-sheet.png")), output);
+        Assert.All(["contact-sheet", "contact-sheet-characters", "contact-sheet-faces", "contact-sheet-pictures", "contact-sheet-diary", "contact-sheet-items"], overview => Assert.True(File.Exists(Path.Combine(sheet, overview + ".png")), overview));
         var art = Path.Combine(Path.GetDirectoryName(AppProcess.SolutionFile)!, "assets", "art");
         var pictures = Directory.Exists(art) ? Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories) : [];
         Assert.All(pictures, svg => Assert.True(new FileInfo(Path.Combine(sheet, Path.ChangeExtension(Path.GetRelativePath(art, svg), ".png"))).Length > 0, svg));

@@ -5,7 +5,8 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Every picture below a folder of the assets written as PNG at its design size, plus one
-/// overview image of them all with their names, so the art can be reviewed at a glance.
+/// overview image of them all with their names and one of each group, so the art can be
+/// reviewed at a glance.
 /// </summary>
 public static class ContactSheet
 {
@@ -19,7 +20,7 @@ public static class ContactSheet
     private static readonly SKColor _labelColor = new(230, 230, 230);
 
     /// <summary>Writes the sheet into <paramref name="output"/>; returns each picture that failed with the reason.</summary>
-    public static IReadOnlyList<(string Path, string Reason)> Write(IAssetSource assets, string folder, string output, byte[]? labelFont)
+    public static IReadOnlyList<(string Path, string Reason)> Write(IAssetSource assets, string folder, string output, byte[]? labelFont, IReadOnlyList<ContactSheetGroup> groups)
     {
         var failures = new List<(string, string)>();
         var rendered = new List<(string Path, SKImage Image)>();
@@ -46,6 +47,10 @@ public static class ContactSheet
 
         Directory.CreateDirectory(output);
         WriteOverview(rendered, Path.Combine(output, OverviewName), labelFont);
+        foreach (var group in groups)
+        {
+            WriteOverview(rendered.Where(picture => group.Holds(folder, picture.Path)).ToList(), Path.Combine(output, group.OverviewName), labelFont);
+        }
         foreach (var (_, image) in rendered)
         {
             image.Dispose();
