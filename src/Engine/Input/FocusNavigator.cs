@@ -31,13 +31,16 @@ internal sealed class FocusNavigator(InputSystem input)
 
     public void Clear() => Set(null);
 
-    /// <summary>Moves to the nearest button in <paramref name="direction"/> (y down); with no focus yet, to the first button (the last, moving up or left).</summary>
+    /// <summary>
+    /// Moves to the nearest button in <paramref name="direction"/> (y down); with no focus yet, to
+    /// the button nearest the middle of the screen, where a screen's main choice usually stands.
+    /// </summary>
     public void Move(Runtime runtime, Vector2 direction)
     {
         Collect(runtime);
         if (Focused is null)
         {
-            SetFirst(backwards: direction.X < 0 || direction.Y < 0);
+            Set(NearestTo(new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2)));
             return;
         }
 
@@ -67,21 +70,24 @@ internal sealed class FocusNavigator(InputSystem input)
     {
         Collect(runtime);
         var at = Focused is null ? -1 : _candidates.IndexOf(Focused);
-        if (at < 0)
-        {
-            SetFirst(backwards: false);
-            return;
-        }
-
-        Set(_candidates[(at + 1) % _candidates.Count]);
-    }
-
-    private void SetFirst(bool backwards)
-    {
         if (_candidates.Count > 0)
         {
-            Set(backwards ? _candidates[^1] : _candidates[0]);
+            Set(_candidates[(at + 1) % _candidates.Count]);
         }
+    }
+
+    private Button? NearestTo(Vector2 point)
+    {
+        Button? nearest = null;
+        foreach (var candidate in _candidates)
+        {
+            if (nearest is null || Vector2.Distance(Centre(candidate), point) < Vector2.Distance(Centre(nearest), point))
+            {
+                nearest = candidate;
+            }
+        }
+
+        return nearest;
     }
 
     private void Set(Button? button)

@@ -36,6 +36,19 @@ public sealed class FocusTests : IDisposable
         Assert.Equal(to, Focused());
     }
 
+    [Theory]
+    [InlineData(Key.Up, "D")]
+    [InlineData(Key.Left, "D")]
+    [InlineData(Key.Tab, "A")]
+    public void The_first_arrow_focuses_the_button_nearest_the_middle_and_the_first_tab_the_first_in_reading_order(Key key, string first)
+    {
+        Grid();
+
+        Press(key);
+
+        Assert.Equal(first, Focused());
+    }
+
     [Fact]
     public void Enter_clicks_the_focused_button_on_its_release_and_a_pointer_press_takes_the_focus_away()
     {
