@@ -20,7 +20,11 @@ public static class KeyHelp
     private static readonly (string Keys, string Does)[] _rows =
     [
         ("方向键 / 十字键", "在按钮间移动；房间里行走"),
-        ("Tab", "移到下一个按钮"),
+        ("Tab", "移到下一个按钮；故事中快进"),
+        ("按住 Ctrl", "故事中快进"),
+        ("Q", "自动播放"),
+        ("H / 右键", "隐藏界面"),
+        ("Page Up / 滚轮", "记录"),
         ("Enter / 空格 / A", "按下按钮；下一句"),
         ("Esc / B", "关闭最上层；否则打开菜单"),
         ("手柄 Start", "故事中打开菜单"),
@@ -43,7 +47,7 @@ public static class KeyHelp
         close.Focusable = false;
         close.Clicked += () => canvas.SetActive(false);
 
-        var panel = Drawn(builder, "KeyHelp", canvas, 30, 220, 580, 680, Art.CentreBox);
+        var panel = Drawn(builder, "KeyHelp", canvas, 30, 130, 580, 860, Art.CentreBox);
         Label(builder, "KeyHelpHeading", panel, 0, 30, 580, 60, "按键说明", 36, TextAlign.MiddleCenter);
         for (var i = 0; i < _rows.Length; i++)
         {

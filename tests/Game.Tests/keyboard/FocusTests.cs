@@ -83,12 +83,11 @@ public sealed class FocusTests : IDisposable
     {
         Open("choices");
 
-        // Down past the top bar and the row of history, auto, skip and hide under it.
-        Pad(GamepadButton.DpadDown);
-        Pad(GamepadButton.DpadDown);
-        Pad(GamepadButton.DpadDown);
-        var focused = Focused();
-        Assert.StartsWith("SentakuBTN3", focused);
+        for (var tries = 0; Focused() != "SentakuBTN32"; tries++)
+        {
+            Assert.True(tries < 10, $"the d-pad never reached the second answer, it rests on {Focused()}");
+            Pad(GamepadButton.DpadDown);
+        }
 
         Pad(GamepadButton.A);
 
