@@ -16,6 +16,13 @@ internal abstract class HeadlessGame : IDisposable
 {
     public const double Frame = 1.0 / 60;
 
+    /// <summary>
+    /// How long a test waits in real time for what comes from outside the game (loopback servers,
+    /// worker threads): well past the game's own limits (a picture may take 20 s), so that only a
+    /// state that never comes fails, also on a machine shared with many builds.
+    /// </summary>
+    public static readonly TimeSpan RealTimePatience = TimeSpan.FromSeconds(60);
+
     private readonly SceneRegistry? _scenes;
     private ManualClock _clock = new();
 

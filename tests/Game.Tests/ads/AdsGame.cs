@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Engine.Core;
 using Engine.Logging;
 using Game.Ads;
@@ -41,15 +42,19 @@ internal sealed class AdsGame : HeadlessGame
 
     public bool Logged(string text) => Log.Exists(line => line.Message.Contains(text, StringComparison.Ordinal));
 
-    /// <summary>Steps frames that take no game time until <paramref name="state"/> holds (answers from the server come in real time); 10 s fail.</summary>
+    /// <summary>
+    /// Steps frames that take no game time until <paramref name="state"/> holds (answers from the
+    /// server come in real time). The patience is well past the game's own time limits, so a slow
+    /// machine fails only where the game itself gave up.
+    /// </summary>
     public void WaitFor(Func<bool> state, string what)
     {
-        var until = DateTime.UtcNow.AddSeconds(10);
+        var waited = Stopwatch.StartNew();
         while (!state())
         {
-            if (DateTime.UtcNow > until)
+            if (waited.Elapsed > RealTimePatience)
             {
-                throw new TimeoutException($"Within 10 s this did not happen: {what}.");
+                throw new TimeoutException($"Within {RealTimePatience.TotalSeconds} s this did not happen: {what}. The log:\n{string.Join('\n', Log.TakeLast(20).Select(l => l.Message))}");
             }
 
             Thread.Sleep(5);

@@ -1,11 +1,14 @@
 using DevServer;
+using Game.Tests.Support;
 
 namespace Game.Tests.Ads;
 
-/// <summary>The publisher's services on a free loopback port, shared by one test class.</summary>
+/// <summary>The publisher's services on a free loopback port, shared by one test class, answering before its first test.</summary>
 public sealed class AdsServer : IDisposable
 {
     private readonly LoopbackServer _server = LoopbackServer.Start(exception => throw exception);
+
+    public AdsServer() => PublisherServicesWarmUp.Await(_server.BaseAddress);
 
     /// <summary>The base address that makes the ad service answer with <paramref name="profile"/>.</summary>
     public Uri With(AdsProfile profile) =>

@@ -1,4 +1,5 @@
 using DevServer;
+using Game.Tests.Support;
 using Microsoft.AspNetCore.Builder;
 
 namespace Game.Tests.Compliance;
@@ -14,6 +15,7 @@ internal sealed class FcmTestServer : IDisposable
         _app = PublisherServices.Build(["--urls=http://127.0.0.1:0", "--Fcm:TokenFile=" + tokenFile, "--Logging:LogLevel:Default=Warning"]);
         _app.StartAsync().GetAwaiter().GetResult();
         Address = new Uri(_app.Urls.First());
+        PublisherServicesWarmUp.Await(Address);
     }
 
     public string TokenFile { get; }

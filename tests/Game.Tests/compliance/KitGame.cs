@@ -53,15 +53,15 @@ internal sealed class KitGame : HeadlessGame, IAntiAddictionCallback, IDisposabl
     /// <summary>Starts the kit as the start-up does, with this game as its callback.</summary>
     public void InitKit() => AntiAddictionKit.init("com.test.kit", this);
 
-    /// <summary>Steps frames until <paramref name="done"/> holds; fails after 10 s of real time.</summary>
+    /// <summary>Steps frames until <paramref name="done"/> holds; fails when it does not within <see cref="HeadlessGame.RealTimePatience"/>.</summary>
     public void StepUntil(Func<bool> done, string what = "the awaited state")
     {
         var watch = Stopwatch.StartNew();
         while (!done())
         {
-            if (watch.Elapsed > TimeSpan.FromSeconds(10))
+            if (watch.Elapsed > RealTimePatience)
             {
-                throw new TimeoutException(what + " did not come within 10 s.");
+                throw new TimeoutException($"{what} did not come within {RealTimePatience.TotalSeconds} s. The log:\n{string.Join('\n', Lines.TakeLast(20).Select(l => l.Message))}");
             }
 
             Thread.Sleep(2);

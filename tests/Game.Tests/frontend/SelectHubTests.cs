@@ -59,7 +59,10 @@ public sealed class SelectHubTests : IDisposable
         AssertShowsSlot(3);
         Assert.NotSame(firstMusic, Sound.Instance);
 
-        _host.Find("Select").GetComponent<BTN>()!.TitleBack();
+        // Only slot 1 starts the story; from any other slot the title is reached through the settings.
+        _host.Finger.Press("Menu");
+        _host.Settle();
+        _host.Finger.Press("TitleBack");
         _host.Settle();
         Assert.Equal(SceneNames.KiTitle, _host.Runtime.Scenes.ActiveScene.Name);
         _host.Finger.Press("TitleBackNoAds");
