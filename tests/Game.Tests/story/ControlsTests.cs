@@ -21,8 +21,9 @@ public sealed class ControlsTests : IDisposable
         _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, diaryInt);
         KiMain.Ido = 2;
         Select.I = 300;
+        OpenTitle();
 
-        KiBtn().KiMainGo();
+        _host.Finger.Press("KiMainGo");
 
         Assert.Equal(row, Select.I);
         Assert.Equal(0, KiMain.Ido);
@@ -35,9 +36,11 @@ public sealed class ControlsTests : IDisposable
         _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, 4);
         _table[58] = new Param { Haikei = "リビング" };
         KiMain.Ido = 9;
+        OpenTitle();
 
-        KiBtn().KiMainGo();
-        _host.OpenStory(_table, Select.I);
+        _host.Finger.Press("KiMainGo");
+        _host.RunUntil(() => _host.Scene == KiMain.SceneName, "the hand-over to the story");
+        _host.Step(0);
 
         Assert.True(_host.IsShown("Mataro"));
         Assert.True(_host.IsShown("IdoObj"));
@@ -47,8 +50,9 @@ public sealed class ControlsTests : IDisposable
     public void The_memory_replay_starts_at_row_449_and_asks_for_an_interstitial()
     {
         KiMain.Ido = 3;
+        OpenTitle();
 
-        KiBtn().KiMainMemolyGo();
+        _host.Finger.Press("KiMainMemolyGo");
 
         Assert.Equal((449, 0, true), (Select.I, KiMain.Ido, KiTitle.EndF));
         Assert.Equal([449], _host.Ads.InterstitialRows);
@@ -64,8 +68,10 @@ public sealed class ControlsTests : IDisposable
         progress.SetInt(StoryProgress.EndC, 3);
         progress.SetInt(StoryProgress.ReviewInt, 10);
         progress.Save();
+        OpenTitle();
 
-        KiBtn().Clear();
+        _host.Finger.Press("ClearOpen");
+        _host.Finger.Press("ClearYes");
 
         var saved = _host.SavedProgress();
         Assert.Equal((0, false, false, 0, 10), (saved.GetInt(StoryProgress.DiaryInt), saved.GetBool(StoryProgress.Diary6F), saved.GetBool(StoryProgress.Kaityu), saved.GetInt(StoryProgress.EndC), saved.GetInt(StoryProgress.ReviewInt)));
@@ -149,20 +155,24 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
-    public void The_title_hand_over_and_the_sound_fade_are_single_actions()
+    public void The_mute_button_fades_the_music_out_within_a_second()
     {
-        var music = _host.Runtime.CreateObject("BGM");
-        music.AddComponent(new Engine.Audio.AudioSource { Volume = 1 });
-        music.AddComponent(new Sound());
-        _host.Run(2.5);
+        _host.WriteSilentWav("sound/mati.qoa", seconds: 5);
+        _table[2] = new Param { BGM = "mati", Else1 = "下文章" };
+        _host.OpenStory(_table, 2);
+        _host.RunUntil(() => Sound.AudioSource!.Volume == 1f, "the music at full volume");
 
-        KiBtn().KiTitleKiKiMain();
-        KiBtn().SoundFade();
-        _host.Run(1.1);
+        _host.Finger.Press("SoundFadeBTN");
+        _host.Run(0.5);
+        Assert.InRange(Sound.AudioSource!.Volume, 0.1f, 0.9f);
+        _host.Run(0.5);
 
-        Assert.True(KiTitle.EndF);
-        Assert.Equal(0f, Sound.AudioSource!.Volume, 3);
+        Assert.Equal(0f, Sound.AudioSource.Volume, 3);
     }
 
-    private KiBTN KiBtn() => _host.Runtime.CreateObject("Handlers").AddComponent(new KiBTN());
+    private void OpenTitle()
+    {
+        _host.WriteTable(_table);
+        _host.Load(SceneNames.KiTitle);
+    }
 }

@@ -221,7 +221,8 @@ public sealed class PresenterTests : IDisposable
         Assert.Equal("mati", music.Transform.Parent!.GameObject.Name);
 
         _host.Run(1);
-        KiMain.NextPage();
+        _host.RunUntil(() => _host.IsShown("NextObj"), "the page ready to turn");
+        _host.Finger.Press("MainTextTap");
         _host.Settle();
 
         Assert.Same(music, Sound.Instance);
