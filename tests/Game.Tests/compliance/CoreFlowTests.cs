@@ -137,7 +137,7 @@ public sealed class CoreFlowTests : IDisposable
         Assert.InRange(countdown.timeLeftMilliseconds, (29 * 60 * 1000) + 1, (30 * 60 * 1000) + 1);
 
         _kit.Finger.Press("bt_tip_quit");
-        _kit.Step(0.3);
+        _kit.RunUntil(() => LimitTipDialog.Current is null, withinSeconds: 2);
 
         Assert.True(AntiAddictionPlatform.inGameplay);
         Assert.Null(LimitTipDialog.Current);
@@ -216,7 +216,7 @@ public sealed class CoreFlowTests : IDisposable
 
         Assert.Equal("无法验证实名信息", Dialog.tv_content.Value);
         _kit.Finger.Press("bt_tip_quit");
-        _kit.Step(0.3);
+        _kit.RunUntil(() => LimitTipDialog.Current is null, withinSeconds: 2);
         Assert.Equal(0, _kit.QuitRequests);
         Assert.Null(LimitTipDialog.Current);
         Assert.Empty(_answers);

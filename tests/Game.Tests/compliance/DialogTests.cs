@@ -98,7 +98,7 @@ public sealed class DialogTests : IDisposable
         _kit.Finger.HoldKey(Key.Enter);
 
         Assert.Equal((0, 1), (sceneClicks, confirmed));
-        _kit.Run(0.3, HeadlessGame.Frame);
+        _kit.RunUntil(() => LimitTipDialog.Current is null, withinSeconds: 2);
         _kit.Finger.PressAt(new Vector2(320, 1060));
         Assert.Equal(1, sceneClicks);
     }
@@ -111,7 +111,7 @@ public sealed class DialogTests : IDisposable
         _kit.Key(Key.Escape);
         Assert.Equal(1, left);
 
-        _kit.Run(0.3, HeadlessGame.Frame);
+        _kit.RunUntil(() => LimitTipDialog.Current is null, withinSeconds: 2);
         Show(e_DialogType.REAL_NAME_REGISTER, "提示");
         _kit.Key(Key.Escape);
         Assert.Equal(0, _kit.QuitRequests);
@@ -157,7 +157,7 @@ public sealed class DialogTests : IDisposable
         _kit.Type(IdentityNumbers.Born(1985, 3, 3));
         _kit.Finger.Press("bt_sumbit");
         _kit.StepUntil(() => _kit.Toasts().Count > 0, "the toast");
-        _kit.Run(0.3, HeadlessGame.Frame);
+        _kit.RunUntil(() => LimitTipDialog.Current is null, withinSeconds: 2);
 
         Assert.Equal(["实名认证成功，\n当前帐号为成年人用户"], _kit.Toasts());
         Assert.Null(LimitTipDialog.Current);

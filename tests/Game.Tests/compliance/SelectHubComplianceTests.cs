@@ -2,7 +2,6 @@ using Engine.Input;
 using Game.Compliance.Ui;
 using Game.Framework.Prefs;
 using Game.Framework.Startup;
-using Game.Tests.Support;
 
 namespace Game.Tests.Compliance;
 
@@ -17,7 +16,7 @@ public sealed class SelectHubComplianceTests : IDisposable
     public void A_new_player_registers_at_the_first_start_and_the_launch_is_counted()
     {
         _kit.Load(SceneNames.First);
-        _kit.Run(6.1, HeadlessGame.Frame);
+        _kit.RunUntil(() => LimitTipDialog.Current is not null, withinSeconds: 10);
 
         Assert.Equal(e_DialogType.REAL_NAME_REGISTER, LimitTipDialog.Current!.dialogType);
         Assert.Equal(0, XVaultPrefs.GetInt(LumoraRec.StartTimesKey, 0));
@@ -27,7 +26,7 @@ public sealed class SelectHubComplianceTests : IDisposable
         _kit.Type(IdentityNumbers.Born(1998, 8, 8));
         _kit.Finger.Press("bt_sumbit");
         _kit.StepUntil(() => GameRun.Current.Compliance.Root is null, "the kit letting the player play");
-        _kit.Run(2.1, HeadlessGame.Frame);
+        _kit.RunUntil(() => _kit.Logged("app start times1"), withinSeconds: 5);
 
         Assert.Equal(SceneNames.SelectGame, _kit.Runtime.Scenes.ActiveScene.Name);
         Assert.Equal(1, XVaultPrefs.GetInt(LumoraRec.StartTimesKey, 0));

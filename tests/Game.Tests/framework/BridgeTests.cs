@@ -69,7 +69,7 @@ public sealed class BridgeTests : IDisposable
     public void Sharing_the_screen_without_a_window_shares_the_text_alone()
     {
         TesseraNativeShare.Instance.ShareScreenShot(null, "desc", "https://x");
-        _game.Step(0.5);
+        _game.RunUntil(() => _game.Clipboard.Texts.Count > 0, withinSeconds: 2);
 
         Assert.Equal(["desc https://x"], _game.Clipboard.Texts);
         Assert.Equal(DesktopNativeCore.CopiedToast, ToastMessage());

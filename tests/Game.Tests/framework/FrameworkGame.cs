@@ -63,6 +63,20 @@ internal sealed class FrameworkGame : IDisposable
         }
     }
 
+    /// <summary>Runs frames of 0.1 s until <paramref name="holds"/> holds; <paramref name="withinSeconds"/> of game time without it fail the test.</summary>
+    public void RunUntil(Func<bool> holds, double withinSeconds)
+    {
+        for (var waited = 0.0; !holds(); waited += 0.1)
+        {
+            if (waited > withinSeconds)
+            {
+                throw new TimeoutException($"Not so within {withinSeconds} s of game time.");
+            }
+
+            Step(0.1);
+        }
+    }
+
     public bool Logged(string text) => Lines.Exists(l => l.Message.Contains(text, StringComparison.Ordinal));
 
     public int Count(string text) => Lines.Count(l => l.Message.Contains(text, StringComparison.Ordinal));

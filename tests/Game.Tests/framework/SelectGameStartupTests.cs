@@ -28,7 +28,9 @@ public sealed class SelectGameStartupTests : IDisposable
         XVaultPrefs.SetInt(LumoraRec.StartTimesKey, 2);
 
         _host.Load(SceneNames.First);
-        _host.Run(8.2);
+        _host.RunUntil(() => _calls.Contains("house ads"), withinSeconds: 10);
+
+        // A second start-up sequence would have ended well within this time.
         _host.Load(SceneNames.First);
         _host.Run(8.2);
 

@@ -114,7 +114,7 @@ public sealed class StartupTests : IDisposable
         SeedCount(2);
 
         Launch();
-        _game.Step(8.1);
+        _game.RunUntil(() => _ads.HouseAds.Count > 0, withinSeconds: 10);
 
         var (package, channel, platform) = Assert.Single(_ads.HouseAds);
         Assert.Equal(("com.test.game", "chan"), (package, channel));
@@ -191,7 +191,7 @@ public sealed class StartupTests : IDisposable
         var kit = new FakeKit(_calls);
         AntiAddictionKit.Implementation = kit;
         Launch();
-        _game.Step(6.1);
+        _game.RunUntil(() => kit.Callback is not null, withinSeconds: 10);
 
         kit.Callback!.onQuitGameProcess();
 

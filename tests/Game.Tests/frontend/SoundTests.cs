@@ -42,7 +42,7 @@ public sealed class SoundTests : IDisposable
         _host.Load("KiMain");
         var music = Sound.Instance!;
         var source = music.GetComponent<AudioSource>()!;
-        _host.Run(2);
+        _host.RunUntil(() => source.Volume == 1f, withinSeconds: 5);
 
         _host.Load("SelectGame");
         Assert.Same(music, Sound.Instance);
@@ -64,8 +64,8 @@ public sealed class SoundTests : IDisposable
     public void Music_fades_fade_the_surviving_track_to_silence(int fade, float seconds)
     {
         _host.Load("KiMain");
-        _host.Run(2);
         var source = Sound.AudioSource!;
+        _host.RunUntil(() => source.Volume == 1f, withinSeconds: 5);
         _host.Load("Quiet");
 
         Action call = fade switch { 1 => Sound.BGMFade1, 2 => Sound.BGMFade2, _ => Sound.BGMFade3 };
@@ -80,9 +80,9 @@ public sealed class SoundTests : IDisposable
     public void Deleting_the_music_stops_it_and_later_fades_do_nothing()
     {
         _host.Load("KiMain");
-        _host.Run(2);
         var music = Sound.Instance!;
         var source = Sound.AudioSource!;
+        _host.RunUntil(() => source.Volume == 1f, withinSeconds: 5);
 
         Sound.DeleteInstance();
         Assert.Null(Sound.Instance);

@@ -145,7 +145,7 @@ public sealed class AdvanceTests : IDisposable
         _table[1] = new Param { Else1 = "下文章", KFade = "S", ManageScene = "E" };
         _table[2] = new Param { Else1 = "下文章", KFade = "E" };
         _host.OpenStory(_table, 1);
-        _host.Run(2.1, frame: 0.1);
+        _host.RunUntil(() => _host.Loads == 2, "the timer turned the page");
         _host.Settle();
         Assert.Equal(2, Select.I);
         Assert.True(KFadeT.FadeOutF && KFadeT.FadeInF);

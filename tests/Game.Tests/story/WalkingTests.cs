@@ -33,9 +33,7 @@ public sealed class WalkingTests : IDisposable
         Enter(64);
 
         _host.Finger.Press("MigiBTN", 30);
-        _host.Run(0.2);
-
-        Assert.True(_host.IsShown("TansakuGo"));
+        _host.RunUntil(() => _host.IsShown("TansakuGo"), "the window offered");
     }
 
     [Fact]
