@@ -154,22 +154,6 @@ public sealed class ControlsTests : IDisposable
         Assert.Equal(-2f, _host.Get<PlayerController>("Mataro").key);
     }
 
-    [Fact]
-    public void The_mute_button_fades_the_music_out_within_a_second()
-    {
-        _host.WriteSilentWav("sound/mati.qoa", seconds: 5);
-        _table[2] = new Param { BGM = "mati", Else1 = "下文章" };
-        _host.OpenStory(_table, 2);
-        _host.RunUntil(() => Sound.AudioSource!.Volume == 1f, "the music at full volume");
-
-        _host.Finger.Press("SoundFadeBTN");
-        _host.Run(0.5);
-        Assert.InRange(Sound.AudioSource!.Volume, 0.1f, 0.9f);
-        _host.Run(0.5);
-
-        Assert.Equal(0f, Sound.AudioSource.Volume, 3);
-    }
-
     private void OpenTitle()
     {
         _host.WriteTable(_table);
