@@ -13,4 +13,5 @@ public enum GamepadButton
     StickRight,
     DpadUp,
     DpadDown,
+    RightShoulder,
 }

@@ -14,10 +14,11 @@ namespace Engine.Input;
 /// what counts is the release, which clicks a button that accepts input then and is still
 /// under the pointer or still bound to the key. Typed text goes to the focused <see cref="TextInput"/>.
 /// Keys and gamepad buttons also move a focus between the buttons a pointer could press (the
-/// arrows and the d-pad by place, Tab in reading order) and press the focused one (Enter, Space,
-/// the gamepad's A), unless the screen binds them itself: a direction moves the focus only while
-/// no button in reach is bound to a direction of its device (arrows that walk keep walking), Tab
-/// only while none is bound to Tab, and the press keys go to the focus only while one is shown,
+/// arrows and the d-pad by place, Tab and the gamepad's right shoulder in reading order) and press
+/// the focused one (Enter, Space, the gamepad's A), unless the screen binds them itself: a
+/// direction moves the focus only while no button in reach is bound to a direction of its device
+/// (arrows that walk keep walking), Tab or the shoulder only while nothing in reach binds it, and
+/// the press keys go to the focus only while one is shown,
 /// from the first move until the pointer goes down. What a frame's input was beyond buttons (the
 /// wheel, the secondary button, held keys, the pointer) is kept for the frame's components to read.
 /// </summary>
@@ -35,6 +36,7 @@ public sealed class InputSystem : IFrameSystem
     ];
 
     private static readonly int[] _focusPresses = [(int)Key.Enter, (int)Key.Space, _gamepadSourceBase + (int)GamepadButton.A];
+    private static readonly int[] _focusNexts = [(int)Key.Tab, _gamepadSourceBase + (int)GamepadButton.RightShoulder];
 
     private readonly List<InputEvent> _queue = [];
     private readonly List<InputEvent> _processing = [];
@@ -272,7 +274,7 @@ public sealed class InputSystem : IFrameSystem
             return true;
         }
 
-        if (source == (int)Key.Tab && !IsBoundInReach(runtime, source))
+        if (Array.IndexOf(_focusNexts, source) >= 0 && !IsBoundInReach(runtime, source))
         {
             _focus.Next(runtime);
             return true;

@@ -23,6 +23,7 @@ internal sealed class RaylibInput
         (EngineGamepad.Start, RaylibGamepad.MiddleRight),
         (EngineGamepad.DpadUp, RaylibGamepad.LeftFaceUp),
         (EngineGamepad.DpadDown, RaylibGamepad.LeftFaceDown),
+        (EngineGamepad.RightShoulder, RaylibGamepad.RightTrigger1),
         (EngineGamepad.StickLeft, RaylibGamepad.LeftFaceLeft),
         (EngineGamepad.StickRight, RaylibGamepad.LeftFaceRight),
     ];

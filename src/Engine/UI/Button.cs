@@ -12,7 +12,7 @@ public sealed class Button : Component
 
     public bool IsPressed { get; private set; }
 
-    /// <summary>Whether keyboard and gamepad navigation stops on it; off for tap areas the keys press already.</summary>
+    /// <summary>Whether keyboard and gamepad navigation stops on it; off for what a player would not call a button (a backdrop that closes a panel).</summary>
     public bool Focusable { get; set; } = true;
 
     /// <summary>Keyboard or gamepad navigation rests on it: Enter, Space or the gamepad's A press it.</summary>

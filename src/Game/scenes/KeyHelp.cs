@@ -15,13 +15,13 @@ public static class KeyHelp
 {
     public const string CanvasName = "KeyHelpCanvas";
 
-    private const float _rowHeight = 46;
+    private const float _rowHeight = 44;
 
     private static readonly (string Keys, string Does)[] _rows =
     [
         ("方向键 / 十字键", "在按钮间移动；房间里行走"),
-        ("Tab", "移到下一个按钮；故事中快进"),
-        ("按住 Ctrl", "故事中快进"),
+        ("Tab / 手柄 RB", "移到下一个按钮"),
+        ("按住 Ctrl / Tab", "故事中快进"),
         ("Q", "自动播放"),
         ("H / 右键", "隐藏界面"),
         ("Page Up / 滚轮", "记录"),
@@ -32,6 +32,7 @@ public static class KeyHelp
         ("A / D", "在房间里行走"),
         ("E / 上", "调查"),
         ("Backspace", "上一句；离开物品画面"),
+        ("I / M", "物品 / 静音"),
         ("F1", "按键说明"),
         ("F11 / Alt+Enter", "全屏或窗口"),
         ("F12", "截图"),

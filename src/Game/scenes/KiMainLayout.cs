@@ -159,7 +159,6 @@ public static class KiMainLayout
     private static GameObject TapArea(SceneBuilder builder, string name, GameObject box, float w, float h, KiBTN kiBtn)
     {
         var tap = Pad(Button(builder, name, box, 0, 0, w, h, _clear, string.Empty, Key.Space, Key.Enter), GamepadButton.A);
-        tap.Focusable = false;
         tap.Clicked += kiBtn.NextPage;
         return tap.GameObject;
     }
@@ -237,8 +236,9 @@ public static class KiMainLayout
         var back = Skin(Button(builder, "BackBTN", ui, 20, 20, 130, 64, _buttonFill, "返回", Key.Backspace), Art.BarButton);
         back.Clicked += kiBtn.BackPage;
         back.GameObject.AddComponent(new BackPageGate());
-        Skin(Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品"), Art.BarButton).Clicked += kiBtn.ItemGo;
-        var soundFade = Skin(Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音"), Art.BarButton);
+        // Keys of their own, as in the rooms the arrows walk and Tab skips, and the focus cannot reach them there.
+        Skin(Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品", Key.I), Art.BarButton).Clicked += kiBtn.ItemGo;
+        var soundFade = Skin(Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音", Key.M), Art.BarButton);
         soundFade.Clicked += kiBtn.SoundFade;
         var lamp = Drawn(builder, "SoundFadeLamp", soundFade.GameObject, 6, 16, 30, 30, Art.SwitchOff).GetComponent<Image>()!;
         lamp.RaycastTarget = false;

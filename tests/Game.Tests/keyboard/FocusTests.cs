@@ -64,6 +64,25 @@ public sealed class FocusTests : IDisposable
         Assert.Equal(seen[0], seen[^1]);
     }
 
+    [Fact]
+    public void In_a_room_the_gamepad_shoulder_steps_through_every_button_and_the_bar_has_keys_of_its_own()
+    {
+        EnterRoom();
+        var pressable = PointerPressable();
+        var seen = new HashSet<string>();
+
+        for (var i = 0; i < pressable.Count; i++)
+        {
+            Pad(GamepadButton.RightShoulder);
+            seen.Add(Focused()!);
+        }
+
+        Assert.Equal(pressable.Order(), seen.Order());
+        _host.Finger.PressAt(_emptyCorner);
+        _host.Key(Key.I);
+        Assert.Equal(SceneNames.Item, _host.Scene);
+    }
+
     [Theory]
     [InlineData(Key.Enter)]
     [InlineData(Key.Space)]
@@ -130,10 +149,7 @@ public sealed class FocusTests : IDisposable
     [Fact]
     public void In_a_room_the_arrows_walk_and_show_no_focus()
     {
-        KiMain.Ido = 0;
-        _host.OpenShippedStory(59);
-        _host.RunUntil(() => _host.IsShown("MigiBTN"), "the walking controls");
-        _host.Run(0.1);
+        EnterRoom();
         var walker = _host.Find("Mataro");
         var start = walker.Transform.Position.X;
 
@@ -144,6 +160,14 @@ public sealed class FocusTests : IDisposable
 
         Assert.True(walker.Transform.Position.X > start + 0.5f, "the walker did not walk right");
         Assert.Null(Focused());
+    }
+
+    private void EnterRoom()
+    {
+        KiMain.Ido = 0;
+        _host.OpenShippedStory(59);
+        _host.RunUntil(() => _host.IsShown("MigiBTN"), "the walking controls");
+        _host.Run(0.1);
     }
 
     private void Open(string screen)
@@ -235,13 +259,16 @@ public sealed class FocusTests : IDisposable
         return Focused();
     }
 
+    // Up to the top bar, then along it to the right.
     private void FocusOn(string button)
     {
-        for (var tries = 0; Focused() != button; tries++)
+        Key[] way = [Key.Up, Key.Up, Key.Up, Key.Right, Key.Right, Key.Right, Key.Right];
+        foreach (var key in way.TakeWhile(_ => Focused() != button))
         {
-            Assert.True(tries < 20, $"the arrows never reached {button}");
-            _host.Key(tries < 10 ? Key.Right : Key.Up);
+            _host.Key(key);
         }
+
+        Assert.Equal(button, Focused());
     }
 
     private void Pad(GamepadButton button)
