@@ -19,6 +19,8 @@ public sealed class SettingScreenTests : IDisposable
 
     private AudioSource Music => Sound.AudioSource!;
 
+    private bool MusicAt(float volume) => Math.Abs(Music.Volume - volume) < 1e-4f;
+
     [Fact]
     public void The_text_speed_sets_the_letters_pace_of_the_next_row_and_instant_finishes_it_as_the_row_opens()
     {
@@ -48,7 +50,7 @@ public sealed class SettingScreenTests : IDisposable
     public void Volumes_mute_and_fullscreen_apply_from_the_next_frame_on_and_reset_brings_the_defaults_back()
     {
         _host.Load(SceneNames.SelectGame);
-        _host.Run(1);
+        _host.RunUntil(() => MusicAt(0.8f), "the hub's music swelled in");
         _host.Finger.Press("Menu");
         var effect = _host.Runtime.CreateObject("Effect").AddComponent(new AudioSource { Volume = 0.5f, PlayOnEnable = false });
         AssertHeard(0.8f, 0.5f, effect);
@@ -161,7 +163,7 @@ public sealed class SettingScreenTests : IDisposable
     public void The_top_bar_mute_fades_the_music_as_before_lights_its_lamp_and_leaves_the_mute_setting_alone()
     {
         _host.Load(SceneNames.SelectGame);
-        _host.Run(1);
+        _host.RunUntil(() => MusicAt(0.8f), "the hub's music swelled in");
         Select.I = 6;
         _host.Load(SceneNames.KiMain);
         _host.Run(2);

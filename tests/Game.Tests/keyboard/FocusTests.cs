@@ -180,7 +180,6 @@ public sealed class FocusTests : IDisposable
             case "title" or "delete question":
                 _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, 7);
                 _host.Load(SceneNames.KiTitle);
-                _host.Run(2);
                 if (screen == "delete question")
                 {
                     _host.Finger.Press("ClearOpen");
