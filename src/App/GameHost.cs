@@ -51,7 +51,7 @@ internal static class GameHost
         {
             RemoveInterruptedSaves(dataPath, log);
             using var services = StartServices(options, log);
-            return RunHeadless(new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), OpenAssets(log), HostsOf(options, services, log)));
+            return RunHeadless(new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), OpenAssets(log)), HostsOf(options, services, log));
         }
 
         return RunInWindow(options, dataPath, log);
@@ -103,11 +103,11 @@ internal static class GameHost
         }
     }
 
-    private static int RunHeadless(HostSetup setup)
+    private static int RunHeadless(HostSetup setup, PublisherHosts hosts)
     {
         var clock = new ManualClock();
         using var runtime = CreateRuntime(setup, clock, new HeadlessBackend(), null);
-        Start(runtime, setup);
+        Start(runtime, setup, hosts);
         return Play(runtime, setup.Options, clock, null);
     }
 
@@ -162,11 +162,11 @@ internal static class GameHost
         RemoveInterruptedSaves(dataPath, log);
         var assets = OpenAssets(log);
         var font = StartupWarmUp.StartFont(assets, GameFont.Asset, log);
-        var setup = new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), assets, HostsOf(options, services.Result, log));
+        var setup = new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), assets);
         Runtime runtime;
         using (StartupTrace.Begin(log, "runtime"))
         {
-            runtime = CreateRuntime(setup, new RealClock(), window, audio.Result);
+            runtime = CreateRuntime(setup, new RealClock(), window, new OpeningAudioDevice(audio, log));
         }
 
         using (StartupTrace.Begin(log, "font (waiting for its load)"))
@@ -176,7 +176,7 @@ internal static class GameHost
 
         window.PrepareTextures(runtime);
         using var first = StartupTrace.Begin(log, "first scene");
-        var run = Start(runtime, setup);
+        var run = Start(runtime, setup, HostsOf(options, services.Result, log));
         SpritePrefetch.RequestShown(runtime.Scenes.ActiveScene);
         return run;
     }
@@ -220,10 +220,10 @@ internal static class GameHost
     }
 
     /// <summary>Starts the run on the calling thread: the title, or the story at the row the command line asked for.</summary>
-    private static GameRun Start(Runtime runtime, HostSetup setup)
+    private static GameRun Start(Runtime runtime, HostSetup setup, PublisherHosts hosts)
     {
         var run = new GameRun(runtime).Enter();
-        PublisherHosts.Current = setup.Hosts;
+        PublisherHosts.Current = hosts;
         run.Compliance.RegionOverride = setup.Options.Region;
         var firstScene = SceneNames.First;
         if (setup.Options.Row is { } row)

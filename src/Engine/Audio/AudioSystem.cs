@@ -26,7 +26,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
     }
 
     /// <summary>True when sound goes nowhere (no device): sources still keep time.</summary>
-    public bool IsSilent => _device is SilentAudioDevice;
+    public bool IsSilent => _device is SilentAudioDevice or OpeningAudioDevice { IsSilent: true };
 
     /// <summary>How loud the music channel plays, 0 to 1; heard from the next frame on.</summary>
     public float MusicVolume { get; set; } = 1f;
