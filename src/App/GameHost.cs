@@ -175,9 +175,19 @@ internal static class GameHost
         }
 
         window.PrepareTextures(runtime);
-        using var first = StartupTrace.Begin(log, "first scene");
-        var run = Start(runtime, setup, HostsOf(options, services.Result, log));
-        SpritePrefetch.RequestShown(runtime.Scenes.ActiveScene);
+        GameRun run;
+        using (StartupTrace.Begin(log, "first scene"))
+        {
+            run = Start(runtime, setup, HostsOf(options, services.Result, log));
+            StartupWarmUp.PrepareFirstFrame(runtime);
+            SpritePrefetch.RequestShown(runtime.Scenes.ActiveScene);
+        }
+
+        using (StartupTrace.Begin(log, "its pictures (while the window opens)"))
+        {
+            window.WaitForPicturesWhileOpening();
+        }
+
         return run;
     }
 

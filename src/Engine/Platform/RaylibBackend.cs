@@ -151,6 +151,13 @@ public sealed class RaylibBackend : IBackend
     public void PrepareTextures(Runtime runtime) =>
         _textures ??= new RaylibTextures(runtime.Assets, runtime.Log, Path.Combine(runtime.DataPath, PictureCacheFolder));
 
+    /// <summary>
+    /// Waits on a thread that builds the runtime until the pictures asked for so far are ready,
+    /// but no longer than the window takes to open: they are then in the first frame, which
+    /// does not wait for them.
+    /// </summary>
+    public void WaitForPicturesWhileOpening() => _textures?.WaitForRequested(() => IsOpen);
+
     /// <summary>Binds the open window to the runtime it draws and whose preferences keep its size.</summary>
     public void Attach(Runtime runtime)
     {

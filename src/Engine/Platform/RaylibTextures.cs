@@ -168,6 +168,9 @@ internal sealed class RaylibTextures : IDisposable
         }
     }
 
+    /// <summary>Waits until the pictures asked for so far are ready to upload, or <paramref name="enough"/> holds.</summary>
+    public void WaitForRequested(Func<bool> enough) => _loader.WaitUntilDone(enough);
+
     /// <summary>The texture of a picture made while the game runs (a <see cref="UI.RawImage"/>'s), uploaded on first draw.</summary>
     public Texture2D Picture(SpriteImage image)
     {
@@ -256,7 +259,9 @@ internal sealed class RaylibTextures : IDisposable
 
     private void TakeFinished()
     {
-        for (var uploads = 0; uploads < _uploadsPerFrame && _loader.TryTake(out var result); uploads++)
+        // The first frame takes every picture that is ready: there is no frame before it to stutter.
+        var limit = _frame == 0 ? int.MaxValue : _uploadsPerFrame;
+        for (var uploads = 0; uploads < limit && _loader.TryTake(out var result); uploads++)
         {
             var request = result.Request;
             if (result.Image is not { } image)

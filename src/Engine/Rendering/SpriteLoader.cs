@@ -11,6 +11,8 @@ namespace Engine.Rendering;
 /// </summary>
 public sealed class SpriteLoader : IDisposable
 {
+    private static readonly TimeSpan _waitStep = TimeSpan.FromMilliseconds(5);
+
     private readonly SpriteDiskCache? _cache;
     private readonly Log _log;
     private readonly SpriteRasterizer _rasterizer = new();
@@ -45,6 +47,18 @@ public sealed class SpriteLoader : IDisposable
         }
     }
 
+    /// <summary>Waits until every picture asked for so far is finished, or <paramref name="enough"/> holds (asked every few milliseconds).</summary>
+    public void WaitUntilDone(Func<bool> enough)
+    {
+        lock (_gate)
+        {
+            while (_wanted.Count > 0 && !enough())
+            {
+                Monitor.Wait(_gate, _waitStep);
+            }
+        }
+    }
+
     /// <summary>A finished picture, if one is waiting.</summary>
     public bool TryTake(out SpriteResult result) => _finished.TryDequeue(out result!);
 
@@ -76,6 +90,7 @@ public sealed class SpriteLoader : IDisposable
             lock (_gate)
             {
                 _wanted.Remove(next.Request);
+                Monitor.PulseAll(_gate);
             }
         }
     }
