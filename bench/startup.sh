@@ -1,23 +1,27 @@
 #!/usr/bin/env bash
 # Start-up to the first presented frame under Xvfb: the game as ./run ships it (published,
 # ReadyToRun) next to a bare Raylib-cs window (a plain build), run alternately on one X server.
-# Prints the medians and their ratio.
+# For the game both its first frame and its first frame with every picture of the select hub
+# drawn (the one the target is for; a warm picture cache). Prints the medians and the ratios.
 # Usage: bench/startup.sh [runs]   (default 11)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 game=src/App/bin/Release/net10.0/linux-x64/publish/Qingdeng.dll
 minimal=bench/MinimalWindow/bin/Release/net10.0/linux-x64/MinimalWindow.dll
 first_frame() { sed -n 's/.*First frame presented \([0-9]*\) ms.*/\1/p'; }
+# Both of the game's first frames on one line: the first presented, the first with its art
+# (99999 when the art was not all drawn within the run's frames, so such a run counts as slow).
+game_frames() { awk '/First frame presented/ { first = $(NF - 5) } /First frame with every picture drawn/ { art = $(NF - 5) } END { print first, (art == "" ? 99999 : art) }'; }
 
 if [ "${1:-}" = "--samples" ]; then
   runs="$2"
   data="$(mktemp -d)"
   trap 'rm -rf "$data"' EXIT
   # One untimed run each, so both start with a warm disk cache.
-  dotnet "$game" --frames 1 --data-dir "$data" >/dev/null 2>&1
+  dotnet "$game" --frames 30 --data-dir "$data" >/dev/null 2>&1
   dotnet "$minimal" >/dev/null 2>&1
   for _ in $(seq "$runs"); do
-    echo "$(dotnet "$game" --frames 1 --data-dir "$data" 2>&1 | first_frame) $(dotnet "$minimal" 2>&1 | first_frame)"
+    echo "$(dotnet "$game" --frames 30 --data-dir "$data" 2>&1 | game_frames) $(dotnet "$minimal" 2>&1 | first_frame)"
   done
   exit 0
 fi
@@ -33,8 +37,10 @@ fi
 
 median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 game_ms=$(echo "$samples" | awk '{ print $1 }' | median)
-minimal_ms=$(echo "$samples" | awk '{ print $2 }' | median)
-echo "runs:               $runs"
-echo "game first frame:   ${game_ms} ms (median)"
-echo "minimal Raylib-cs:  ${minimal_ms} ms (median)"
-awk -v g="$game_ms" -v m="$minimal_ms" 'BEGIN { printf "ratio game/minimal: %.2f\n", g / m }'
+art_ms=$(echo "$samples" | awk '{ print $2 }' | median)
+minimal_ms=$(echo "$samples" | awk '{ print $3 }' | median)
+echo "runs:                       $runs"
+echo "game first frame:           ${game_ms} ms (median)"
+echo "game first frame with art:  ${art_ms} ms (median)"
+echo "minimal Raylib-cs:          ${minimal_ms} ms (median)"
+awk -v g="$game_ms" -v a="$art_ms" -v m="$minimal_ms" 'BEGIN { printf "ratio first frame/minimal: %.2f\nratio with art/minimal:    %.2f (target at most 1.3)\n", g / m, a / m }'

@@ -25,6 +25,8 @@ public sealed class RaylibAudioDevice : IAudioDevice
             throw new InvalidOperationException("A Raylib audio device is already open in this process; share it instead of opening another.");
         }
 
+        // The device may open before the window, which sets this too: Raylib's notes stay off the console.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {

@@ -20,6 +20,7 @@ public sealed class SpriteLoader : IDisposable
     private readonly Queue<(SpriteRequest Request, byte[] Data)> _visible = new();
     private readonly Queue<(SpriteRequest Request, byte[] Data)> _ahead = new();
     private readonly HashSet<SpriteRequest> _wanted = [];
+    private readonly HashSet<SpriteRequest> _promoted = [];
     private readonly ConcurrentQueue<SpriteResult> _finished = new();
     private readonly object _gate = new();
     private Thread? _worker;
@@ -36,8 +37,21 @@ public sealed class SpriteLoader : IDisposable
     {
         lock (_gate)
         {
-            if (_stopping || !_wanted.Add(request))
+            if (_stopping)
             {
+                return;
+            }
+
+            if (!_wanted.Add(request))
+            {
+                // Asked ahead and now on screen: it goes before the others asked ahead.
+                if (!ahead && !_promoted.Contains(request) && _ahead.Any(queued => queued.Request == request))
+                {
+                    _promoted.Add(request);
+                    _visible.Enqueue((request, data));
+                    Monitor.Pulse(_gate);
+                }
+
                 return;
             }
 
@@ -115,7 +129,7 @@ public sealed class SpriteLoader : IDisposable
             }
 
             var ahead = _ahead.Dequeue();
-            return (ahead.Request, ahead.Data, true);
+            return _promoted.Remove(ahead.Request) ? Next() : (ahead.Request, ahead.Data, true);
         }
     }
 

@@ -96,6 +96,29 @@ public sealed class SpriteLoaderTests : IDisposable
     }
 
     [Fact]
+    public void A_picture_asked_ahead_and_then_shown_goes_before_the_others_asked_ahead_and_is_made_once()
+    {
+        using var loader = new SpriteLoader(new SpriteDiskCache(CacheFolder, _log), _log);
+        var ahead = Enumerable.Range(1, 40).Select(size => new SpriteRequest("art/lamp.svg", 256 + size, 256)).ToList();
+        foreach (var request in ahead)
+        {
+            loader.Request(request, _picture, ahead: true);
+        }
+
+        loader.Request(ahead[^1], _picture);
+        loader.WaitUntilDone(() => false);
+        var order = new List<SpriteRequest>();
+        while (loader.TryTake(out var result))
+        {
+            order.Add(result.Request);
+        }
+
+        Assert.Equal(ahead.Count, order.Count);
+        Assert.True(ahead.ToHashSet().SetEquals(order), "each picture is made once");
+        Assert.True(order.IndexOf(ahead[^1]) < 20, $"the picture on screen came {order.IndexOf(ahead[^1]) + 1}th of {order.Count}");
+    }
+
+    [Fact]
     public void The_cache_stays_under_its_limit_by_dropping_the_least_recently_used_even_across_starts()
     {
         var entry = 20 + (16 * 16 * 4);
