@@ -21,9 +21,11 @@ public sealed class QuitSignalTests : IDisposable
         var temporary = Directory.CreateDirectory(Path.Combine(_app.DataPath, "tmp")).FullName;
         var data = Directory.CreateDirectory(Path.Combine(_app.DataPath, "data")).FullName;
         var log = Path.Combine(data, "qingdeng.log");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
+        // A shell without job control starts its background commands with SIGINT ignored, and an ignored
+        // signal stays ignored across exec: give the game the default handling a terminal would.
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
         start.Environment["TMPDIR"] = temporary;
-        foreach (var arg in new[] { AppProcess.AppAssembly, "--debug-log", "--data-dir", data })
+        foreach (var arg in new[] { "--default-signal=INT,TERM", "dotnet", AppProcess.AppAssembly, "--debug-log", "--data-dir", data })
         {
             start.ArgumentList.Add(arg);
         }
