@@ -19,7 +19,8 @@ public sealed class AutoAndSkip : Component
     public GameObject AutoMark = null!;
     public GameObject SkipMark = null!;
 
-    private bool _toggledThisFrame;
+    // The press that turns auto on is input of the player too; it must not stop auto at once.
+    private bool _autoToggledThisFrame;
     private int _row;
     private float _waited;
 
@@ -29,15 +30,11 @@ public sealed class AutoAndSkip : Component
     public void ToggleAuto()
     {
         Story.AutoOn = !Story.AutoOn;
-        _toggledThisFrame = true;
+        _autoToggledThisFrame = true;
     }
 
     /// <summary>The skip button and Tab: on, or off again.</summary>
-    public void ToggleSkip()
-    {
-        Story.SkipOn = !Story.SkipOn;
-        _toggledThisFrame = true;
-    }
+    public void ToggleSkip() => Story.SkipOn = !Story.SkipOn;
 
     /// <summary>Leaving the story for the menu ends both.</summary>
     public static void StopBoth()
@@ -51,12 +48,12 @@ public sealed class AutoAndSkip : Component
     protected override void Update()
     {
         var input = InputSystem.For(Runtime);
-        if (input.PlayerPressed && !_toggledThisFrame)
+        if (input.PlayerPressed && !_autoToggledThisFrame)
         {
             Story.AutoOn = false;
         }
 
-        _toggledThisFrame = false;
+        _autoToggledThisFrame = false;
         if (KiMain.SentakuObj.ActiveSelf || KiMain.IdoObj.ActiveSelf)
         {
             StopBoth();
