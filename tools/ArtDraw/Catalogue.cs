@@ -48,6 +48,8 @@ internal static class Catalogue
             Add(Art.ItemIcon(number), ItemIcons.Draw(number));
         }
 
+        Add(Art.TorchLight, TorchLight.Draw());
+
         return pictures;
     }
 

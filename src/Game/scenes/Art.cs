@@ -66,5 +66,8 @@ public static class Art
     /// <summary>Item <paramref name="number"/>'s icon on the item screen, 96 × 96, drawn over its slot.</summary>
     public static Sprite ItemIcon(int number) => new($"art/items/Item{number:00}.svg");
 
+    /// <summary>The torch's light on the shed's wall once he has switched it on, 100 × 100.</summary>
+    public static readonly Sprite TorchLight = new("art/items/TorchLight.svg");
+
     public static Sprite Cover(int slot) => new($"art/hub/cover{slot:00}.svg");
 }

@@ -63,7 +63,7 @@ public static class KiMainLayout
         kiMain.Kiriha = Drawn(Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY, 0), new Vector2(1.6f, 3.2f), 5, Color.White), Art.Kiriha);
         kiMain.Mataro = Walker(builder);
         Walls(kiMain);
-        kiMain.SayuObj = Sprite(builder, "SayuObj", new Vector3(2.5f, FloorY, 0), new Vector2(1, 1), 3, new Color(0.8f, 0.7f, 0.3f));
+        kiMain.SayuObj = Drawn(Sprite(builder, "SayuObj", new Vector3(2.5f, FloorY, 0), new Vector2(1, 1), 3, Color.White), Art.TorchLight);
         var camera = builder.Create("Main Camera");
         camera.Transform.Position = new Vector3(1, 0, -10);
         camera.AddComponent(new Camera { OrthographicSize = 5 });
