@@ -253,29 +253,37 @@ public static class KiMainLayout
         KeyboardControls(builder, OpenMenu);
     }
 
-    // Under the top bar: history, auto, skip and hiding the interface, with the two modes' marks.
+    // A column at the right edge, clear of the top bar and of her diary drawings below it:
+    // history, auto, skip and hiding the interface; the two modes light a lamp on their button.
     private static void Comforts(SceneBuilder builder, GameObject ui, KiMain kiMain)
     {
         var history = HistoryPanel(builder, ui);
+        var hider = builder.Create("InterfaceHider").AddComponent(new InterfaceHider { Ui = ui });
+        var historyButton = SideButton(builder, ui, "HistoryBTN", 0, "记录", Key.PageUp);
+        var auto = SideButton(builder, ui, "AutoBTN", 1, "自动", Key.Q);
+        var skip = SideButton(builder, ui, "SkipBTN", 2, "快进", Key.Tab);
+        var hide = SideButton(builder, ui, "HideBTN", 3, "隐藏", Key.H);
         var modes = builder.Create("AutoAndSkip").AddComponent(new AutoAndSkip
         {
             KiMain = kiMain,
-            AutoMark = Mark(builder, ui, "AutoMark", 150, "自动"),
-            SkipMark = Mark(builder, ui, "SkipMark", 196, "快进"),
+            AutoMark = Lamp(builder, auto, "AutoMark"),
+            SkipMark = Lamp(builder, skip, "SkipMark"),
         });
-        var hider = builder.Create("InterfaceHider").AddComponent(new InterfaceHider { Ui = ui });
-        Skin(Button(builder, "HistoryBTN", ui, 20, 96, 130, 50, _buttonFill, "记录", Key.PageUp), Art.BarButton).Clicked += history.Open;
-        Skin(Button(builder, "AutoBTN", ui, 170, 96, 130, 50, _buttonFill, "自动", Key.Q), Art.BarButton).Pressed += modes.ToggleAuto;
-        Skin(Button(builder, "SkipBTN", ui, 320, 96, 130, 50, _buttonFill, "快进", Key.Tab), Art.BarButton).Pressed += modes.ToggleSkip;
-        Skin(Button(builder, "HideBTN", ui, 490, 96, 130, 50, _buttonFill, "隐藏", Key.H), Art.BarButton).Clicked += hider.Hide;
+        historyButton.Clicked += history.Open;
+        auto.Pressed += modes.ToggleAuto;
+        skip.Pressed += modes.ToggleSkip;
+        hide.Clicked += hider.Hide;
     }
 
-    private static GameObject Mark(SceneBuilder builder, GameObject ui, string name, float y, string caption)
+    private static Button SideButton(SceneBuilder builder, GameObject ui, string name, int place, string caption, Key key)
     {
-        var mark = Box(builder, name, ui, 530, y, 90, 40, new Color(0, 0, 0, 0.55f), active: false);
-        Label(builder, name + "Caption", mark, 0, 0, 90, 40, caption + "中", 24, TextAlign.MiddleCenter);
-        return mark;
+        var button = Skin(Button(builder, name, ui, 590, 96 + (place * 54), 46, 50, _buttonFill, string.Empty, key), Art.BarButton);
+        Label(builder, name + "Caption", button.GameObject, 0, 0, 46, 50, caption, 20, TextAlign.MiddleCenter);
+        return button;
     }
+
+    private static GameObject Lamp(SceneBuilder builder, Button button, string name) =>
+        Drawn(builder, name, button.GameObject, 2, 2, 14, 14, Art.SwitchOn, active: false);
 
     // A modal canvas over everything: a dim backdrop that closes it on a click, the box of
     // entries (which takes clicks, so they do not close it), and its buttons.
