@@ -179,6 +179,9 @@ internal static class GameHost
         using (StartupTrace.Begin(log, "first scene"))
         {
             run = Start(runtime, setup, HostsOf(options, services.Result, log));
+
+            // What the layout shows starts loading now; what the Start calls add, once they ran.
+            SpritePrefetch.RequestShown(runtime.Scenes.ActiveScene);
             StartupWarmUp.PrepareFirstFrame(runtime);
             SpritePrefetch.RequestShown(runtime.Scenes.ActiveScene);
         }

@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Game.Framework.Events;
 
 namespace Game.Framework.Bridge;
@@ -12,7 +13,12 @@ public static class FrameworkUtils
 
     private const char _byteOrderMark = '\uFEFF';
 
-    private static readonly JsonSerializerOptions _compact = new() { IncludeFields = true, Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions _compact = new()
+    {
+        IncludeFields = true,
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+        TypeInfoResolver = JsonTypeInfoResolver.Combine(FrameworkJson.Default, new DefaultJsonTypeInfoResolver()),
+    };
     private static readonly JsonSerializerOptions _indented = new(_compact) { WriteIndented = true };
 
     public static string JsonSerialize(object inputClass, bool isIntend) =>
