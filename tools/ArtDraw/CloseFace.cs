@@ -27,8 +27,8 @@ internal static class CloseFace
         Hair(s, rng);
     }
 
-    /// <summary>Her still face (Magao): the eyes open and dark, the lids a little low, the mouth one flat stroke.</summary>
-    public static void Staring(Svg s, Rng rng)
+    /// <summary>Her still face (Magao): the eyes open and dark, the lids a little low, the mouth one flat stroke or, <paramref name="smiling"/>, her small smile.</summary>
+    public static void Staring(Svg s, Rng rng, bool smiling = false)
     {
         Head(s);
         foreach (var (x, side) in new[] { (-70.0, -1.0), (70.0, 1.0) })
@@ -38,7 +38,7 @@ internal static class CloseFace
 
         s.Stroke("M-110 -62 Q-74 -76 -34 -66 M110 -62 Q74 -76 34 -66", Night, 4.5);
         Nose(s);
-        s.Stroke("M-30 150 Q0 156 30 148", Shadow, 4);
+        s.Stroke(smiling ? "M-44 138 Q0 170 44 136" : "M-30 150 Q0 156 30 148", Shadow, 4);
         Hair(s, rng);
     }
 

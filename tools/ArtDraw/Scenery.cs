@@ -41,6 +41,23 @@ internal static class Scenery
         s.Raw($"<g transform=\"rotate({Svg.N(tilt)} {Svg.N(x)} {Svg.N(y)})\"><path d=\"{d}\" fill=\"{color}\"/><path d=\"M{Svg.N(x)} {Svg.N(y - (r * 0.1))} L{Svg.N(x - (r * 0.35))} {Svg.N(y + (r * 0.45))} M{Svg.N(x)} {Svg.N(y - (r * 0.1))} L{Svg.N(x + (r * 0.35))} {Svg.N(y + (r * 0.45))}\" fill=\"none\" stroke=\"{Night}\" stroke-opacity=\"0.35\" stroke-width=\"2\"/></g>");
     }
 
+    /// <summary>A closed umbrella's furled canopy from its tip to its collar, <paramref name="girth"/> across at the widest, its edge catching the light above.</summary>
+    public static void FurledUmbrella(Svg s, (double X, double Y) tip, (double X, double Y) collar, double girth, string color)
+    {
+        var (dx, dy) = (collar.X - tip.X, collar.Y - tip.Y);
+        var length = Math.Sqrt((dx * dx) + (dy * dy));
+        var (nx, ny) = (-dy / length, dx / length);
+        (double X, double Y) Along(double t, double side) => (tip.X + (dx * t) + (nx * side), tip.Y + (dy * t) + (ny * side));
+        var half = girth / 2;
+        var folded = Cut.Blob(Along(0, 0), Along(0.35, -half * 0.45), Along(0.7, -half), Along(1, -half * 0.55), Along(1, half * 0.55), Along(0.7, half), Along(0.35, half * 0.45));
+        s.Group("translate(2 -3)", () => s.Path(folded, Paper, 0.8));
+        s.Path(folded, color);
+        var (a, b, c) = (Along(0.05, 0), Along(0.6, half * 0.3), Along(0.95, half * 0.15));
+        s.Stroke($"M{Svg.N(a.X)} {Svg.N(a.Y)} Q{Svg.N(b.X)} {Svg.N(b.Y)} {Svg.N(c.X)} {Svg.N(c.Y)}", Dusk, Math.Max(1, girth * 0.08), 0.7);
+        var (p, q) = (Along(0.58, -half * 0.95), Along(0.58, half * 0.95));
+        s.Stroke($"M{Svg.N(p.X)} {Svg.N(p.Y)} L{Svg.N(q.X)} {Svg.N(q.Y)}", Shadow, Math.Max(2, girth * 0.3));
+    }
+
     /// <summary>One wide-open eye in the dark: paper white, a small dark iris, the lamp's glint.</summary>
     public static void Eye(Svg s, double x, double y, double w)
     {

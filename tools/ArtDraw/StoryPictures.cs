@@ -96,21 +96,30 @@ internal static class StoryPictures
         }
     }
 
-    // Her room's door ajar: in the lamp-lit gap, her hair, one eye, a smile.
+    // He looks up from her desk: the door left ajar, and in the gap, lit by the desk lamp, her smile and one eye.
     private static string DoorGap()
     {
-        var (s, rng) = Start("CG2", (0, Night, 1), (1, Shadow, 1));
-        s.Path(Cut.Box(rng, 60, 120, 520, 1016, 2), Shadow);
-        s.Path(Cut.Shape(rng, 1.5, (290, 180), (370, 170), (370, 1040), (290, 1040)), s.Linear(false, (0, Lamp, 0.5), (0.5, Lamp, 0.3), (1, Lamp, 0.1)));
-        s.Path(Cut.Shape(rng, 1.5, (300, 180), (372, 180), (372, 1040), (300, 1040)), Night);
-        s.Glow(352, 420, 70, 90, Lamp, 0.3);
-        s.Ellipse(358, 420, 24, 36, Paper, 0.9);
-        s.Path("M330 380 Q350 368 372 376 L372 392 Q350 386 334 400 L326 900 L310 900 Z", Night);
-        Scenery.Eye(s, 356, 414, 10);
-        s.Stroke("M346 446 Q358 454 370 442", Night, 2.5);
-        s.Path(Cut.Box(rng, 372, 180, 220, 860, 2), Night);
-        s.Circle(390, 640, 8, Lamp, 0.7);
-        s.Glow(330, 900, 240, 60, Lamp, 0.3);
+        var (s, rng) = Start("CG2", (0, Night, 1), (1, Night, 1));
+        s.Group("translate(300 540) rotate(-3) scale(0.95)", () => CloseFace.Staring(s, rng, smiling: true));
+        s.Rect(0, 0, _width, _height, s.Linear(true, (0.4, Night, 0.55), (0.5, Night, 0.15), (0.62, Night, 0.6)));
+        s.Glow(340, 560, 120, 260, Lamp, 0.22);
+
+        // The wall on the left, the door on the right, painted over her: only the gap between shows her.
+        s.Path(Cut.Shape(rng, 1.5, (0, 0), (_width, 0), (_width, 110), (0, 110)), Shadow);
+        s.Path(Cut.Shape(rng, 1.5, (0, 100), (272, 100), (272, 1136), (0, 1136)), Shadow);
+        s.Rect(244, 100, 28, 960, Dusk, 0.8);
+        s.Rect(244, 100, 400, 24, Dusk, 0.8);
+        s.Path(Cut.Shape(rng, 1.5, (392, 124), (_width, 124), (_width, 1136), (392, 1060)), Shadow);
+        s.Stroke("M392 124 L392 1060", Lamp, 3, 0.5);
+        s.Path(Cut.Box(rng, 430, 190, 170, 330, 1.5), Dusk, 0.2);
+        s.Path(Cut.Box(rng, 430, 600, 170, 360, 1.5), Dusk, 0.2);
+        s.Rect(0, 0, 272, _height, Night, 0.35);
+        s.Rect(392, 0, 248, _height, Night, 0.35);
+        s.Rect(272, 0, 120, 124, Night, 0.35);
+        s.Circle(414, 640, 10, Lamp, 0.7);
+        s.Rect(0, 1060, _width, 76, Night, 0.7);
+        s.Glow(120, 700, 300, 500, Lamp, 0.18);
+        s.Glow(520, 700, 260, 500, Lamp, 0.12);
         s.Vignette(0.9);
         return s.ToString();
     }
@@ -186,24 +195,42 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // His shoe locker, and in it a clean folded umbrella that nobody put there.
+    // After the rain: the school's shoe lockers, his one open, and on the shelf over his shoes a clean umbrella, furled, its tape new.
     private static string ShoeLocker()
     {
-        var (s, rng) = Start("TRUEEND2", (0, Shadow, 1), (1, Night, 1));
-        for (var row = 0; row < 4; row++)
+        var (s, rng) = Start("TRUEEND2", (0, Dusk, 1), (1, Shadow, 1));
+        s.Group("translate(-150 -240) scale(1.45)", () => Lockers(s, rng));
+        s.Glow(60, 500, 300, 700, Paper, 0.25);
+        s.Vignette(0.7);
+        return s.ToString();
+    }
+
+    // The bank of shoe lockers, his one open: the dark inside, his indoor shoes below, the umbrella laid on the shelf above them.
+    private static void Lockers(Svg s, Rng rng)
+    {
+        for (var row = 0; row < 5; row++)
         {
             for (var col = 0; col < 3; col++)
             {
-                s.Path(Cut.Box(rng, 50 + (col * 185), 140 + (row * 230), 170, 210, 1.5), Dusk, row == 1 && col == 1 ? 0.9 : 0.55);
-                s.Rect(60 + (col * 185), 150 + (row * 230), 150, 150, Night, 0.8);
+                var (x, y) = (40 + (col * 190), 110 + (row * 190));
+                s.Path(Cut.Box(rng, x, y, 176, 176, 1.2), Shadow);
+                s.Rect(x + 8, y + 8, 160, 160, Dusk, 0.45);
+                s.Rect(x + 58, y + 24, 60, 18, Paper, 0.5);
+                s.Stroke($"M{x + 40} {y + 130} h96 M{x + 40} {y + 142} h96", Night, 3, 0.5);
             }
         }
 
-        s.Glow(320, 450, 200, 160, Paper, 0.25);
-        s.Path(Cut.Shape(rng, 1, (250, 430), (380, 300), (392, 312), (262, 442)), Night);
-        s.Stroke("M256 436 q-14 10 -4 22", Paper, 4, 0.8);
-        s.Vignette(0.85);
-        return s.ToString();
+        var (lx, ly) = (230.0, 490.0);
+        s.Rect(lx + 6, ly + 6, 164, 164, Night);
+        s.Rect(lx + 6, ly + 96, 164, 6, Shadow);
+        s.Path(Cut.Blob((lx + 30, ly + 160), (lx + 34, ly + 128), (lx + 80, ly + 124), (lx + 82, ly + 160)), Paper, 0.75);
+        s.Path(Cut.Blob((lx + 92, ly + 160), (lx + 96, ly + 128), (lx + 142, ly + 124), (lx + 146, ly + 160)), Paper, 0.75);
+        s.Glow(lx + 88, ly + 60, 90, 50, Paper, 0.25);
+        Scenery.FurledUmbrella(s, (lx + 16, ly + 84), (lx + 124, ly + 64), 13, Night);
+        s.Stroke($"M{lx + 124} {ly + 64} L{lx + 146} {ly + 60} C{lx + 166} {ly + 58} {lx + 168} {ly + 86} {lx + 150} {ly + 88}", Night, 7);
+        s.Stroke($"M{lx + 128} {ly + 63} L{lx + 142} {ly + 61}", Paper, 7, 0.9);
+        s.Path($"M{lx + 176} {ly} L{lx + 236} {ly - 16} L{lx + 236} {ly + 192} L{lx + 176} {ly + 176} Z", Dusk);
+        s.Stroke($"M{lx + 190} {ly + 40} L{lx + 224} {ly + 34}", Paper, 6, 0.5);
     }
 
     // He turns round in the dark kitchen: her face too close, the portrait's face gone mad, the key at her throat, her hand already reaching.
@@ -397,16 +424,7 @@ internal static class StoryPictures
         s.Rect(0, 0, _width, _height, s.Linear(false, (0, Night, 0), (0.6, Night, 0), (1, Night, 0.5)));
 
         // The closed umbrella, its tip away over her shoulder, its crook toward him.
-        var (tip, collar) = ((50.0, 930.0), (400.0, 1030.0));
-        var (dx, dy) = (collar.Item1 - tip.Item1, collar.Item2 - tip.Item2);
-        var length = Math.Sqrt((dx * dx) + (dy * dy));
-        var (nx, ny) = (-dy / length, dx / length);
-        (double X, double Y) Along(double t, double side) => (tip.Item1 + (dx * t) + (nx * side), tip.Item2 + (dy * t) + (ny * side));
-        var folded = Cut.Blob(Along(0, 0), Along(0.35, -12), Along(0.7, -26), Along(1, -14), Along(1, 14), Along(0.7, 26), Along(0.35, 12));
-        s.Group("translate(2 -3)", () => s.Path(folded, Paper, 0.8));
-        s.Path(folded, Night);
-        s.Stroke($"M{Svg.N(Along(0.05, 0).X)} {Svg.N(Along(0.05, 0).Y)} Q{Svg.N(Along(0.6, 8).X)} {Svg.N(Along(0.6, 8).Y)} {Svg.N(Along(0.95, 4).X)} {Svg.N(Along(0.95, 4).Y)}", Dusk, 2, 0.7);
-        s.Stroke($"M{Svg.N(Along(0.58, -24).X)} {Svg.N(Along(0.58, -24).Y)} L{Svg.N(Along(0.58, 24).X)} {Svg.N(Along(0.58, 24).Y)}", Shadow, 8);
+        Scenery.FurledUmbrella(s, (50, 930), (400, 1030), 26, Night);
         s.Stroke("M400 1030 L470 1050 C530 1068 538 1130 490 1128", Paper, 20, 0.6);
         s.Stroke("M400 1030 L470 1050 C530 1068 538 1130 490 1128", Night, 16);
         s.Stroke("M420 1036 L466 1048", Paper, 16, 0.85);
