@@ -40,7 +40,8 @@ internal static class Portrait
     public static string Draw(Expression face)
     {
         var s = new Svg(Width, Height);
-        DrawOn(s, face);
+        // The bust dissolves into the scene above the name plate instead of ending on a cut.
+        s.FadeDown(470, Height, () => DrawOn(s, face));
         return s.ToString();
     }
 

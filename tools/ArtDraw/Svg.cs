@@ -60,6 +60,17 @@ internal sealed class Svg(double width, double height)
         _body.Append("</g>");
     }
 
+    /// <summary>Whatever <paramref name="draw"/> paints, fading out to nothing from <paramref name="fromY"/> down to <paramref name="toY"/>.</summary>
+    public void FadeDown(double fromY, double toY, Action draw)
+    {
+        var id = _ids++;
+        _defs.Append($"<linearGradient id=\"g{id}\" gradientUnits=\"userSpaceOnUse\" x1=\"0\" y1=\"{N(fromY)}\" x2=\"0\" y2=\"{N(toY)}\"><stop offset=\"0\" stop-color=\"#fff\"/><stop offset=\"1\" stop-color=\"#fff\" stop-opacity=\"0\"/></linearGradient>");
+        _defs.Append($"<mask id=\"m{id}\" maskUnits=\"userSpaceOnUse\" x=\"0\" y=\"0\" width=\"{N(Width)}\" height=\"{N(Height)}\"><rect width=\"{N(Width)}\" height=\"{N(Height)}\" fill=\"url(#g{id})\"/></mask>");
+        _body.Append($"<g mask=\"url(#m{id})\">");
+        draw();
+        _body.Append("</g>");
+    }
+
     /// <summary>A soft pool of light: the colour fading out from (cx, cy).</summary>
     public void Glow(double cx, double cy, double rx, double ry, string color, double strength) =>
         Ellipse(cx, cy, rx, ry, Radial(cx, cy, rx, ry, (0, color, strength), (0.45, color, strength * 0.4), (1, color, 0)));
