@@ -50,7 +50,7 @@ internal static class GameHost
         if (options.Headless)
         {
             RemoveInterruptedSaves(dataPath, log);
-            using var services = StartServices(options, log);
+            using var services = StartServices(options, dataPath, log);
             return RunHeadless(new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), OpenAssets(log)), HostsOf(options, services, log));
         }
 
@@ -71,7 +71,7 @@ internal static class GameHost
     }
 
     // Unless --services names a server, the game answers for the publisher itself.
-    private static OwnServices StartServices(AppOptions options, Log log)
+    private static OwnServices StartServices(AppOptions options, string dataPath, Log log)
     {
         if (options.Services is not null)
         {
@@ -79,7 +79,7 @@ internal static class GameHost
         }
 
         using var phase = StartupTrace.Begin(log, "the publisher's services inside the game");
-        return new OwnServices(LoopbackServer.Start(exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}")));
+        return new OwnServices(LoopbackServer.Start(dataPath, exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}")));
     }
 
     private static void RemoveInterruptedSaves(string dataPath, Log log)
@@ -118,7 +118,7 @@ internal static class GameHost
         // ready on others meanwhile: start-up waits for the slowest, not the sum. The scene
         // sees the window's size before the window is up.
         var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath, log) };
-        var services = Task.Run(() => StartServices(options, log));
+        var services = Task.Run(() => StartServices(options, dataPath, log));
         var audio = Task.Run(() => OpenSoundDevice(log));
         var building = Task.Run(() => Build(options, dataPath, log, services, audio, window));
         try

@@ -13,7 +13,10 @@ public sealed class LoopbackServer : IAsyncDisposable
     private readonly Socket _socket;
     private readonly Task<WebApplication?> _running;
 
-    private LoopbackServer(Socket socket, Action<Exception> failed)
+    /// <summary>The compliance server's tokens, in the folder given to <see cref="Start"/>.</summary>
+    public const string TokenFileName = "fcm-tokens.json";
+
+    private LoopbackServer(Socket socket, string dataFolder, Action<Exception> failed)
     {
         _socket = socket;
         BaseAddress = new Uri($"http://127.0.0.1:{((IPEndPoint)socket.LocalEndPoint!).Port}/");
@@ -21,7 +24,7 @@ public sealed class LoopbackServer : IAsyncDisposable
         {
             try
             {
-                var app = PublisherServices.Build([], socket);
+                var app = PublisherServices.Build(["--Fcm:TokenFile=" + Path.Combine(dataFolder, TokenFileName)], socket);
                 await app.StartAsync().ConfigureAwait(false);
                 return app;
             }
@@ -35,13 +38,17 @@ public sealed class LoopbackServer : IAsyncDisposable
 
     public Uri BaseAddress { get; }
 
-    /// <summary>Starts the services; <paramref name="failed"/> hears why they could not start (requests then time out).</summary>
-    public static LoopbackServer Start(Action<Exception> failed)
+    /// <summary>
+    /// Starts the services with what they keep in <paramref name="dataFolder"/> (the calling game's,
+    /// so that each data folder has its own players); <paramref name="failed"/> hears why they could
+    /// not start (requests then time out).
+    /// </summary>
+    public static LoopbackServer Start(string dataFolder, Action<Exception> failed)
     {
         var socket = new Socket(AddressFamily.InterNetwork, SocketType.Stream, ProtocolType.Tcp);
         socket.Bind(new IPEndPoint(IPAddress.Loopback, 0));
         socket.Listen(64);
-        return new LoopbackServer(socket, failed);
+        return new LoopbackServer(socket, dataFolder, failed);
     }
 
     public async ValueTask DisposeAsync()
