@@ -3,6 +3,7 @@ using System.Text;
 using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Logging;
+using Engine.Rendering;
 using Engine.Timing;
 using Game;
 using Game.Frontend;
@@ -14,7 +15,8 @@ namespace Bench;
 /// <summary>
 /// The story scene headless with its full layout: a page turn until the next row is presented
 /// (the tap, the scene load, the new row's first frame), and a frame in the exploration mode
-/// with the hot-spot check in it, against a frame of a text row as the reference.
+/// with the hot-spot check in it, and the window's check whether a text row's frame changed,
+/// against a frame of a text row as the reference.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -25,9 +27,10 @@ public class StorySceneBenchmark
 
     private readonly ManualClock _clock = new();
     private readonly string _root = Path.Combine(Path.GetTempPath(), "bench-story-" + Guid.NewGuid().ToString("N"));
+    private readonly DrawList _frame = new();
     private Runtime _runtime = null!;
 
-    [GlobalSetup(Targets = [nameof(TextRowFrame), nameof(PageTurn)])]
+    [GlobalSetup(Targets = [nameof(TextRowFrame), nameof(PageTurn), nameof(TextRowSignature)])]
     public void OpenTextRow()
     {
         Start();
@@ -78,6 +81,14 @@ public class StorySceneBenchmark
         KiMain.NextPage();
         Step(1.0 / 60);
         Step(0);
+    }
+
+    // What the window does each frame to learn whether the frame changed: the walk and its hash.
+    [Benchmark]
+    public int TextRowSignature()
+    {
+        _frame.Build(_runtime);
+        return FrameSignature.Of(_frame, 1280, 720);
     }
 
     // Each frame a tenth of a second long, so every frame runs the hot-spot check.

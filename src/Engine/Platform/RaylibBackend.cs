@@ -39,7 +39,7 @@ public sealed class RaylibBackend : IBackend
     private int _frameRate = -1;
     private string? _screenshotPath;
     private readonly List<Action<SKBitmap?>> _captures = [];
-    private readonly FrameSignature _signature = new();
+    private readonly DrawList _frame = new();
     private int _shownSignature;
     private double _shownAt = double.NegativeInfinity;
     private double _frameEnd;
@@ -219,7 +219,8 @@ public sealed class RaylibBackend : IBackend
         }
 
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        var signature = _signature.Of(runtime, width, height);
+        _frame.Build(runtime);
+        var signature = FrameSignature.Of(_frame, width, height);
         if (LooksAsShown(signature))
         {
             RestUntilNextFrame();
@@ -227,7 +228,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         Raylib.BeginDrawing();
-        _renderer.Draw(runtime, width, height);
+        _renderer.Draw(_frame, runtime, width, height);
         if (_screenshotPath is not null)
         {
             SaveScreenshot(runtime, _screenshotPath);

@@ -1,7 +1,6 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
-using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
 using Raylib_cs;
@@ -12,9 +11,9 @@ using UiImage = Engine.UI.Image;
 namespace Engine.Platform;
 
 /// <summary>
-/// Draws one frame through Raylib: every active camera by depth into its viewport with the
-/// sprites by sorting order, black bars around the letterboxed design canvas, then every
-/// canvas by sort order with its graphics' meshes as textured triangles.
+/// Draws one frame's <see cref="DrawList"/> through Raylib: every camera into its viewport with
+/// the sprites, black bars around the letterboxed design canvas, then every canvas with its
+/// graphics' meshes as textured triangles.
 /// </summary>
 internal sealed class RaylibRenderer : IDisposable
 {
@@ -25,10 +24,6 @@ internal sealed class RaylibRenderer : IDisposable
     private static readonly RlColor _placeholderEdge = new(160, 168, 196, 255);
 
     private readonly RaylibTextures _textures;
-    private readonly List<(Camera Camera, int Index)> _cameras = [];
-    private readonly List<(SpriteRenderer Renderer, int Index)> _sprites = [];
-    private readonly List<Canvas> _canvases = [];
-    private readonly List<Graphic> _graphics = [];
     private readonly List<UiVertex> _labelMesh = [];
     private readonly TextLayout _labelLayout = new();
     private readonly Dictionary<string, string> _labels = new(StringComparer.Ordinal);
@@ -38,73 +33,24 @@ internal sealed class RaylibRenderer : IDisposable
         _textures = textures;
     }
 
-    public void Draw(Runtime runtime, int width, int height)
+    public void Draw(DrawList frame, Runtime runtime, int width, int height)
     {
         Raylib.ClearBackground(RlColor.Black);
         _textures.BeginFrame(width, height);
-        CollectWorld(runtime);
-        foreach (var (camera, _) in _cameras)
+        foreach (var camera in frame.Cameras)
         {
-            DrawCamera(runtime, camera, width, height);
+            DrawCamera(runtime, camera, frame.Sprites, width, height);
         }
 
         var box = Letterbox.Fit(width, height);
         DrawBars(box, width, height);
-        DrawUi(runtime, box);
+        DrawUi(frame, runtime, box);
         _textures.EndFrame();
     }
 
     public void Dispose() => _textures.Dispose();
 
-    private void CollectWorld(Runtime runtime)
-    {
-        _cameras.Clear();
-        _sprites.Clear();
-        CollectWorld(runtime.Scenes.ActiveScene);
-        CollectWorld(runtime.Scenes.PersistentScene);
-        _cameras.Sort(static (a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Index.CompareTo(b.Index));
-        _sprites.Sort(static (a, b) => CompareSprites(a.Renderer, a.Index, b.Renderer, b.Index));
-    }
-
-    private void CollectWorld(Scene scene)
-    {
-        var objects = scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            if (!objects[i].ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var components = objects[i].Components;
-            for (var c = 0; c < components.Count; c++)
-            {
-                switch (components[c])
-                {
-                    case Camera { Enabled: true } camera:
-                        _cameras.Add((camera, _cameras.Count));
-                        break;
-                    case SpriteRenderer { Enabled: true } sprite:
-                        _sprites.Add((sprite, _sprites.Count));
-                        break;
-                }
-            }
-        }
-    }
-
-    // Sorting order first; then farther objects (larger z) first, then creation order.
-    private static int CompareSprites(SpriteRenderer a, int indexA, SpriteRenderer b, int indexB)
-    {
-        if (a.SortingOrder != b.SortingOrder)
-        {
-            return a.SortingOrder.CompareTo(b.SortingOrder);
-        }
-
-        var z = b.Transform.Position.Z.CompareTo(a.Transform.Position.Z);
-        return z != 0 ? z : indexA.CompareTo(indexB);
-    }
-
-    private void DrawCamera(Runtime runtime, Camera camera, int width, int height)
+    private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<SpriteRenderer> sprites, int width, int height)
     {
         var view = CameraView.Of(camera, width, height);
         var area = view.Area;
@@ -119,7 +65,7 @@ internal sealed class RaylibRenderer : IDisposable
             Raylib.DrawRectangleRec(ToRaylib(area), ToRaylib(camera.BackgroundColor.WithAlpha(1f)));
         }
 
-        foreach (var (sprite, _) in _sprites)
+        foreach (var sprite in sprites)
         {
             DrawSprite(runtime, sprite, view);
         }
@@ -152,21 +98,20 @@ internal sealed class RaylibRenderer : IDisposable
         Raylib.DrawRectangleRec(new Rectangle(0, canvas.Bottom, width, height - canvas.Bottom), RlColor.Black);
     }
 
-    private void DrawUi(Runtime runtime, Letterbox box)
+    private void DrawUi(DrawList frame, Runtime runtime, Letterbox box)
     {
         var area = box.ScreenRect;
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
         Rlgl.DisableBackfaceCulling();
-        UiTree.CollectCanvases(runtime, _canvases);
-        foreach (var canvas in _canvases)
+        for (var c = 0; c < frame.Canvases.Count; c++)
         {
+            var canvas = frame.Canvases[c];
             if (canvas.DrawsInMargin)
             {
                 Raylib.EndScissorMode();
             }
 
-            UiTree.CollectGraphics(canvas, _graphics);
-            foreach (var graphic in _graphics)
+            foreach (var graphic in frame.GraphicsOf(c))
             {
                 DrawGraphic(runtime, graphic, box);
             }

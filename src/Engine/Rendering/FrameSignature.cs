@@ -1,53 +1,40 @@
-using Engine.Core;
-using Engine.Scenes;
 using Engine.UI;
 
 namespace Engine.Rendering;
 
 /// <summary>
-/// A hash of what a frame draws at a window size: every active camera's view and background,
-/// each sprite as it lands on the screen (picture, rectangle, mirroring, tint, order), and every
-/// canvas's graphics with their meshes, tints and group alpha. Two frames with one signature
-/// look the same, so the window can keep showing the last one instead of drawing it again.
+/// A hash of what a frame's <see cref="DrawList"/> draws at a window size: every camera's view and
+/// background, each sprite as it lands on the screen (picture or label, rectangle, mirroring, tint), every
+/// canvas's graphics with their pictures, meshes, tints and group alpha, all in draw order. Two
+/// frames with one signature look the same, so the window can keep showing the last one instead
+/// of drawing it again.
 /// </summary>
-public sealed class FrameSignature
+public static class FrameSignature
 {
-    private readonly List<Camera> _cameras = [];
-    private readonly List<SpriteRenderer> _sprites = [];
-    private readonly List<Canvas> _canvases = [];
-    private readonly List<Graphic> _graphics = [];
-
-    public int Of(Runtime runtime, int width, int height)
+    public static int Of(DrawList frame, int width, int height)
     {
         var hash = new HashCode();
         hash.Add(width);
         hash.Add(height);
-        _cameras.Clear();
-        _sprites.Clear();
-        Collect(runtime.Scenes.ActiveScene);
-        Collect(runtime.Scenes.PersistentScene);
-        foreach (var camera in _cameras)
+        foreach (var camera in frame.Cameras)
         {
             var view = CameraView.Of(camera, width, height);
             hash.Add(view);
-            hash.Add(camera.Depth);
             hash.Add(camera.BackgroundColor);
-            foreach (var sprite in _sprites)
+            foreach (var sprite in frame.Sprites)
             {
                 hash.Add(view.SpriteRect(sprite));
                 hash.Add(sprite.Sprite?.AssetPath);
-                hash.Add(sprite.PlaceholderLabel);
+                // Without a picture ready, the placeholder shows one of them.
+                hash.Add(sprite.PlaceholderLabel ?? sprite.Name);
                 hash.Add(sprite.Material.Color);
-                hash.Add(sprite.SortingOrder);
-                hash.Add(sprite.Transform.Position.Z);
             }
         }
 
-        UiTree.CollectCanvases(runtime, _canvases);
-        foreach (var canvas in _canvases)
+        for (var c = 0; c < frame.Canvases.Count; c++)
         {
-            UiTree.CollectGraphics(canvas, _graphics);
-            foreach (var graphic in _graphics)
+            hash.Add(frame.Canvases[c].DrawsInMargin);
+            foreach (var graphic in frame.GraphicsOf(c))
             {
                 Add(ref hash, graphic);
             }
@@ -60,10 +47,15 @@ public sealed class FrameSignature
     {
         hash.Add(graphic.Material.Color);
         hash.Add(CanvasGroup.EffectiveAlpha(graphic.GameObject));
-        if (graphic is Image image)
+        switch (graphic)
         {
-            hash.Add(image.Sprite?.AssetPath);
-            hash.Add(image.Color);
+            case Image image:
+                hash.Add(image.Sprite?.AssetPath);
+                hash.Add(image.Color);
+                break;
+            case RawImage raw:
+                hash.Add(raw.Texture);
+                break;
         }
 
         var mesh = graphic.GetMesh();
@@ -71,32 +63,6 @@ public sealed class FrameSignature
         for (var i = 0; i < mesh.Count; i++)
         {
             hash.Add(mesh[i]);
-        }
-    }
-
-    private void Collect(Scene scene)
-    {
-        var objects = scene.Objects;
-        for (var i = 0; i < objects.Count; i++)
-        {
-            if (!objects[i].ActiveInHierarchy)
-            {
-                continue;
-            }
-
-            var components = objects[i].Components;
-            for (var c = 0; c < components.Count; c++)
-            {
-                switch (components[c])
-                {
-                    case Camera { Enabled: true } camera:
-                        _cameras.Add(camera);
-                        break;
-                    case SpriteRenderer { Enabled: true } sprite:
-                        _sprites.Add(sprite);
-                        break;
-                }
-            }
         }
     }
 }

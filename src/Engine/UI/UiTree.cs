@@ -22,8 +22,11 @@ public static class UiTree
     public static void CollectGraphics(Canvas canvas, List<Graphic> graphics)
     {
         graphics.Clear();
-        Visit(canvas.Transform, graphics);
+        AddGraphics(canvas, graphics);
     }
+
+    /// <summary>The same, after the graphics already in the list.</summary>
+    public static void AddGraphics(Canvas canvas, List<Graphic> graphics) => Visit(canvas.Transform, graphics);
 
     private static void Collect(Scene scene, List<Canvas> canvases)
     {
