@@ -141,7 +141,7 @@ public sealed class WindowTests : IDisposable
         var workingFolder = Directory.CreateDirectory(Path.Combine(_app.DataPath, "cwd")).FullName;
 
         var run = Task.Run(() => _app.RunIn(workingFolder, "--frames", "600", "--data-dir", _app.DataPath));
-        var window = WaitForWindow();
+        var window = WaitForWindow(_app.DataPath);
 
         // Held as a hand holds it: a press and release inside one frame is not seen.
         await Task.Delay(1500);
@@ -163,7 +163,7 @@ public sealed class WindowTests : IDisposable
     {
         var log = Path.Combine(_app.DataPath, "qingdeng.log");
         var run = Task.Run(() => _app.Run("--row", "6", "--frames", "600", "--data-dir", _app.DataPath));
-        var window = WaitForWindow();
+        var window = WaitForWindow(_app.DataPath);
         await WaitForLine(log, "First frame with every picture drawn", run);
 
         // The first press finishes the letters; a second one turns the page.
@@ -194,7 +194,7 @@ public sealed class WindowTests : IDisposable
     {
         var log = Path.Combine(_app.DataPath, "qingdeng.log");
         var run = Task.Run(() => _app.Run("--frames", "600", "--data-dir", _app.DataPath));
-        var window = WaitForWindow();
+        var window = WaitForWindow(_app.DataPath);
         await WaitForLine(log, "First frame with every picture drawn", run);
         var drawnBefore = Logged(log).Length;
 
@@ -250,20 +250,29 @@ public sealed class WindowTests : IDisposable
         await Task.Delay(150);
     }
 
-    private static string WaitForWindow()
+    // Other tests open game windows on the same display at the same time: take the one started with this test's data folder.
+    private static string WaitForWindow(string dataPath)
     {
         for (var tries = 0; tries < 80; tries++)
         {
             var (exitCode, output) = Xdotool("search", "--name", "^Qingdeng$");
-            if (exitCode == 0 && output.Trim().Length > 0)
+            var window = exitCode == 0 ? output.Split('\n', StringSplitOptions.RemoveEmptyEntries).FirstOrDefault(id => StartedWith(id, dataPath)) : null;
+            if (window is not null)
             {
-                return output.Trim().Split('\n')[0];
+                return window;
             }
 
             Thread.Sleep(100);
         }
 
         throw new TimeoutException("The game's window did not appear within 8 s.");
+    }
+
+    private static bool StartedWith(string window, string dataPath)
+    {
+        var (exitCode, pid) = Xdotool("getwindowpid", window);
+        var commandLine = Path.Combine("/proc", pid.Trim(), "cmdline");
+        return exitCode == 0 && File.Exists(commandLine) && File.ReadAllText(commandLine).Split('\0').Contains(dataPath);
     }
 
     private static (int ExitCode, string Output) Xdotool(params string[] args)
