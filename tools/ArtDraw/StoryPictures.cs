@@ -269,14 +269,14 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // Seen from the garden: two still shapes behind the rain-streaked window, side by side, forever.
+    // Seen from the garden: the two of them still behind the rain-streaked window, her long hair and his short, side by side, forever.
     private static string TwoInTheWindow()
     {
         var (s, rng) = Start("EndCG3", (0, Night, 1), (1, Shadow, 1));
         s.Rect(140, 340, 360, 440, Lamp, 0.35);
         s.Glow(320, 560, 260, 300, Lamp, 0.2);
-        s.Path(Cut.Blob((210, 780), (220, 520), (270, 470), (300, 520), (310, 780)), Night);
-        s.Path(Cut.Blob((320, 780), (330, 540), (370, 490), (410, 540), (420, 780)), Night);
+        BackFigures.Her(s, 262, 1010, 520);
+        BackFigures.Him(s, 378, 1020, 560);
         Scenery.Frame(s, rng, 140, 340, 360, 440, 12);
         Scenery.Rain(s, rng, 600, 0.3);
         s.Vignette(0.95);
