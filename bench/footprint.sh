@@ -2,7 +2,8 @@
 # Footprint: peak resident memory (VmHWM) of a session in the window, pressed as a player
 # presses, against the bare Raylib-cs loop (bench/MinimalLoop) under the same X server. The
 # session: the select hub, 开始 on this story's slot, the title, 开始游戏, then twenty story
-# rows (two taps of Space a row: one ends the reveal, one turns the page). The game is the
+# rows (Space tapped until the page turns: one tap ends the reveal, one turns the page), each
+# step pressed again until the game's log shows it arrived. The game is the
 # build ./run ships (published); each run measures the game and then the loop, and the
 # medians of the runs are reported.
 # Usage: bench/footprint.sh [runs, 3 by default]
@@ -36,19 +37,37 @@ if [ "${1:-}" = "--inside" ]; then
     xdotool keyup --window "$1" space
   }
 
+  shown() {
+    count=$(grep -c "$1" "$data/qingdeng.log" 2>/dev/null || true)
+    [ "${count:-0}" -ge "$2" ]
+  }
+  # Does what the player does ($1, a command) every $2 s until the log has $4 lines matching $3.
+  until_logged() {
+    for _ in $(seq 30); do
+      if shown "$3" "$4"; then return; fi
+      $1
+      sleep "$2"
+    done
+    echo "the game never logged '$3' $4 times" >&2
+  }
+  wait_logged() { until_logged true 1 "$1" "$2"; }
+  start_story() { click "$window" 270 717; }  # 开始 on slot 1 (canvas 320, 850)
+  start_game() { click "$window" 270 574; }   # 开始游戏 on the title (canvas 320, 680)
+  turn_page() { tap "$window"; }
+
   measure() {
     data="$(mktemp -d)"
     dotnet "$game" --data-dir "$data" >/dev/null 2>&1 &
     pid=$!
     window=$(window_of "$pid")
-    sleep 4
-    click "$window" 270 717  # 开始 on slot 1 (canvas 320, 850)
-    sleep 4
-    click "$window" 270 574  # 开始游戏 on the title (canvas 320, 680)
-    sleep 4
-    for _ in $(seq $((rows * 2))); do
-      tap "$window"
-      sleep 0.5
+    wait_logged "First frame with every picture drawn" 1
+    # Once only: a second press could land on the title's 退出游戏 below.
+    start_story
+    wait_logged "Picture 'art/title/house.svg' ready" 1
+    sleep 1
+    until_logged start_game 5 '\[KiMain\] Row' 1
+    for row in $(seq 2 "$rows"); do
+      until_logged turn_page 0.4 '\[KiMain\] Row' "$row"
     done
     sleep 1
     game_kb=$(peak_kb "$pid")
