@@ -50,7 +50,7 @@ internal sealed class RaylibRenderer : IDisposable
 
     public void Dispose() => _textures.Dispose();
 
-    private void DrawCamera(Runtime runtime, Camera camera, IReadOnlyList<SpriteRenderer> sprites, int width, int height)
+    private void DrawCamera(Runtime runtime, Camera camera, ReadOnlySpan<SpriteRenderer> sprites, int width, int height)
     {
         var view = CameraView.Of(camera, width, height);
         var area = view.Area;
@@ -103,7 +103,7 @@ internal sealed class RaylibRenderer : IDisposable
         var area = box.ScreenRect;
         Raylib.BeginScissorMode((int)area.X, (int)area.Y, (int)MathF.Ceiling(area.Width), (int)MathF.Ceiling(area.Height));
         Rlgl.DisableBackfaceCulling();
-        for (var c = 0; c < frame.Canvases.Count; c++)
+        for (var c = 0; c < frame.Canvases.Length; c++)
         {
             var canvas = frame.Canvases[c];
             if (canvas.DrawsInMargin)

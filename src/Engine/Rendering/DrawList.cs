@@ -22,11 +22,11 @@ public sealed class DrawList
     private readonly List<Graphic> _graphics = [];
     private readonly List<int> _graphicsEnds = [];
 
-    public IReadOnlyList<Camera> Cameras => _cameras;
+    public ReadOnlySpan<Camera> Cameras => CollectionsMarshal.AsSpan(_cameras);
 
-    public IReadOnlyList<SpriteRenderer> Sprites => _sprites;
+    public ReadOnlySpan<SpriteRenderer> Sprites => CollectionsMarshal.AsSpan(_sprites);
 
-    public IReadOnlyList<Canvas> Canvases => _canvases;
+    public ReadOnlySpan<Canvas> Canvases => CollectionsMarshal.AsSpan(_canvases);
 
     /// <summary>The graphics of <see cref="Canvases"/>[<paramref name="canvas"/>], in draw order.</summary>
     public ReadOnlySpan<Graphic> GraphicsOf(int canvas)

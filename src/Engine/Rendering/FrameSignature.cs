@@ -31,7 +31,7 @@ public static class FrameSignature
             }
         }
 
-        for (var c = 0; c < frame.Canvases.Count; c++)
+        for (var c = 0; c < frame.Canvases.Length; c++)
         {
             hash.Add(frame.Canvases[c].DrawsInMargin);
             foreach (var graphic in frame.GraphicsOf(c))

@@ -77,7 +77,7 @@ public sealed class FrameSignatureTests : IDisposable
 
         _frame.Build(_ui.Runtime);
 
-        Assert.Equal([far, _sprite, _door, near, front], _frame.Sprites);
+        Assert.Equal([far, _sprite, _door, near, front], _frame.Sprites.ToArray());
     }
 
     public void Dispose() => _ui.Dispose();
