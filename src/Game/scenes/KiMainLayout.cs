@@ -286,7 +286,8 @@ public static class KiMainLayout
         Drawn(builder, name, button.GameObject, 2, 2, 14, 14, Art.SwitchOn, active: false);
 
     // A modal canvas over everything: a dim backdrop that closes it on a click, the box of
-    // entries (which takes clicks, so they do not close it), and its buttons.
+    // entries (which takes clicks, so they do not close it; an opaque fill under its drawing
+    // keeps the story's own text from showing through), and its buttons.
     private static HistoryPanel HistoryPanel(SceneBuilder builder, GameObject ui)
     {
         const int slots = 24;
@@ -296,6 +297,7 @@ public static class KiMainLayout
         FullScreen(builder, "HistoryDim", canvas, new Color(0, 0, 0, 0.6f));
         var backdrop = Button(builder, "HistoryBackdrop", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, _clear, string.Empty);
         backdrop.Focusable = false;
+        Box(builder, "HistoryFill", canvas, 32, 122, 576, 896, new Color(0.07f, 0.08f, 0.12f));
         var box = Drawn(builder, "HistoryBox", canvas, 20, 110, 600, 920, Art.CentreBox);
         box.GetComponent<Image>()!.RaycastTarget = true;
         Label(builder, "HistoryTitle", box, 30, 24, 300, 50, "记录", 32);
