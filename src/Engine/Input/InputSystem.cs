@@ -331,6 +331,9 @@ public sealed class InputSystem : IFrameSystem
         PressBoundIn(runtime.Scenes.PersistentScene.Objects, source, modal);
     }
 
+    /// <summary>Whether a modal canvas (a dialog, a list over everything) is shown now and keeps the input to itself.</summary>
+    public bool IsModalShown(Runtime runtime) => TopModalCanvas(runtime) is not null;
+
     private Canvas? TopModalCanvas(Runtime runtime)
     {
         UiTree.CollectCanvases(runtime, _canvases);

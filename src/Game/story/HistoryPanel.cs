@@ -56,7 +56,8 @@ public sealed class HistoryPanel : Component
         var input = InputSystem.For(Runtime);
         if (!Story.HistoryOpen)
         {
-            if (input.WheelMoved > 0 && Ui.ActiveSelf)
+            // The wheel is no button, so a modal layer shown over the story (the key list, a dialog) must hold it back here.
+            if (input.WheelMoved > 0 && Ui.ActiveSelf && !input.IsModalShown(Runtime))
             {
                 Open();
             }

@@ -87,6 +87,23 @@ public sealed class HistoryTests : IDisposable
         Assert.Equal($"|第{newest - 4}行。", Drawn()[^1]);
     }
 
+    [Fact]
+    public void The_wheel_opens_nothing_under_the_key_list()
+    {
+        ReadUpTo(12);
+        _host.Key(Key.F1);
+        Assert.True(_host.IsShown("KeyHelp"));
+
+        Input.Wheel(1);
+        _host.Step();
+
+        Assert.False(_host.IsShown("HistoryCanvas"));
+        _host.Key(Key.F1);
+        Input.Wheel(1);
+        _host.Step();
+        Assert.True(_host.IsShown("HistoryCanvas"));
+    }
+
     // Whatever closes it, nothing behind it took the input while it was open.
     [Theory]
     [InlineData("Esc")]
