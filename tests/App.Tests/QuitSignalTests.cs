@@ -21,42 +21,16 @@ public sealed class QuitSignalTests : IDisposable
         var temporary = Directory.CreateDirectory(Path.Combine(_app.DataPath, "tmp")).FullName;
         var data = Directory.CreateDirectory(Path.Combine(_app.DataPath, "data")).FullName;
         var log = Path.Combine(data, "qingdeng.log");
-        // A shell without job control starts its background commands with SIGINT ignored, and an ignored
-        // signal stays ignored across exec: give the game the default handling a terminal would.
-        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
-        start.Environment["TMPDIR"] = temporary;
-        foreach (var arg in new[] { "--default-signal=INT,TERM", "dotnet", AppProcess.AppAssembly, "--debug-log", "--data-dir", data })
+        var (game, output) = StartGame(data, ("TMPDIR", temporary), "--debug-log");
+        using (game)
         {
-            start.ArgumentList.Add(arg);
-        }
-
-        using var game = Process.Start(start)!;
-        var output = new StringBuilder();
-        game.OutputDataReceived += (_, line) => output.AppendLine(line.Data);
-        game.ErrorDataReceived += (_, line) => output.AppendLine(line.Data);
-        game.BeginOutputReadLine();
-        game.BeginErrorReadLine();
-        try
-        {
-            await WaitFor(() => File.Exists(log) && Logged(log).Contains(sentAfter, StringComparison.Ordinal), game, output);
-
-            using (var kill = Process.Start("kill", ["-s", signal, game.Id.ToString(System.Globalization.CultureInfo.InvariantCulture)]))
+            await RunToExit(game, output, async () =>
             {
-                await kill.WaitForExitAsync();
-            }
-
-            using var exited = new CancellationTokenSource(_timeout);
-            await game.WaitForExitAsync(exited.Token);
-        }
-        finally
-        {
-            if (!game.HasExited)
-            {
-                game.Kill(entireProcessTree: true);
-            }
+                await WaitFor(() => File.Exists(log) && Logged(log).Contains(sentAfter, StringComparison.Ordinal), game, output);
+                Run("kill", "-s", signal, Id(game));
+            });
         }
 
-        Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}:\n{output}");
         Assert.Contains($"SIG{signal} received: the game quits", Logged(log), StringComparison.Ordinal);
 
         // The window keeps its size in the preferences only as it closes, after the quit notifications.
@@ -71,26 +45,54 @@ public sealed class QuitSignalTests : IDisposable
     {
         var data = Directory.CreateDirectory(Path.Combine(_app.DataPath, "data")).FullName;
         var log = Path.Combine(data, "qingdeng.log");
-        var start = new ProcessStartInfo("dotnet") { RedirectStandardOutput = true, RedirectStandardError = true };
-        foreach (var arg in new[] { AppProcess.AppAssembly, "--data-dir", data })
+        var (game, output) = StartGame(data, null);
+        using (game)
+        {
+            await RunToExit(game, output, async () =>
+            {
+                await WaitFor(() => File.Exists(log) && Logged(log).Contains("First frame presented", StringComparison.Ordinal), game, output);
+                var window = Run("xdotool", "search", "--pid", Id(game)).Trim().Split('\n')[0];
+                Run("xdotool", "keydown", "--window", window, "F11");
+                await Task.Delay(200);
+                Run("xdotool", "keyup", "--window", window, "F11");
+                Run("kill", "-s", "TERM", Id(game));
+            });
+        }
+
+        using var preferences = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "preferences.json")));
+        Assert.Equal(1, preferences.RootElement.GetProperty("Ints").GetProperty("settings.fullscreen").GetInt32());
+    }
+
+    // A shell without job control starts its background commands with SIGINT ignored, and an ignored
+    // signal stays ignored across exec: give the game the default handling a terminal would.
+    private static (Process Game, StringBuilder Output) StartGame(string data, (string Name, string Value)? environment, params string[] args)
+    {
+        var start = new ProcessStartInfo("env") { RedirectStandardOutput = true, RedirectStandardError = true };
+        if (environment is { } variable)
+        {
+            start.Environment[variable.Name] = variable.Value;
+        }
+
+        foreach (var arg in new[] { "--default-signal=INT,TERM", "dotnet", AppProcess.AppAssembly, "--data-dir", data }.Concat(args))
         {
             start.ArgumentList.Add(arg);
         }
 
-        using var game = Process.Start(start)!;
+        var game = Process.Start(start)!;
         var output = new StringBuilder();
         game.OutputDataReceived += (_, line) => output.AppendLine(line.Data);
         game.ErrorDataReceived += (_, line) => output.AppendLine(line.Data);
         game.BeginOutputReadLine();
         game.BeginErrorReadLine();
+        return (game, output);
+    }
+
+    // Does what ends the game, then waits for it to exit; a game still running after that is killed.
+    private static async Task RunToExit(Process game, StringBuilder output, Func<Task> end)
+    {
         try
         {
-            await WaitFor(() => File.Exists(log) && Logged(log).Contains("First frame presented", StringComparison.Ordinal), game, output);
-            var window = Run("xdotool", "search", "--pid", Id(game)).Trim().Split('\n')[0];
-            Run("xdotool", "keydown", "--window", window, "F11");
-            await Task.Delay(200);
-            Run("xdotool", "keyup", "--window", window, "F11");
-            Run("kill", "-s", "TERM", Id(game));
+            await end();
             using var exited = new CancellationTokenSource(_timeout);
             await game.WaitForExitAsync(exited.Token);
         }
@@ -103,8 +105,6 @@ public sealed class QuitSignalTests : IDisposable
         }
 
         Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}:\n{output}");
-        using var preferences = System.Text.Json.JsonDocument.Parse(File.ReadAllBytes(Path.Combine(data, "preferences.json")));
-        Assert.Equal(1, preferences.RootElement.GetProperty("Ints").GetProperty("settings.fullscreen").GetInt32());
     }
 
     private static string Id(Process process) => process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
