@@ -5,6 +5,7 @@
 # Prints the medians. Usage: bench/art-startup.sh [runs]   (default 9)
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source bench/common.sh
 game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
 art_cost() {
   awk '/First frame presented/ { first = $(NF - 5) } /First frame with every picture drawn/ { all = $(NF - 5) } END { print all - first }'
@@ -25,13 +26,8 @@ fi
 
 runs="${1:-9}"
 dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
-if [ -z "${DISPLAY:-}" ]; then
-  samples=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --samples "$runs")
-else
-  samples=$("$0" --samples "$runs")
-fi
+samples=$(on_display --samples "$runs")
 
-median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 echo "runs:                          $runs"
 echo "art on the first frames, warm: $(echo "$samples" | awk '{ print $1 }' | median) ms (median; target at most 40)"
 echo "art on the first frames, cold: $(echo "$samples" | awk '{ print $2 }' | median) ms (median; target at most 1000)"

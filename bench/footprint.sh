@@ -9,6 +9,7 @@
 # Usage: bench/footprint.sh [runs, 3 by default]
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source bench/common.sh
 game=src/App/bin/Release/net10.0/linux-x64/publish/Qingdeng.dll
 loop=bench/MinimalLoop/bin/Release/net10.0/linux-x64/MinimalLoop.dll
 rows=20
@@ -91,13 +92,8 @@ fi
 
 dotnet publish src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 dotnet build bench/MinimalLoop/MinimalLoop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
-if [ -z "${DISPLAY:-}" ]; then
-  results=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --inside "$runs")
-else
-  results=$("$0" --inside "$runs")
-fi
+results=$(on_display --inside "$runs")
 
-median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : int((v[NR / 2] + v[NR / 2 + 1]) / 2) }'; }
 echo "$results" | awk '{ printf "run %d: game %d MB, loop %d MB, %d story rows shown (the session asks for %d)\n", NR, $1 / 1024, $2 / 1024, $3, '"$rows"' }'
 game_kb=$(echo "$results" | awk '{ print $1 }' | median)
 loop_kb=$(echo "$results" | awk '{ print $2 }' | median)

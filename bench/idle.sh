@@ -6,6 +6,7 @@
 # Usage: bench/idle.sh [seconds] (default 10)
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source bench/common.sh
 game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
 loop=bench/MinimalLoop/bin/Release/net10.0/linux-x64/MinimalLoop.dll
 settle=6
@@ -38,11 +39,7 @@ fi
 seconds="${1:-10}"
 dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 dotnet build bench/MinimalLoop/MinimalLoop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
-if [ -z "${DISPLAY:-}" ]; then
-  read -r game_ms loop_ms drawn < <(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --inside "$seconds")
-else
-  read -r game_ms loop_ms drawn < <("$0" --inside "$seconds")
-fi
+read -r game_ms loop_ms drawn < <(on_display --inside "$seconds")
 
 echo "idle seconds:        $seconds"
 echo "game, line waiting:  ${game_ms} ms of CPU"

@@ -6,6 +6,7 @@
 # Usage: bench/startup.sh [runs]   (default 11)
 set -euo pipefail
 cd "$(dirname "$0")/.."
+source bench/common.sh
 game=src/App/bin/Release/net10.0/linux-x64/publish/Qingdeng.dll
 minimal=bench/MinimalWindow/bin/Release/net10.0/linux-x64/MinimalWindow.dll
 first_frame() { sed -n 's/.*First frame presented \([0-9]*\) ms.*/\1/p'; }
@@ -29,13 +30,8 @@ fi
 runs="${1:-11}"
 dotnet publish src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 dotnet build bench/MinimalWindow/MinimalWindow.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
-if [ -z "${DISPLAY:-}" ]; then
-  samples=$(xvfb-run -a -s "-screen 0 1280x1024x24" "$0" --samples "$runs")
-else
-  samples=$("$0" --samples "$runs")
-fi
+samples=$(on_display --samples "$runs")
 
-median() { sort -n | awk '{ v[NR] = $1 } END { print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2 }'; }
 game_ms=$(echo "$samples" | awk '{ print $1 }' | median)
 art_ms=$(echo "$samples" | awk '{ print $2 }' | median)
 minimal_ms=$(echo "$samples" | awk '{ print $3 }' | median)
