@@ -31,9 +31,18 @@ public sealed class SettingRow : Component
 
     public Sprite? LampOff { get; set; }
 
+    private float? _shown;
+
+    // Reading is cheap; showing lays the text out again, so only a changed value is shown.
     protected override void LateUpdate()
     {
         var value = PlayerSettings.Current[Setting];
+        if (value == _shown)
+        {
+            return;
+        }
+
+        _shown = value;
         Value?.Value = Words(value);
         if (LevelFill is { } fill)
         {
