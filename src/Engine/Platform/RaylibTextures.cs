@@ -318,18 +318,21 @@ internal sealed class RaylibTextures : IDisposable
 
         _evict.Clear();
         var candidates = _sprites.Where(pair => !_held.Contains(pair.Key))
-            .Select(pair => (pair.Key, (long)pair.Value.Texture.Width * pair.Value.Texture.Height * 4, pair.Value.LastUsed));
+            .Select(pair => (pair.Key, BytesOf(pair.Value.Texture), pair.Value.LastUsed));
         foreach (var request in TextureBudget.Excess(candidates, _textureBytes, Budget, _frame))
         {
             Unload(request);
         }
     }
 
+    // Uploaded as 8-bit RGBA.
+    private static long BytesOf(Texture2D texture) => (long)texture.Width * texture.Height * 4;
+
     private void Unload(SpriteRequest request)
     {
         var texture = _sprites[request].Texture;
         Raylib.UnloadTexture(texture);
-        _textureBytes -= (long)texture.Width * texture.Height * 4;
+        _textureBytes -= BytesOf(texture);
         _sprites.Remove(request);
         _sizesByPath[request.Path].Remove(request);
     }

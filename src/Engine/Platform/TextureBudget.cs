@@ -22,6 +22,11 @@ internal static class TextureBudget
     public static List<TKey> Excess<TKey>(IEnumerable<(TKey Key, long Bytes, int LastUsed)> pictures, long held, long budget, int frame)
     {
         var freed = new List<TKey>();
+        if (held <= budget)
+        {
+            return freed;
+        }
+
         foreach (var picture in pictures.Where(p => frame - p.LastUsed > KeptFrames).OrderBy(p => p.LastUsed))
         {
             if (held <= budget)
