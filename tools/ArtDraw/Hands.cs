@@ -27,31 +27,27 @@ internal static class Hands
     {
         s.Path("M-34 10 L34 10 L46 260 L-46 260 Z", sleeve);
         s.Stroke("M-34 14 L34 14", Dusk, 3, 0.7);
-        s.Group($"translate({Svg.N(light * 1.6)} -1)", () => Shape(s, curl, spread, Paper, 0));
-        Shape(s, curl, spread, Night, 0);
-        s.Group("translate(0 0)", () => Shape(s, curl, spread, Paper, 0), lit);
+        s.Group($"translate({Svg.N(light * 1.6)} -1)", () => Shape(s, curl, spread, Paper));
+        Shape(s, curl, spread, Night);
+        s.Group("translate(0 0)", () => Shape(s, curl, spread, Paper), lit);
         s.Stroke("M-36 -66 Q-6 -58 36 -76 M-36 -52 Q-6 -42 26 -56 M38 -54 Q8 -48 14 -4", Shadow, 1.6, 0.4);
         s.Ellipse(-light * 22, -50, 28, 50, s.Radial(-light * 22, -50, 28, 50, (0, Night, 0.3), (1, Night, 0)));
     }
 
-    private static void Shape(Svg s, double curl, double spread, string color, double outline)
+    private static void Shape(Svg s, double curl, double spread, string color)
     {
         var palm = Cut.Blob((-30, 2), (-40, -50), (-36, -94), (-10, -104), (12, -102), (34, -90), (42, -46), (30, 2));
         s.Path(palm, color);
-        if (outline > 0)
-        {
-            s.Stroke(palm, color, outline);
-        }
 
         // Each finger narrows past its middle joint.
         foreach (var (x, y, angle, length, width) in _fingers)
         {
             var (lower, whole) = Finger(x, y, angle * spread, length * (1 - (0.45 * curl)), curl);
-            s.Stroke(whole, color, (width * 0.82) + outline);
-            s.Stroke(lower, color, width + outline);
+            s.Stroke(whole, color, width * 0.82);
+            s.Stroke(lower, color, width);
         }
 
-        s.Stroke($"M30 -20 Q62 -34 {Svg.N(74 - (curl * 18))} {Svg.N(-84 + (curl * 22))}", color, 19 + outline);
+        s.Stroke($"M30 -20 Q62 -34 {Svg.N(74 - (curl * 18))} {Svg.N(-84 + (curl * 22))}", color, 19);
     }
 
     private static (string Lower, string Whole) Finger(double x, double y, double angle, double length, double curl)
