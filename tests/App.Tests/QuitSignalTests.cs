@@ -45,16 +45,17 @@ public sealed class QuitSignalTests : IDisposable
     {
         var data = Directory.CreateDirectory(Path.Combine(_app.DataPath, "data")).FullName;
         var log = Path.Combine(data, "qingdeng.log");
-        var (game, output) = StartGame(data, null);
+        using var display = new PrivateDisplay();
+        var (game, output) = StartGame(data, ("DISPLAY", display.Name));
         using (game)
         {
             await RunToExit(game, output, async () =>
             {
                 await WaitFor(() => File.Exists(log) && Logged(log).Contains("First frame presented", StringComparison.Ordinal), game, output);
-                var window = Run("xdotool", "search", "--pid", Id(game)).Trim().Split('\n')[0];
-                Run("xdotool", "keydown", "--window", window, "F11");
+                var window = Xdotool(display, "search", "--pid", Id(game)).Trim().Split('\n')[0];
+                Xdotool(display, "keydown", "--window", window, "F11");
                 await Task.Delay(200);
-                Run("xdotool", "keyup", "--window", window, "F11");
+                Xdotool(display, "keyup", "--window", window, "F11");
                 Run("kill", "-s", "TERM", Id(game));
             });
         }
@@ -109,9 +110,14 @@ public sealed class QuitSignalTests : IDisposable
 
     private static string Id(Process process) => process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);
 
-    private static string Run(string program, params string[] args)
+    private static string Xdotool(PrivateDisplay display, params string[] args) => Run(new ProcessStartInfo("xdotool", args) { Environment = { ["DISPLAY"] = display.Name } });
+
+    private static string Run(string program, params string[] args) => Run(new ProcessStartInfo(program, args));
+
+    private static string Run(ProcessStartInfo start)
     {
-        using var process = Process.Start(new ProcessStartInfo(program, args) { RedirectStandardOutput = true })!;
+        start.RedirectStandardOutput = true;
+        using var process = Process.Start(start)!;
         var printed = process.StandardOutput.ReadToEnd();
         process.WaitForExit();
         return printed;
