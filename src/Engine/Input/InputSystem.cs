@@ -153,14 +153,9 @@ public sealed class InputSystem : IFrameSystem
     public void BeforeUpdate(Runtime runtime)
     {
         _focus.Check(runtime);
-        UpdateHover(runtime);
         WheelMoved = 0;
         SecondaryClicked = false;
         PlayerPressed = false;
-        if (_queue.Count == 0)
-        {
-            return;
-        }
 
         // Handlers may queue more input; that waits for the next frame.
         _processing.AddRange(_queue);
@@ -171,6 +166,9 @@ public sealed class InputSystem : IFrameSystem
         }
 
         _processing.Clear();
+
+        // Once a frame, where the pointer rests after its moves: a button may also have come or gone under it.
+        UpdateHover(runtime);
     }
 
     public void AfterLateUpdate(Runtime runtime)
@@ -204,7 +202,6 @@ public sealed class InputSystem : IFrameSystem
                 break;
             case InputEventKind.PointerMove:
                 _pointer = input.Point;
-                UpdateHover(runtime);
                 break;
             case InputEventKind.SecondaryDown:
                 _pointer = input.Point;
