@@ -126,9 +126,5 @@ internal sealed class FocusNavigator(InputSystem input)
         && button.GetComponent<UiRect>() is not null
         && input.ButtonAt(runtime, Centre(button)) == button;
 
-    private static Vector2 Centre(Button button)
-    {
-        var box = button.GetComponent<UiRect>()!.CanvasRect;
-        return new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2));
-    }
+    private static Vector2 Centre(Button button) => button.GetComponent<UiRect>()!.CanvasCentre;
 }

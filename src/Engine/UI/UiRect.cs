@@ -24,4 +24,14 @@ public sealed class UiRect : Component
             return new RectangleF(origin.X + Position.X, origin.Y + Position.Y, Size.X, Size.Y);
         }
     }
+
+    /// <summary>The middle of the box in canvas coordinates, where a finger or the focus presses it.</summary>
+    public Vector2 CanvasCentre
+    {
+        get
+        {
+            var box = CanvasRect;
+            return new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2));
+        }
+    }
 }

@@ -126,18 +126,12 @@ public sealed class AutoAndSkip : Component
             return;
         }
 
-        var place = TapPlace(box.Tap);
+        var place = box.Tap.GetComponent<UiRect>()!.CanvasCentre;
         if (input.ButtonAt(Runtime, place)?.GameObject != box.Tap)
         {
             return;
         }
 
         input.Tap(place);
-    }
-
-    private static System.Numerics.Vector2 TapPlace(GameObject tap)
-    {
-        var rect = tap.GetComponent<UiRect>()!.CanvasRect;
-        return new System.Numerics.Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
     }
 }

@@ -49,11 +49,8 @@ internal sealed class Finger(HeadlessGame game)
     public void HoldKey(Key key, double seconds = Click) => Hold(() => Input.KeyDown(key), () => Input.KeyUp(key), seconds);
 
     /// <summary>The centre of an object's rect on the design canvas.</summary>
-    public static Vector2 PlaceOf(GameObject gameObject)
-    {
-        var rect = gameObject.GetComponent<UiRect>()?.CanvasRect ?? throw new InvalidOperationException($"'{gameObject.Name}' has no place on the canvas.");
-        return new Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
-    }
+    public static Vector2 PlaceOf(GameObject gameObject) =>
+        gameObject.GetComponent<UiRect>()?.CanvasCentre ?? throw new InvalidOperationException($"'{gameObject.Name}' has no place on the canvas.");
 
     private InputSystem Input => InputSystem.For(game.Runtime);
 

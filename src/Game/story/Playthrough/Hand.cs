@@ -61,8 +61,7 @@ internal sealed class Hand(Runtime runtime)
 
     private bool Down(Button button, double seconds)
     {
-        var rect = button.GetComponent<UiRect>()?.CanvasRect ?? default;
-        var place = new Vector2(rect.X + (rect.Width / 2), rect.Y + (rect.Height / 2));
+        var place = button.GetComponent<UiRect>()?.CanvasCentre ?? default;
         if (Input.ButtonAt(runtime, place) != button)
         {
             return false;
