@@ -35,7 +35,10 @@ public static class KiTitleLayout
         title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 760, 300, 80), string.Empty, story.KiMainMemolyGo, "Text02"));
         ClearQuestion(scene, canvas, title, story);
         Button(scene, "TitleBackNoAds", canvas, new RectangleBox(40, 1010, 200, 70), "作品选择", btn.TitleBackNoAds);
-        title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(440, 1090, 180, 36), "Ver " + Framework.Bridge.TSCoreUtils.GetAppVersion(), 18);
+
+        // Under the clear button's right edge, right of where the promotion strip lies on a window
+        // without a margin.
+        title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(520, 1090, 80, 36), "Ver " + Framework.Bridge.TSCoreUtils.GetAppVersion(), 18, Engine.UI.TextAlign.MiddleRight);
         Button(scene, "QuitGame", canvas, new RectangleBox(195, 870, 250, 70), "退出游戏", quit.Quit);
         title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 958, 640, 36), "建议佩戴耳机", 20);
 
