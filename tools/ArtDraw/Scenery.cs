@@ -6,13 +6,14 @@ namespace ArtDraw;
 /// <summary>Pieces the full-screen pictures share: rain, a window frame, a hydrangea clump, an umbrella canopy.</summary>
 internal static class Scenery
 {
-    public static void Rain(Svg s, Rng rng, int drops, double opacity, double top = 0, double bottom = -1)
+    public static void Rain(Svg s, Rng rng, int drops, double opacity, double top = 0, double bottom = -1, double left = 0, double right = -1)
     {
         var end = bottom < 0 ? s.Height : bottom;
+        var across = right < 0 ? s.Width : right;
         var rain = new StringBuilder();
         for (var i = 0; i < drops; i++)
         {
-            rain.Append($"M{Svg.N(rng.Between(0, s.Width))} {Svg.N(rng.Between(top, end - 30))} l-4 {Svg.N(rng.Between(14, 30))} ");
+            rain.Append($"M{Svg.N(rng.Between(left, across))} {Svg.N(rng.Between(top, end - 30))} l-4 {Svg.N(rng.Between(14, 30))} ");
         }
 
         s.Stroke(rain.ToString(), Paper, 1, opacity);
@@ -26,11 +27,12 @@ internal static class Scenery
         s.Rect(x, y + (h * 0.45), w, bar, Night);
     }
 
-    public static void Hydrangea(Svg s, Rng rng, double x, double y, double spread, string color)
+    /// <summary>A clump of flower heads; <paramref name="light"/> below 1 for a clump out of the lamp's reach.</summary>
+    public static void Hydrangea(Svg s, Rng rng, double x, double y, double spread, string color, double light = 1)
     {
         for (var i = 0; i < 20; i++)
         {
-            s.Circle(x + rng.Between(-spread, spread), y + rng.Between(-spread * 0.55, spread * 0.55), rng.Between(spread * 0.18, spread * 0.3), color, rng.Between(0.6, 0.95));
+            s.Circle(x + rng.Between(-spread, spread), y + rng.Between(-spread * 0.55, spread * 0.55), rng.Between(spread * 0.18, spread * 0.3), color, rng.Between(0.6, 0.95) * light);
         }
     }
 

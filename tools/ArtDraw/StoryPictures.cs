@@ -269,18 +269,71 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // Seen from the garden: the two of them still behind the rain-streaked window, her long hair and his short, side by side, forever.
+    // Seen from the garden: the two of them still behind the rain-streaked window, her long hair and his short, side by side, forever;
+    // the lamp is in the room beyond them, so they are dark against it, and behind them the tall clock.
     private static string TwoInTheWindow()
     {
         var (s, rng) = Start("EndCG3", (0, Night, 1), (1, Shadow, 1));
-        s.Rect(140, 340, 360, 440, Lamp, 0.35);
-        s.Glow(320, 560, 260, 300, Lamp, 0.2);
-        BackFigures.Her(s, 262, 1010, 520);
-        BackFigures.Him(s, 378, 1020, 560);
+        s.Rect(140, 340, 360, 440, s.Linear(false, (0, Lamp, 0.3), (0.6, Lamp, 0.45), (1, Lamp, 0.3)));
+        s.Glow(300, 560, 240, 280, Lamp, 0.4);
+        s.Glow(300, 540, 110, 150, Paper, 0.18);
+        TallClock(s, rng, 456, 372);
+        BackFigures.Her(s, 262, 1010, 520, Lamp);
+        BackFigures.Him(s, 378, 1020, 560, Lamp);
+        RainOnGlass(s, rng, 140, 340, 360, 440);
         Scenery.Frame(s, rng, 140, 340, 360, 440, 12);
-        Scenery.Rain(s, rng, 600, 0.3);
+
+        // The wall round the window, its boards just caught by the light through the glass, and the wet sill.
+        for (var y = 40.0; y < 1000; y += 46)
+        {
+            var board = y is > 330 and < 790 ? $"M0 {Svg.N(y)} L128 {Svg.N(y)} M512 {Svg.N(y)} L640 {Svg.N(y)}" : $"M0 {Svg.N(y)} L640 {Svg.N(y)}";
+            s.Stroke(board, Shadow, 2, 0.8);
+        }
+
+        s.Glow(320, 560, 330, 360, Lamp, 0.1);
+        s.Path(Cut.Box(rng, 120, 780, 400, 22, 1.2), Shadow);
+        s.Stroke("M124 781 L516 781", Lamp, 2, 0.6);
+        s.Glow(320, 800, 240, 40, Lamp, 0.12);
+
+        // The garden between: the hydrangeas, dark, one lit edge where the window reaches them.
+        foreach (var (x, y, spread) in new[] { (60.0, 1000.0, 140.0), (330.0, 1080.0, 150.0), (600.0, 990.0, 130.0) })
+        {
+            Leaves(s, rng, x, y, spread);
+            Scenery.Hydrangea(s, rng, x, y - (spread * 0.45), spread * 0.45, x < 300 ? HydrangeaBlue : HydrangeaViolet, 0.35);
+        }
+
+        s.Rect(0, 880, _width, 256, s.Linear(false, (0, Night, 0), (1, Night, 0.75)));
+        Scenery.Rain(s, rng, 500, 0.22);
+        Scenery.Rain(s, rng, 90, 0.3, 300, 800, 120, 520);
         s.Vignette(0.95);
         return s.ToString();
+    }
+
+    // The tall clock in the room behind them, a shape against the lamp, its face a pale disc.
+    private static void TallClock(Svg s, Rng rng, double x, double top)
+    {
+        s.Path(Cut.Shape(rng, 1, (x - 24, top + 40), (x - 30, top), (x + 30, top), (x + 24, top + 40), (x + 20, 790), (x - 20, 790)), Night, 0.75);
+        s.Circle(x, top + 24, 17, Lamp, 0.3);
+        s.Stroke($"M{Svg.N(x)} {Svg.N(top + 24)} l0 -12 M{Svg.N(x)} {Svg.N(top + 24)} l9 4", Night, 2, 0.7);
+        s.Rect(x - 10, top + 70, 20, 180, Night, 0.5);
+        s.Circle(x - 4, top + 236, 8, Lamp, 0.25);
+    }
+
+    // Rain on a lit pane: streams run down the glass, drops hang in it, paler where the light is behind them.
+    private static void RainOnGlass(Svg s, Rng rng, double x, double y, double w, double h)
+    {
+        for (var stream = 0; stream < 16; stream++)
+        {
+            var (sx, sy, length) = (rng.Between(x + 6, x + w - 6), rng.Between(y, y + (h * 0.6)), rng.Between(60, 200));
+            var sway = rng.Between(-6, 6);
+            s.Stroke($"M{Svg.N(sx)} {Svg.N(sy)} c{Svg.N(sway)} {Svg.N(length * 0.3)} {Svg.N(-sway)} {Svg.N(length * 0.6)} {Svg.N(sway * 0.5)} {Svg.N(length)}", Paper, rng.Between(1, 2), rng.Between(0.15, 0.35));
+            s.Ellipse(sx + (sway * 0.5), sy + length + 2, 2, 3, Paper, 0.4);
+        }
+
+        for (var drop = 0; drop < 50; drop++)
+        {
+            s.Circle(rng.Between(x + 4, x + w - 4), rng.Between(y + 4, y + h - 4), rng.Between(1, 2.4), Paper, rng.Between(0.2, 0.45));
+        }
     }
 
     // Dawn, the rain stopped: her back against the pale window, the receiver at her ear, saying nothing; the line plugged back into the wall.
