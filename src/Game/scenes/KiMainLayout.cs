@@ -253,8 +253,9 @@ public static class KiMainLayout
         KeyboardControls(builder, OpenMenu);
     }
 
-    // A column at the right edge, clear of the top bar and of her diary drawings below it:
-    // history, auto, skip and hiding the interface; the two modes light a lamp on their button.
+    // A column at the right edge for history, auto, skip and hiding the interface; the two modes
+    // light a lamp on their button. It fits between the top bar and the question box, the highest
+    // box reaching this edge, and right of her diary drawings.
     private static void Comforts(SceneBuilder builder, GameObject ui, KiMain kiMain)
     {
         var history = HistoryPanel(builder, ui);
@@ -277,13 +278,13 @@ public static class KiMainLayout
 
     private static Button SideButton(SceneBuilder builder, GameObject ui, string name, int place, string caption, Key key)
     {
-        var button = Skin(Button(builder, name, ui, 590, 96 + (place * 54), 46, 50, _buttonFill, string.Empty, key), Art.BarButton);
-        Label(builder, name + "Caption", button.GameObject, 0, 0, 46, 50, caption, 20, TextAlign.MiddleCenter);
+        var button = Skin(Button(builder, name, ui, 590, 92 + (place * 36), 46, 32, _buttonFill, string.Empty, key), Art.BarButton);
+        Label(builder, name + "Caption", button.GameObject, 0, 0, 46, 32, caption, 18, TextAlign.MiddleCenter);
         return button;
     }
 
     private static GameObject Lamp(SceneBuilder builder, Button button, string name) =>
-        Drawn(builder, name, button.GameObject, 2, 2, 14, 14, Art.SwitchOn, active: false);
+        Drawn(builder, name, button.GameObject, 1, 1, 10, 10, Art.SwitchOn, active: false);
 
     // A modal canvas over everything: a dim backdrop that closes it on a click, the box of
     // entries (which takes clicks, so they do not close it; an opaque fill under its drawing

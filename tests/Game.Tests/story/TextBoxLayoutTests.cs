@@ -42,5 +42,25 @@ public sealed class TextBoxLayoutTests : IDisposable
         Assert.True(new RectangleF(0, 0, Canvas.DesignWidth, Canvas.DesignHeight).Contains(page));
     }
 
+    // Every kind of text box, the answers inside the question's, the exploration's buttons, the
+    // name plates and each of her drawings: the column stands on every row, so it must miss them all.
+    [Fact]
+    public void The_right_edge_column_stands_clear_of_every_box_and_drawing_a_row_can_show()
+    {
+        _host.OpenShippedStory(51);
+        string[] column = ["HistoryBTN", "AutoBTN", "SkipBTN", "HideBTN"];
+        string[] shown =
+        [
+            "MainTextObj", "CenterTextObj", "DailyTextObj", "SentakuObj", "TextObj", "TansakuGo", "PageObj", "NextObj",
+            "KirihaSerif", "MataroSerif", "YukimaruSerif", "BackBTN", "ItemBTN", "SoundFadeBTN", "MenuBTN",
+            .. Enumerable.Range(1, 18).Select(page => $"Diary{page:00}"),
+        ];
+
+        var overlaps = column.SelectMany(button => shown.Where(other => RectOf(button).IntersectsWith(RectOf(other))).Select(other => $"{button} on {other}"));
+
+        Assert.Empty(overlaps);
+        Assert.All(column, button => Assert.True(new RectangleF(0, 0, Canvas.DesignWidth, Canvas.DesignHeight).Contains(RectOf(button)), button));
+    }
+
     private RectangleF RectOf(string name) => _host.Get<UiRect>(name).CanvasRect;
 }
