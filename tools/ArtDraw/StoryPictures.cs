@@ -422,17 +422,17 @@ internal static class StoryPictures
     private static string KeyInPalm()
     {
         var (s, rng) = Start("EndCG5", (0, Night, 1), (1, Shadow, 1));
-        s.Glow(360, 900, 400, 400, Lamp, 0.3);
-        s.Group("translate(430 1090) rotate(-28) scale(3.1 2.4)", () => Hands.Open(s, 0.6, -1, Shadow, 0.8, 0.35));
+        s.Glow(330, 960, 400, 400, Lamp, 0.3);
+        s.Group("translate(290 1150) rotate(14) scale(2.8 2.1)", () => ReceivingHand.Draw(s, Shadow));
         s.Group("translate(650 330) rotate(-140) scale(1.8)", () =>
         {
-            Hands.Open(s, 0.75, 1, Shadow, 0.5, 0.5);
+            Hands.Open(s, 0.75, 1, Shadow, 0.5, 0.3);
             s.Stroke("M-36 34 L36 34 M-37 46 L37 46", Paper, 3, 0.55);
         });
-        s.Stroke("M478 526 C470 640 420 780 372 880 M488 530 C488 650 440 790 384 884", Paper, 1.8, 0.75);
+        s.Stroke("M478 526 C470 680 330 860 262 978 M488 530 C488 690 350 870 274 982", Paper, 1.8, 0.75);
 
         // The key lies across the palm: dark iron, its edge catching the lamp.
-        s.Group("translate(378 904) rotate(-62) scale(1.5)", () =>
+        s.Group("translate(262 1002) rotate(-60) scale(1.3)", () =>
         {
             foreach (var (dx, color, opacity) in new[] { (6.0, Night, 0.35), (0.0, Shadow, 1.0) })
             {
@@ -445,8 +445,8 @@ internal static class StoryPictures
 
             s.Stroke("M-20 -8 A20 20 0 0 1 10 -18 M5 20 L5 128", Lamp, 2, 0.8);
         });
-        s.Path("M300 1010 Q308 994 316 1010 Q316 1022 308 1022 Q300 1022 300 1010 Z", HydrangeaBlue, 0.6);
-        s.Circle(310, 1008, 2, Paper, 0.8);
+        s.Path("M372 1040 Q380 1024 388 1040 Q388 1052 380 1052 Q372 1052 372 1040 Z", HydrangeaBlue, 0.6);
+        s.Circle(382, 1038, 2, Paper, 0.8);
         s.Path("M430 660 Q436 648 442 660 Q442 670 436 670 Q430 670 430 660 Z", HydrangeaBlue, 0.55);
         s.Vignette(0.9);
         return s.ToString();
