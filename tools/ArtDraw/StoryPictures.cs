@@ -164,17 +164,11 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // The house at night under rain that will not stop, and the clock's window still lit.
+    // The house of the title under the rain that will not stop: one window lit, the two of them in it for good.
     private static string EndlessRain()
     {
-        var (s, rng) = Start("BADEND2", (0, Night, 1), (0.7, Shadow, 1), (1, Night, 1));
-        s.Path(Cut.Shape(rng, 2.5, (80, 820), (80, 560), (40, 560), (320, 360), (600, 560), (560, 560), (560, 820)), Night);
-        s.Rect(290, 620, 60, 80, Lamp, 0.5);
-        s.Rect(318, 620, 4, 80, Night);
-        s.Glow(320, 660, 140, 120, Lamp, 0.2);
-        s.Path(Cut.Shape(rng, 2, (0, 820), (_width, 820), (_width, _height), (0, _height)), Shadow);
-        Scenery.Rain(s, rng, 700, 0.28);
-        s.Vignette(0.95);
+        var (s, rng) = Start("BADEND2", (0, Night, 1), (0.45, Shadow, 1), (1, Night, 1));
+        RainHouse.Draw(s, rng);
         return s.ToString();
     }
 
