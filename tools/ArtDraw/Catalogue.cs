@@ -105,5 +105,8 @@ internal static class Catalogue
             write(button.Pressed, Interface.Button(button.Width, button.Height, ButtonState.Pressed, icon));
             write(button.Disabled, Interface.Button(button.Width, button.Height, ButtonState.Disabled, icon));
         }
+
+        write(Art.PlainHovered, Interface.PlainLook(Art.PlainLookWidth, Art.PlainLookHeight, ButtonState.Hovered));
+        write(Art.PlainPressed, Interface.PlainLook(Art.PlainLookWidth, Art.PlainLookHeight, ButtonState.Pressed));
     }
 }

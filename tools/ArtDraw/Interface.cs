@@ -88,6 +88,33 @@ internal static class Interface
         return s.ToString();
     }
 
+    /// <summary>
+    /// A look laid over a plain button's face, whatever its colour: the pointer over it lifts it
+    /// with a pale wash and warms it from below, a press sinks it into shade round a lamplit
+    /// middle; both draw the lamplight thread, on a dark line so it shows on a lamp-coloured face.
+    /// </summary>
+    public static string PlainLook(double w, double h, ButtonState state)
+    {
+        var s = new Svg(w, h);
+        var rng = Rng.For($"plain{state}");
+        var pressed = state == ButtonState.Pressed;
+        if (pressed)
+        {
+            s.Rect(0, 0, w, h, Night, 0.45);
+            s.Rect(0, 0, w, h, s.Radial(w / 2, h / 2, w * 0.6, h * 0.8, (0, Lamp, 0.35), (1, Lamp, 0.05)));
+        }
+        else
+        {
+            s.Rect(0, 0, w, h, Paper, 0.14);
+            s.Rect(0, 0, w, h, s.Radial(w / 2, h, w * 0.7, h, (0, Lamp, 0.35), (1, Lamp, 0)));
+        }
+
+        var thread = h - (pressed ? 7 : 10);
+        s.Path(Cut.Box(rng, 10, thread + 1.5, w - 20, 2, 0.5), Night, 0.6);
+        s.Path(Cut.Box(rng, 10, thread, w - 20, 2, 0.5), Lamp);
+        return s.ToString();
+    }
+
     public static void LeftArrow(Svg s, ButtonState state) => Arrow(s, state, -1);
 
     public static void RightArrow(Svg s, ButtonState state) => Arrow(s, state, 1);

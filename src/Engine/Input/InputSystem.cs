@@ -54,6 +54,12 @@ public sealed class InputSystem : IFrameSystem
     /// <summary>The button the keyboard's focus rests on, or null while it shows none.</summary>
     public Button? Focused => _focus.Focused;
 
+    /// <summary>The button under the pointer, where a press would reach it, or null.</summary>
+    public Button? Hovered => _hovered;
+
+    /// <summary>The button pressed last and still held, by the pointer, a key or the gamepad; null while none is.</summary>
+    public Button? Held => _holds.Count > 0 ? _holds[^1].Button : null;
+
     /// <summary>Wheel notches of this frame's input, positive away from the player (up).</summary>
     public float WheelMoved { get; private set; }
 

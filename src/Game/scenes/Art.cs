@@ -13,6 +13,11 @@ public static class Art
     /// <summary>The walk cycle's frames per second at full walking speed, so a stride covers the ground it crosses.</summary>
     public const float WalkFramesPerSecond = 7f;
 
+    /// <summary>The design size of the looks laid over a plain button, stretched to each button's face.</summary>
+    public const float PlainLookWidth = 200;
+
+    public const float PlainLookHeight = 64;
+
     /// <summary>Her fifteen portrait expressions, by the name the story shows.</summary>
     public static readonly IReadOnlyList<string> Faces =
         ["Syobon", "Zitome", "Nikkori", "Niramu", "Bikkuri", "Punpun", "Tere1", "Tere2", "Kanasimi", "Kyoki", "Siroime", "Metsuburi", "Magao", "Egao", "Egao2"];
@@ -49,6 +54,12 @@ public static class Art
     public static readonly ButtonArt Examine = new("examine", 260, 110);
     public static readonly ButtonArt PageOn = new("page", 140, 70);
     public static readonly ButtonArt ItemSlot = new("slot", 180, 96);
+
+    /// <summary>Over a plain dialog button the pointer rests on.</summary>
+    public static readonly Sprite PlainHovered = new("art/ui/plain_hover.svg");
+
+    /// <summary>Over a plain dialog button while it is held down.</summary>
+    public static readonly Sprite PlainPressed = new("art/ui/plain_pressed.svg");
 
     public static Sprite Room(string name) => new($"art/rooms/{name}.svg");
 

@@ -122,14 +122,15 @@ internal static class LayoutKit
     }
 
     /// <summary>
-    /// What every screen offers the keyboard beyond its buttons: Esc (see <see cref="EscapeKey"/>),
-    /// F1's list of keys, and the focus shown on plain buttons.
+    /// What every screen offers beyond its own buttons: Esc (see <see cref="EscapeKey"/>),
+    /// F1's list of keys, and the focus, hover and pressed looks shown on plain buttons.
     /// </summary>
     public static void KeyboardControls(SceneBuilder builder, Action? escapeOtherwise = null)
     {
         EscapeKey(builder, escapeOtherwise);
         KeyHelp.Build(builder);
         FocusFrame.Build(builder);
+        PlainButtonLook.Build(builder);
     }
 
     /// <summary>Esc and the gamepad's B on this screen: close the <see cref="Closable"/> on top, or else do <paramref name="otherwise"/>.</summary>

@@ -109,6 +109,7 @@ public sealed class PictureTests : IDisposable
         Image { Sprite: { } sprite } => [sprite],
         Animator animator => animator.Frames,
         ButtonLook look => [look.Art.Normal, look.Art.Pressed, look.Art.Disabled],
+        PlainButtonLook look => look.Pictures,
         WalkerPose pose => [pose.Idle],
         _ => [],
     };
