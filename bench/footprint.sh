@@ -10,7 +10,7 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source bench/common.sh
-game=src/App/bin/Release/net10.0/linux-x64/publish/Qingdeng.dll
+game=src/App/bin/Release/native/net10.0/linux-x64/publish/Qingdeng
 loop=bench/MinimalLoop/bin/Release/net10.0/linux-x64/MinimalLoop.dll
 rows=20
 runs=${1:-3}
@@ -58,7 +58,7 @@ if [ "${1:-}" = "--inside" ]; then
 
   measure() {
     data="$(mktemp -d)"
-    dotnet "$game" --data-dir "$data" >/dev/null 2>&1 &
+    "$game" --data-dir "$data" >/dev/null 2>&1 &
     pid=$!
     window=$(window_of "$pid")
     wait_logged "First frame with every picture drawn" 1

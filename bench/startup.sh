@@ -1,13 +1,13 @@
 #!/usr/bin/env bash
 # Start-up to the first presented frame under Xvfb: the game as ./run ships it (published,
-# ReadyToRun) next to a bare Raylib-cs window (a plain build), run alternately on one X server.
+# compiled ahead of time to native code) next to a bare Raylib-cs window (a plain build), run alternately on one X server.
 # For the game both its first frame and its first frame with every picture of the select hub
 # drawn (the one the target is for; a warm picture cache). Prints the medians and the ratios.
 # Usage: bench/startup.sh [runs]   (default 11)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source bench/common.sh
-game=src/App/bin/Release/net10.0/linux-x64/publish/Qingdeng.dll
+game=src/App/bin/Release/native/net10.0/linux-x64/publish/Qingdeng
 minimal=bench/MinimalWindow/bin/Release/net10.0/linux-x64/MinimalWindow.dll
 first_frame() { sed -n 's/.*First frame presented \([0-9]*\) ms.*/\1/p'; }
 # Both of the game's first frames on one line: the first presented, the first with its art
@@ -19,10 +19,10 @@ if [ "${1:-}" = "--samples" ]; then
   data="$(mktemp -d)"
   trap 'rm -rf "$data"' EXIT
   # One untimed run each, so both start with a warm disk cache.
-  dotnet "$game" --frames 30 --data-dir "$data" >/dev/null 2>&1
+  "$game" --frames 30 --data-dir "$data" >/dev/null 2>&1
   dotnet "$minimal" >/dev/null 2>&1
   for _ in $(seq "$runs"); do
-    echo "$(dotnet "$game" --frames 30 --data-dir "$data" 2>&1 | game_frames) $(dotnet "$minimal" 2>&1 | first_frame)"
+    echo "$("$game" --frames 30 --data-dir "$data" 2>&1 | game_frames) $(dotnet "$minimal" 2>&1 | first_frame)"
   done
   exit 0
 fi

@@ -37,19 +37,26 @@ internal sealed class AppProcess : IDisposable
         }
     }
 
+    /// <summary>The game as ./run ships it: published and compiled ahead of time to a native executable (./test publishes it).</summary>
+    public static string ShippedExecutable =>
+        Path.Combine(Path.GetDirectoryName(SolutionFile)!, "src", "App", "bin", "Release", "native", "net10.0", "linux-x64", "publish", "Qingdeng");
+
     /// <summary>The game assembly this process runs: the built one, or a copy a test installed elsewhere.</summary>
     public string Assembly { get; set; } = AppAssembly;
+
+    /// <summary>Runs <see cref="ShippedExecutable"/> instead of <see cref="Assembly"/> through dotnet.</summary>
+    public bool Shipped { get; init; }
 
     public (int ExitCode, string Output) Run(params string[] args) => RunIn(string.Empty, args);
 
     /// <summary>Runs the game with <paramref name="workingDirectory"/> as its current folder (empty: this process's).</summary>
     public (int ExitCode, string Output) RunIn(string workingDirectory, params string[] args) =>
-        Start(new ProcessStartInfo("dotnet") { WorkingDirectory = workingDirectory }, args);
+        Start(new ProcessStartInfo(Host) { WorkingDirectory = workingDirectory }, args);
 
     /// <summary>Runs the game with extra environment variables (a null value removes the variable).</summary>
     public (int ExitCode, string Output) RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args)
     {
-        var start = new ProcessStartInfo("dotnet");
+        var start = new ProcessStartInfo(Host);
         foreach (var (name, value) in environment)
         {
             start.Environment[name] = value;
@@ -74,16 +81,24 @@ internal sealed class AppProcess : IDisposable
             start.ArgumentList.Add(part);
         }
 
-        start.ArgumentList.Add("dotnet");
+        start.ArgumentList.Add(Host);
         start.Environment["HOME"] = DataPath;
         return Start(start, args);
     }
+
+    private string Host => !Shipped ? "dotnet"
+        : File.Exists(ShippedExecutable) ? ShippedExecutable
+        : throw new FileNotFoundException("The shipped build is missing: ./test publishes it (dotnet publish src/App/App.csproj -c Release).", ShippedExecutable);
 
     private (int ExitCode, string Output) Start(ProcessStartInfo start, string[] args)
     {
         start.RedirectStandardOutput = true;
         start.RedirectStandardError = true;
-        start.ArgumentList.Add(Assembly);
+        if (!Shipped)
+        {
+            start.ArgumentList.Add(Assembly);
+        }
+
         foreach (var arg in args)
         {
             start.ArgumentList.Add(arg);

@@ -23,20 +23,9 @@ public sealed class WindowTests : IDisposable
 
         Assert.True(exitCode == 0, $"the game exited with {exitCode}:\n{output}");
         Assert.True(File.Exists(shot), $"no screenshot at {shot}:\n{output}");
-        using var image = SKBitmap.Decode(shot);
-        Assert.Equal((540, 960), (image.Width, image.Height));
-        var colours = new HashSet<uint>();
-
-        // Below the top bar, whose buttons alone would give a flat fill enough colours.
-        for (var y = image.Height / 8; y < image.Height * 3 / 4; y += 3)
-        {
-            for (var x = 0; x < image.Width; x += 3)
-            {
-                colours.Add((uint)image.GetPixel(x, y));
-            }
-        }
-
-        Assert.True(colours.Count >= 32, $"the screenshot of {scene} has only {colours.Count} distinct colours");
+        var (size, colours) = Screenshot.Read(shot);
+        Assert.Equal((540, 960), size);
+        Assert.True(colours >= 32, $"the screenshot of {scene} has only {colours} distinct colours");
     }
 
     [Fact]

@@ -97,7 +97,7 @@ public static class AdsEndpoints
 
     private static string Record(Dictionary<string, string>[] items, string count, string interval, string? padding = null)
     {
-        var record = new Dictionary<string, object>
+        var record = new Dictionary<string, object?>
         {
             ["Items"] = items,
             ["Layout"] = "layout_normal",
@@ -110,7 +110,7 @@ public static class AdsEndpoints
             record["padding"] = padding;
         }
 
-        return JsonSerializer.Serialize(record);
+        return JsonSerializer.Serialize(record, DevServerJson.Default.DictionaryStringObject);
     }
 
     private static IResult Json(string body) => Results.Text(body, "application/json");

@@ -56,7 +56,7 @@ public sealed class FcmServer(FcmTokenFile tokens)
             FcmProfile.NotJson => (200, Encode("this is not JSON")),
             FcmProfile.NotObject => (200, Encode("[1,2,3]")),
             FcmProfile.Oversized => (200, Encode("{\"isok\":true,\"pad\":\"" + new string('x', 70 * 1024) + "\"}")),
-            _ => (200, Encode(JsonSerializer.Serialize(Decide(requestJson)))),
+            _ => (200, Encode(JsonSerializer.Serialize(Decide(requestJson), DevServerJson.Default.DictionaryStringObject))),
         };
     }
 
@@ -67,7 +67,7 @@ public sealed class FcmServer(FcmTokenFile tokens)
         Dictionary<string, string>? request;
         try
         {
-            request = JsonSerializer.Deserialize<Dictionary<string, string>>(requestJson);
+            request = JsonSerializer.Deserialize(requestJson, DevServerJson.Default.DictionaryStringString);
         }
         catch (JsonException)
         {

@@ -20,7 +20,7 @@ public sealed class FcmTokenFile(string path)
             tokens[token] = new FcmTokenRecord(birthDate);
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
             var temporary = Path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(tokens));
+            File.WriteAllText(temporary, JsonSerializer.Serialize(tokens, DevServerJson.Default.DictionaryStringFcmTokenRecord));
             File.Move(temporary, Path, overwrite: true);
         }
 
@@ -41,7 +41,7 @@ public sealed class FcmTokenFile(string path)
         {
             try
             {
-                _tokens = File.Exists(Path) ? JsonSerializer.Deserialize<Dictionary<string, FcmTokenRecord>>(File.ReadAllText(Path)) : null;
+                _tokens = File.Exists(Path) ? JsonSerializer.Deserialize(File.ReadAllText(Path), DevServerJson.Default.DictionaryStringFcmTokenRecord) : null;
             }
             catch (JsonException)
             {

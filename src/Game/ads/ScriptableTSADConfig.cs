@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Json.Serialization;
+using System.Text.Json.Serialization.Metadata;
 using Game.Framework.Bridge;
 using Game.Framework.Events;
 
@@ -11,7 +12,7 @@ public sealed class ScriptableTSADConfig
     public const string AssetName = "TSAdConfigData.json";
     public const string IdentifierTableName = "AndroidConfig/TSADLocalData.json";
 
-    private static readonly JsonSerializerOptions _json = new() { Converters = { new JsonStringEnumConverter() } };
+    private static readonly JsonSerializerOptions _json = new() { Converters = { new JsonStringEnumConverter<E_AndroidAdPlatform>() }, TypeInfoResolver = AdsJson.Default };
 
     public E_AndroidAdPlatform AndroidBannerPlatform { get; init; } = E_AndroidAdPlatform.TSADSDK;
 
@@ -30,7 +31,7 @@ public sealed class ScriptableTSADConfig
             return null;
         }
 
-        var config = JsonSerializer.Deserialize<ScriptableTSADConfig>(text.Trim('\uFEFF'), _json)
+        var config = JsonSerializer.Deserialize(text.Trim('\uFEFF'), (JsonTypeInfo<ScriptableTSADConfig>)_json.GetTypeInfo(typeof(ScriptableTSADConfig)))
             ?? throw new InvalidDataException($"'{AssetName}' holds no configuration object.");
         config.LoadConfigureJson();
         return config;
@@ -46,7 +47,7 @@ public sealed class ScriptableTSADConfig
 
         try
         {
-            AdConfigureIDs = FrameworkUtils.JsonDeserialize<Dictionary<string, string>>(text) ?? AdConfigureIDs;
+            AdConfigureIDs = FrameworkUtils.JsonDeserialize(text, FrameworkJson.Default.DictionaryStringString) ?? AdConfigureIDs;
         }
         catch (JsonException exception)
         {

@@ -24,7 +24,7 @@ public sealed class TSADSDK : Component, ITSADSDKCallback, INativeMessageReceive
     public void Initialize() => Bridge("initialize");
 
     public void ReportCustomEvent(string eventId, IReadOnlyDictionary<string, string>? map) =>
-        Bridge("reportCustomEvent", eventId, map is null ? string.Empty : JsonSerializer.Serialize(map));
+        Bridge("reportCustomEvent", eventId, map is null ? string.Empty : JsonSerializer.Serialize(map, AdsJson.Default.IReadOnlyDictionaryStringString));
 
     public void ShowInterstitialAd(Action? success, Action? fail)
     {

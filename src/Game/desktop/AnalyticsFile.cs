@@ -14,7 +14,7 @@ public sealed class AnalyticsFile : IAnalyticsSdk
 {
     public const string FileName = "analytics.jsonl";
 
-    private static readonly JsonSerializerOptions _json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping };
+    private static readonly JsonSerializerOptions _json = new() { Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping, TypeInfoResolver = AnalyticsJson.Default };
 
     private readonly Log _log;
     private readonly TimeProvider _clock;
@@ -84,7 +84,7 @@ public sealed class AnalyticsFile : IAnalyticsSdk
         try
         {
             Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            File.AppendAllText(Path, JsonSerializer.Serialize(record, _json) + "\n");
+            File.AppendAllText(Path, JsonSerializer.Serialize(record, _json.GetTypeInfo(record.GetType())) + "\n");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -20,17 +20,18 @@ public static class SheetReader
     public static Sheet Read(string file, byte[] bytes)
     {
         var text = Decode(file, bytes);
-        var config = new CsvConfiguration(CultureInfo.InvariantCulture) { BadDataFound = null, DetectColumnCountChanges = false };
-        using var csv = new CsvReader(new StringReader(text), config);
+        var config = new CsvConfiguration(CultureInfo.InvariantCulture) { BadDataFound = null };
+        using var csv = new CsvParser(new StringReader(text), config);
         try
         {
-            var order = ReadHeader(file, csv);
+            var header = ReadHeader(file, csv);
+            var order = ColumnOrder(file, header);
             var sheet = new Sheet { name = Path.GetFileNameWithoutExtension(file) };
-            var line = (int)csv.Parser.RawRow + 1;
+            var line = (int)csv.RawRow + 1;
             while (csv.Read())
             {
-                sheet.list.Add(ReadRow(file, line, csv, order));
-                line = (int)csv.Parser.RawRow + 1;
+                sheet.list.Add(ReadRow(file, line, csv, header, order));
+                line = (int)csv.RawRow + 1;
             }
 
             return sheet;
@@ -80,14 +81,14 @@ public static class SheetReader
 
     private static int LineAt(ReadOnlySpan<byte> text, int index) => text[..Math.Clamp(index, 0, text.Length)].Count((byte)'\n') + 1;
 
-    // Maps each column of the row to its place in the file; every column must be there once, and no other.
-    private static int[] ReadHeader(string file, CsvReader csv)
-    {
-        if (!csv.Read() || !csv.ReadHeader() || csv.HeaderRecord is not { } header)
-        {
-            throw new ScriptTableException(file, 1, "(header)", $"the file is empty; its first line must name the columns {string.Join(",", Columns)}.");
-        }
+    private static string[] ReadHeader(string file, CsvParser csv) =>
+        csv.Read() && csv.Record is { } header
+            ? header
+            : throw new ScriptTableException(file, 1, "(header)", $"the file is empty; its first line must name the columns {string.Join(",", Columns)}.");
 
+    // Maps each column of the row to its place in the file; every column must be there once, and no other.
+    private static int[] ColumnOrder(string file, string[] header)
+    {
         foreach (var name in header)
         {
             if (Array.IndexOf(Columns, name) < 0)
@@ -109,17 +110,17 @@ public static class SheetReader
         return order;
     }
 
-    private static Param ReadRow(string file, int line, CsvReader csv, int[] order)
+    private static Param ReadRow(string file, int line, CsvParser csv, string[] header, int[] order)
     {
-        var fieldCount = csv.Parser.Count;
-        var headerCount = csv.HeaderRecord!.Length;
+        var fieldCount = csv.Count;
+        var headerCount = header.Length;
         if (fieldCount != headerCount)
         {
-            var column = fieldCount < headerCount ? csv.HeaderRecord[fieldCount] : $"#{fieldCount}";
+            var column = fieldCount < headerCount ? header[fieldCount] : $"#{fieldCount}";
             throw new ScriptTableException(file, line, column, $"the row has {fieldCount} fields where the header has {headerCount}; check its commas and quotes.");
         }
 
-        string Cell(int column) => csv.Parser[order[column]]!.ReplaceLineEndings("\n");
+        string Cell(int column) => csv[order[column]].ReplaceLineEndings("\n");
         var index = Cell(0);
         if (!int.TryParse(index, NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out var number))
         {

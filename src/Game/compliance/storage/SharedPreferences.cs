@@ -127,7 +127,7 @@ public static class SharedPreferences
             var plain = DataScrambler.Scramble(File.ReadAllText(SavePath, _utf8), Codeword);
             try
             {
-                LatestData = Normalised(JsonSerializer.Deserialize<SharedPreferencesSaveFileModel>(plain) ?? throw new JsonException("the content is null"));
+                LatestData = Normalised(JsonSerializer.Deserialize(plain, SaveFileJson.Default.SharedPreferencesSaveFileModel) ?? throw new JsonException("the content is null"));
             }
             catch (JsonException exception)
             {
@@ -192,7 +192,7 @@ public static class SharedPreferences
             item.Value ??= String_Empty;
         }
 
-        return JsonSerializer.Serialize(model);
+        return JsonSerializer.Serialize(model, SaveFileJson.Default.SharedPreferencesSaveFileModel);
     }
 
     private static T? Find<T>(List<T> items, string key)

@@ -4,11 +4,12 @@ using Game.Framework.Trackers;
 namespace Game.Framework.Bridge;
 
 /// <summary>
-/// The framework's own JSON types, described at build time: reading them at start-up then costs
-/// no reflection. Types not listed here still go through reflection.
+/// The framework's own JSON types, described at build time: the game compiled ahead of time
+/// reads them without reflection.
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
 [JsonSerializable(typeof(QConfigFile))]
 [JsonSerializable(typeof(GameConf))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
+[JsonSerializable(typeof(PublisherHosts.PackagedHosts))]
 internal sealed partial class FrameworkJson : JsonSerializerContext;

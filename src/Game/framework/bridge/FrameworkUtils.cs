@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Text;
 using System.Text.Encodings.Web;
 using System.Text.Json;
@@ -13,25 +14,38 @@ public static class FrameworkUtils
 
     private const char _byteOrderMark = '\uFEFF';
 
+    private const string _needsReflection = "Describes the object's type by reflection; a build compiled ahead of time passes a JsonTypeInfo instead.";
+
     private static readonly JsonSerializerOptions _compact = new()
     {
         IncludeFields = true,
         Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
-        TypeInfoResolver = JsonTypeInfoResolver.Combine(FrameworkJson.Default, new DefaultJsonTypeInfoResolver()),
+        TypeInfoResolver = FrameworkJson.Default,
     };
-    private static readonly JsonSerializerOptions _indented = new(_compact) { WriteIndented = true };
 
+    private static JsonSerializerOptions? _reflective;
+    private static JsonSerializerOptions? _reflectiveIndented;
+
+    [RequiresUnreferencedCode(_needsReflection)]
+    [RequiresDynamicCode(_needsReflection)]
     public static string JsonSerialize(object inputClass, bool isIntend) =>
-        JsonSerializer.Serialize(inputClass, inputClass.GetType(), isIntend ? _indented : _compact);
+        JsonSerializer.Serialize(inputClass, inputClass.GetType(), isIntend ? ReflectiveIndented() : Reflective());
 
     /// <summary>The object of <paramref name="json"/>; default for empty text. A parse failure reaches the caller.</summary>
-    public static T? JsonDeserialize<T>(string? json)
+    [RequiresUnreferencedCode(_needsReflection)]
+    [RequiresDynamicCode(_needsReflection)]
+    public static T? JsonDeserialize<T>(string? json) => JsonDeserialize(json, (JsonTypeInfo<T>)Reflective().GetTypeInfo(typeof(T)));
+
+    /// <summary>The same for a type described at build time, such as the framework's own in <see cref="FrameworkJson"/>.</summary>
+    public static T? JsonDeserialize<T>(string? json, JsonTypeInfo<T> type)
     {
         var text = json?.Trim(_byteOrderMark);
-        return string.IsNullOrEmpty(text) ? default : JsonSerializer.Deserialize<T>(text, _compact);
+        return string.IsNullOrEmpty(text) ? default : JsonSerializer.Deserialize(text, type);
     }
 
     /// <summary>Compact JSON as Base64 of its UTF-8; empty text on any failure.</summary>
+    [RequiresUnreferencedCode(_needsReflection)]
+    [RequiresDynamicCode(_needsReflection)]
     public static string JsonSerializeWithBase64(object inputClass)
     {
         try
@@ -46,6 +60,8 @@ public static class FrameworkUtils
     }
 
     /// <summary>The object carried by <paramref name="b"/>; default on any failure.</summary>
+    [RequiresUnreferencedCode(_needsReflection)]
+    [RequiresDynamicCode(_needsReflection)]
     public static T? JsonDeserializeWithBase64<T>(string? b)
     {
         try
@@ -59,6 +75,15 @@ public static class FrameworkUtils
             return default;
         }
     }
+
+    [RequiresUnreferencedCode(_needsReflection)]
+    [RequiresDynamicCode(_needsReflection)]
+    private static JsonSerializerOptions Reflective() =>
+        _reflective ??= new(_compact) { TypeInfoResolver = JsonTypeInfoResolver.Combine(FrameworkJson.Default, new DefaultJsonTypeInfoResolver()) };
+
+    [RequiresUnreferencedCode(_needsReflection)]
+    [RequiresDynamicCode(_needsReflection)]
+    private static JsonSerializerOptions ReflectiveIndented() => _reflectiveIndented ??= new(Reflective()) { WriteIndented = true };
 
     /// <summary>An identifier of this installation, made once and kept in the engine's preferences store.</summary>
     public static string GetRandomUserId()

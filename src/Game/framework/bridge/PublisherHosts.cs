@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using Engine.Assets;
 
 namespace Game.Framework.Bridge;
@@ -11,7 +12,7 @@ public sealed class PublisherHosts
 {
     public const string AssetPath = "config/Services.json";
 
-    private static readonly JsonSerializerOptions _json = new() { PropertyNameCaseInsensitive = true };
+    private static readonly JsonSerializerOptions _json = new() { PropertyNameCaseInsensitive = true, TypeInfoResolver = FrameworkJson.Default };
 
     private PublisherHosts(Uri publisherSite, Uri complianceServer)
     {
@@ -33,7 +34,7 @@ public sealed class PublisherHosts
 
     public static PublisherHosts Load(AssetLibrary assets)
     {
-        var file = JsonSerializer.Deserialize<PackagedHosts>(assets.ReadAllText(AssetPath), _json)
+        var file = JsonSerializer.Deserialize(assets.ReadAllText(AssetPath), (JsonTypeInfo<PackagedHosts>)_json.GetTypeInfo(typeof(PackagedHosts)))
             ?? throw new InvalidDataException($"'{AssetPath}' holds no hosts object.");
         return new PublisherHosts(ParseBase(file.PublisherSite), ParseBase(file.ComplianceServer));
     }
@@ -64,5 +65,5 @@ public sealed class PublisherHosts
     /// <summary>An endpoint below the compliance server, such as "api/fcm/".</summary>
     public Uri OnComplianceServer(string path) => new(ComplianceServer, path);
 
-    private sealed record PackagedHosts(string? PublisherSite, string? ComplianceServer);
+    internal sealed record PackagedHosts(string? PublisherSite, string? ComplianceServer);
 }

@@ -26,7 +26,7 @@ public static class TSCoreUtils
         var text = ReadTextFileFromAssets(GameConfFileName);
         try
         {
-            return FrameworkUtils.JsonDeserialize<GameConf>(text) ?? new GameConf();
+            return FrameworkUtils.JsonDeserialize(text, FrameworkJson.Default.GameConf) ?? new GameConf();
         }
         catch (JsonException exception)
         {

@@ -1,7 +1,9 @@
+using System.Diagnostics.CodeAnalysis;
+
 namespace Game.Framework.Events;
 
 /// <summary>A plain object that exists once a run, made on first use through its non-public parameterless constructor.</summary>
-public abstract class Singleton<T> : ISingleton, IDisposable
+public abstract class Singleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicConstructors)] T> : ISingleton, IDisposable
     where T : Singleton<T>
 {
     public static T Instance => GameRun.Current.Single(SingletonCreator.CreateSingleton<T>, static _ => true);

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Engine.Core;
 
@@ -6,7 +7,7 @@ namespace Game.Framework.Events;
 /// <summary>How the two single-instance bases make their instance.</summary>
 public static class SingletonCreator
 {
-    public static T CreateSingleton<T>()
+    public static T CreateSingleton<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.NonPublicConstructors)] T>()
         where T : class, ISingleton
     {
         var ctor = typeof(T).GetConstructor(BindingFlags.Instance | BindingFlags.NonPublic, Type.EmptyTypes)
