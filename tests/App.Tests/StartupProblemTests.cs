@@ -73,7 +73,44 @@ public sealed class StartupProblemTests : IDisposable
         Assert.Contains("does not answer", File.ReadAllText(Path.Combine(_app.DataPath, "qingdeng.log")), StringComparison.Ordinal);
     }
 
+    [Fact]
+    public async Task The_display_is_asked_with_the_users_cookie_so_the_server_serves_it_as_a_client()
+    {
+        using var silent = SilentServer();
+        var number = ((IPEndPoint)silent.LocalEndpoint).Port - 6000;
+        byte[] cookie = [0x5a, 0x01, 0xfe, 0x42, 0x13, 0x37, 0x00, 0x99];
+        var authority = Path.Combine(_app.DataPath, "authority");
+        File.WriteAllBytes(authority, [.. AuthorityRecord("7", [1, 2, 3]), .. AuthorityRecord(number.ToString(System.Globalization.CultureInfo.InvariantCulture), cookie)]);
+        var asked = Task.Run(async () =>
+        {
+            using var client = await silent.AcceptSocketAsync();
+            var request = new byte[64];
+            var length = 0;
+            while (length < 12 + 20 + cookie.Length && await client.ReceiveAsync(request.AsMemory(length)) is > 0 and var read)
+            {
+                length += read;
+            }
+
+            return request[..length];
+        });
+
+        var (exitCode, output) = _app.RunWith(new Dictionary<string, string?> { ["DISPLAY"] = $"127.0.0.1:{number}", ["WAYLAND_DISPLAY"] = null, ["XAUTHORITY"] = authority }, "--frames", "2", "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 1, output);
+        var request = await asked;
+        Assert.Equal((byte)'l', request[0]);
+        Assert.Equal("MIT-MAGIC-COOKIE-1", System.Text.Encoding.ASCII.GetString(request, 12, 18));
+        Assert.Equal(cookie, request[32..]);
+    }
+
     public void Dispose() => _app.Dispose();
+
+    // One record of an X authority file: family (local), address, display number, method, data.
+    private static byte[] AuthorityRecord(string display, byte[] cookie)
+    {
+        static byte[] Field(byte[] bytes) => [(byte)(bytes.Length >> 8), (byte)bytes.Length, .. bytes];
+        return [1, 0, .. Field("host"u8.ToArray()), .. Field(System.Text.Encoding.ASCII.GetBytes(display)), .. Field("MIT-MAGIC-COOKIE-1"u8.ToArray()), .. Field(cookie)];
+    }
 
     private (int ExitCode, string Output) Run(Case problem, Func<string[], (int, string)> run)
     {

@@ -103,14 +103,19 @@ public sealed class RaylibBackend : IBackend
     /// </summary>
     public void OpenWindow(Size size, Log log)
     {
-        if (Display.Problem() is { } problem)
+        var (problem, probe) = Display.Check();
+        if (problem is not null)
         {
             throw new InvalidOperationException(problem);
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
-        InitWindowAside(size);
+        using (probe)
+        {
+            InitWindowAside(size);
+        }
+
         if (!Raylib.IsWindowReady())
         {
             throw new InvalidOperationException("The window could not be opened: the display refused an OpenGL context. Try --headless.");

@@ -1,5 +1,7 @@
+using System.Buffers.Binary;
 using System.Globalization;
 using System.Net.Sockets;
+using System.Text;
 
 namespace Engine.Platform;
 
@@ -11,28 +13,31 @@ internal static class XServerProbe
 {
     private static readonly TimeSpan _patience = TimeSpan.FromSeconds(3);
 
-    // A connection set-up with no authorisation: any reply (even a refusal) shows a live server.
-    private static readonly byte[] _setupRequest = [(byte)'l', 0, 11, 0, 0, 0, 0, 0, 0, 0, 0, 0];
 
-    /// <summary>Null when the server answered, otherwise why not.</summary>
-    public static string? Problem(string display)
+    /// <summary>
+    /// The open connection when the server answered, otherwise why not. Close the connection once
+    /// the window is open: a server whose last client leaves resets itself, and the window's own
+    /// connection would wait for that.
+    /// </summary>
+    public static (string? Problem, Socket? Connection) Ask(string display)
     {
         if (!TryParse(display, out var host, out var number))
         {
-            return "it is not of the form [host]:number";
+            return ("it is not of the form [host]:number", null);
         }
 
+        var setup = SetupRequest(XAuthority.Cookie(number));
         string? problem = null;
         foreach (var endPoint in EndPoints(host, number))
         {
-            problem = Ask(endPoint);
+            (problem, var connection) = Ask(endPoint, setup);
             if (problem is null)
             {
-                return null;
+                return (null, connection);
             }
         }
 
-        return problem;
+        return (problem, null);
     }
 
     private static bool TryParse(string display, out string host, out int number)
@@ -63,25 +68,66 @@ internal static class XServerProbe
 
     private static Socket TcpSocket() => new(SocketType.Stream, ProtocolType.Tcp);
 
-    private static string? Ask((Func<Socket> Create, System.Net.EndPoint Address) endPoint)
+    // Blocking calls with a receive timeout: one question needs no socket engine.
+    // Any reply, even a refusal, shows a live server. The user's cookie goes with the request: a
+    // server that refuses a client takes tens of milliseconds before it serves the next one.
+    private static byte[] SetupRequest(byte[]? cookie)
     {
+        var method = cookie is null ? [] : Encoding.ASCII.GetBytes(XAuthority.CookieMethod);
+        var data = cookie ?? [];
+        var request = new byte[12 + Padded(method.Length) + Padded(data.Length)];
+        request[0] = (byte)'l';
+        BinaryPrimitives.WriteUInt16LittleEndian(request.AsSpan(2), 11);
+        BinaryPrimitives.WriteUInt16LittleEndian(request.AsSpan(6), (ushort)method.Length);
+        BinaryPrimitives.WriteUInt16LittleEndian(request.AsSpan(8), (ushort)data.Length);
+        method.CopyTo(request, 12);
+        data.CopyTo(request, 12 + Padded(method.Length));
+        return request;
+    }
+
+    private static int Padded(int length) => (length + 3) & ~3;
+
+    private static (string? Problem, Socket? Connection) Ask((Func<Socket> Create, System.Net.EndPoint Address) endPoint, byte[] setup)
+    {
+        var socket = endPoint.Create();
         try
         {
-            using var socket = endPoint.Create();
-            using var timeout = new CancellationTokenSource(_patience);
-            socket.ConnectAsync(endPoint.Address, timeout.Token).AsTask().GetAwaiter().GetResult();
-            socket.Send(_setupRequest);
-            var reply = new byte[1];
-            var received = socket.ReceiveAsync(reply, SocketFlags.None, timeout.Token).AsTask().GetAwaiter().GetResult();
-            return received == 1 ? null : "the server closed the connection without a word";
-        }
-        catch (OperationCanceledException)
-        {
-            return $"no answer within {_patience.TotalSeconds:F0} s";
+            Connect(socket, endPoint.Address);
+            socket.ReceiveTimeout = (int)_patience.TotalMilliseconds;
+            socket.Send(setup);
+            if (socket.Receive(new byte[1]) == 1)
+            {
+                return (null, socket);
+            }
+
+            socket.Dispose();
+            return ("the server closed the connection without a word", null);
         }
         catch (SocketException exception)
         {
-            return exception.Message;
+            socket.Dispose();
+            return (exception.SocketErrorCode is SocketError.TimedOut or SocketError.WouldBlock ? $"no answer within {_patience.TotalSeconds:F0} s" : exception.Message, null);
+        }
+    }
+
+    // A local socket connects or fails at once; a remote host may not answer at all, so its
+    // connection is given the same patience as the answer.
+    private static void Connect(Socket socket, System.Net.EndPoint address)
+    {
+        if (socket.AddressFamily == AddressFamily.Unix)
+        {
+            socket.Connect(address);
+            return;
+        }
+
+        using var timeout = new CancellationTokenSource(_patience);
+        try
+        {
+            socket.ConnectAsync(address, timeout.Token).AsTask().GetAwaiter().GetResult();
+        }
+        catch (OperationCanceledException)
+        {
+            throw new SocketException((int)SocketError.TimedOut);
         }
     }
 }
