@@ -12,10 +12,13 @@ internal static class Portrait
     public const double Width = 400;
     public const double Height = 600;
 
-    private const double _eyeY = 255;
-    private const double _browY = 224;
-    private const double _mouthY = 330;
+    private const double _eyeY = 266;
+    private const double _browY = 234;
+    private const double _mouthY = 328;
     private static readonly double[] _eyeX = [158, 242];
+
+    // About 200 wide, the cheeks full to below the eyes, then a soft jaw to a small chin.
+    private const string _face = "M200 116 C262 116 298 156 298 232 C298 280 286 310 262 334 C240 354 222 364 200 366 C178 364 160 354 138 334 C114 310 102 280 102 232 C102 156 138 116 200 116 Z";
 
     /// <summary>Her fifteen faces by the portrait name the story shows.</summary>
     public static readonly IReadOnlyDictionary<string, Expression> Expressions = new Dictionary<string, Expression>(StringComparer.Ordinal)
@@ -41,7 +44,7 @@ internal static class Portrait
     {
         var s = new Svg(Width, Height);
         // The bust dissolves into the scene above the name plate instead of ending on a cut.
-        s.FadeDown(470, Height, () => DrawOn(s, face));
+        s.FadeDown(500, Height, () => DrawOn(s, face));
         return s.ToString();
     }
 
@@ -68,25 +71,68 @@ internal static class Portrait
         Mouth(s, face.Mouth);
     }
 
-    // Long straight black hair with a fringe, the dark uniform with its pale ribbon; the lamp on her right.
+    // Long straight black hair with a fringe, the dark uniform with its pale ribbon; the lamp on the viewer's right.
     private static void Head(Svg s)
     {
-        const string backHair = "M200 58 C302 58 348 130 348 240 L360 600 L40 600 L52 240 C52 130 98 58 200 58 Z";
-        s.Path(backHair, Paper, 0.5);
-        s.Path(backHair.Replace("M200 58", "M198 58", StringComparison.Ordinal), Night);
-        s.Rect(176, 345, 48, 100, Paper);
-        s.Rect(176, 345, 48, 40, s.Linear(false, (0, Shadow, 0.55), (1, Shadow, 0)));
-        s.Path("M58 600 C66 480 118 446 176 432 L224 432 C282 446 334 480 342 600 Z", Shadow);
-        s.Path("M176 432 L200 500 L224 432 L246 438 L200 540 L154 438 Z", Dusk);
-        s.Path("M176 432 L200 500 L224 432 Z", Paper);
-        s.Path("M200 506 L168 490 L172 526 Z M200 506 L232 490 L228 526 Z M200 506 L184 560 L194 562 Z M200 506 L216 560 L206 562 Z", Paper, 0.9);
-        s.Circle(200, 506, 7, Paper);
-        s.Path("M200 104 C262 104 300 150 300 232 C300 300 262 366 200 372 C138 366 100 300 100 232 C100 150 138 104 200 104 Z", Paper);
-        s.Glow(200, 300, 120, 90, Lamp, 0.12);
-        s.Path("M100 200 C88 320 96 460 66 600 L122 600 C128 460 118 330 120 226 Z", Night);
-        s.Path("M300 200 C312 320 304 460 334 600 L278 600 C272 460 282 330 280 226 Z", Night);
-        s.Path("M100 236 C92 130 140 84 200 84 C260 84 308 130 300 236 L292 236 Q288 212 280 200 Q272 210 262 206 Q250 192 238 206 Q226 192 214 204 Q204 190 196 204 Q184 192 172 206 Q160 192 146 206 Q132 210 122 200 Q112 212 108 236 Z", Night);
-        s.Stroke("M230 96 C270 104 292 140 296 200", Dusk, 3, 0.7);
+        BackHair(s);
+        Neck(s);
+        Uniform(s);
+        s.Path(_face, Paper);
+        s.Glow(224, 290, 110, 90, Lamp, 0.12);
+        s.Stroke("M198 298 q4 8 -1 12", Shadow, 2, 0.45);
+        FrontHair(s);
+    }
+
+    // The hair behind her head falls behind the shoulders; drawn once in paper, shifted toward the lamp, for its rim.
+    private static void BackHair(Svg s)
+    {
+        const string hair = "M200 78 C296 78 336 136 334 232 C332 320 340 400 352 470 L48 470 C60 400 68 320 66 232 C64 136 104 78 200 78 Z";
+        s.Path(hair, Paper, 0.5);
+        s.Path(hair.Replace("M200 78", "M197 78", StringComparison.Ordinal), Night);
+    }
+
+    // Short and a third of the face wide, in the chin's shadow at the top.
+    private static void Neck(Svg s)
+    {
+        s.Path("M168 320 L232 320 L234 396 Q236 410 246 418 L154 418 Q164 410 166 396 Z", Paper);
+        s.Rect(166, 340, 68, 56, s.Linear(false, (0, Shadow, 0.6), (0.45, Shadow, 0.25), (1, Shadow, 0)));
+    }
+
+    // Shoulders twice the face wide to the canvas's edges, the sailor collar lying over them, the ribbon tied where its V closes.
+    private static void Uniform(Svg s)
+    {
+        const string body = "M164 398 C120 410 56 420 30 446 C8 468 0 500 -6 600 L406 600 C400 500 392 468 370 446 C344 420 280 410 236 398 Q200 428 164 398 Z";
+        s.Path(body, Paper, 0.5);
+        s.Path(body.Replace("M164 398", "M161 399", StringComparison.Ordinal).Replace("L406 600", "L403 600", StringComparison.Ordinal), Shadow);
+        // The dark front panel in the collar's V, the throat above it.
+        s.Path("M200 430 L174 414 L200 470 L226 414 Z", Shadow);
+        s.Path("M160 396 C116 408 62 420 34 446 L200 540 L172 420 Z M240 396 C284 408 338 420 366 446 L200 540 L228 420 Z", Dusk);
+        s.Stroke("M54 452 L192 532 M346 452 L208 532", Paper, 3, 0.55);
+        s.Path("M200 430 L174 414 L164 398 Q200 426 236 398 L226 414 Z", Paper);
+        var knot = (X: 200.0, Y: 530.0);
+        s.Path($"M{N(knot.X)} {N(knot.Y)} L{N(knot.X - 46)} {N(knot.Y - 20)} L{N(knot.X - 42)} {N(knot.Y + 18)} Z M{N(knot.X)} {N(knot.Y)} L{N(knot.X + 46)} {N(knot.Y - 20)} L{N(knot.X + 42)} {N(knot.Y + 18)} Z", Paper, 0.9);
+        s.Path($"M{N(knot.X - 4)} {N(knot.Y + 4)} L{N(knot.X - 22)} {N(knot.Y + 74)} L{N(knot.X - 10)} {N(knot.Y + 76)} Z M{N(knot.X + 4)} {N(knot.Y + 4)} L{N(knot.X + 20)} {N(knot.Y + 70)} L{N(knot.X + 8)} {N(knot.Y + 72)} Z", Paper, 0.85);
+        s.Ellipse(knot.X, knot.Y, 9, 8, Paper);
+    }
+
+    // The crown and the fringe cut straight above the brows with uneven tips, and the locks that fall from her temples over the shoulders.
+    private static void FrontHair(Svg s)
+    {
+        s.Path("M88 190 C84 300 96 380 80 600 L140 600 C144 470 126 380 120 320 C112 284 106 240 112 200 Z", Night);
+        s.Path("M312 190 C316 300 304 380 320 600 L260 600 C256 470 274 380 280 320 C288 284 294 240 288 200 Z", Night);
+        var rng = Rng.For("portrait fringe");
+        var fringe = new System.Text.StringBuilder("M88 240 C84 136 136 96 200 96 C264 96 316 136 312 240 L298 216 ");
+        for (var x = 298.0; x > 110; x -= 21)
+        {
+            // Each strand a shallow arch between two tips, a little longer toward the temples.
+            var notch = 198 + (Math.Abs(x - 210) * 0.1);
+            var tip = 212 + (Math.Abs(x - 221) * 0.1) + rng.Between(-2, 3);
+            fringe.Append($"Q{N(x - 5)} {N(notch + 1)} {N(x - 10.5)} {N(notch)} Q{N(x - 16)} {N(notch + 1)} {N(x - 21)} {N(tip)} ");
+        }
+
+        s.Path(fringe.Append("L88 240 Z").ToString(), Night);
+        s.Stroke("M234 108 C274 118 300 150 306 206", Dusk, 3, 0.7);
+        s.Stroke("M313 232 C318 320 306 400 322 560", Paper, 1.5, 0.3);
     }
 
     private static void Eye(Svg s, FaceEyes eyes, double x, double side)
@@ -180,7 +226,7 @@ internal static class Portrait
     {
         if (strength > 0)
         {
-            s.Ellipse(200, 228, 118, 70, s.Radial(200, 222, 118, 70, (0, Night, strength * 0.75), (0.6, Night, strength * 0.5), (1, Night, 0)));
+            s.Ellipse(200, _eyeY - 27, 118, 70, s.Radial(200, _eyeY - 33, 118, 70, (0, Night, strength * 0.75), (0.6, Night, strength * 0.5), (1, Night, 0)));
         }
     }
 
@@ -193,10 +239,10 @@ internal static class Portrait
 
         foreach (var x in new[] { 146.0, 254.0 })
         {
-            s.Glow(x, 292, 30, 13, HydrangeaRed, 0.5 * strength);
+            s.Glow(x, _eyeY + 37, 30, 13, HydrangeaRed, 0.5 * strength);
             if (strength >= 0.6)
             {
-                s.Stroke($"M{N(x - 12)} 296 l6 -9 M{N(x - 2)} 296 l6 -9 M{N(x + 8)} 296 l6 -9", HydrangeaRed, 2, 0.6 * strength);
+                s.Stroke($"M{N(x - 12)} {N(_eyeY + 41)} l6 -9 M{N(x - 2)} {N(_eyeY + 41)} l6 -9 M{N(x + 8)} {N(_eyeY + 41)} l6 -9", HydrangeaRed, 2, 0.6 * strength);
             }
         }
     }
