@@ -12,13 +12,16 @@ internal static class Portrait
     public const double Width = 400;
     public const double Height = 600;
 
-    private const double _eyeY = 266;
-    private const double _browY = 234;
-    private const double _mouthY = 328;
+    private const double _eyeY = 270;
+    private const double _browY = 239;
+    private const double _mouthY = 331;
     private static readonly double[] _eyeX = [158, 242];
 
+    // The eyes' shapes are drawn about 44 px wide, then scaled about their centres to sit large in the face.
+    private const double _eyeScale = 1.1;
+
     // About 200 wide, the cheeks full to below the eyes, then a soft jaw to a small chin.
-    private const string _face = "M200 116 C262 116 298 156 298 232 C298 280 286 310 262 334 C240 354 222 364 200 366 C178 364 160 354 138 334 C114 310 102 280 102 232 C102 156 138 116 200 116 Z";
+    private const string _face = "M200 116 C262 116 298 156 298 232 C298 274 284 306 260 332 C238 354 220 364 200 366 C180 364 162 354 140 332 C116 306 102 274 102 232 C102 156 138 116 200 116 Z";
 
     /// <summary>Her fifteen faces by the portrait name the story shows.</summary>
     public static readonly IReadOnlyDictionary<string, Expression> Expressions = new Dictionary<string, Expression>(StringComparer.Ordinal)
@@ -54,7 +57,7 @@ internal static class Portrait
         Head(s);
         foreach (var (x, side) in new[] { (_eyeX[0], -1.0), (_eyeX[1], 1.0) })
         {
-            Eye(s, face.Eyes, x, side);
+            s.Group($"translate({N(x)} {N(_eyeY)}) scale({N(_eyeScale)}) translate({N(-x)} {N(-_eyeY)})", () => Eye(s, face.Eyes, x, side));
         }
 
         ShadeEyes(s, face.Shadow);
@@ -79,7 +82,7 @@ internal static class Portrait
         Uniform(s);
         s.Path(_face, Paper);
         s.Glow(224, 290, 110, 90, Lamp, 0.12);
-        s.Stroke("M198 298 q4 8 -1 12", Shadow, 2, 0.45);
+        s.Stroke("M198 302 q4 8 -1 12", Shadow, 2, 0.45);
         FrontHair(s);
     }
 
@@ -121,12 +124,12 @@ internal static class Portrait
         s.Path("M88 190 C84 300 96 380 80 600 L140 600 C144 470 126 380 120 320 C112 284 106 240 112 200 Z", Night);
         s.Path("M312 190 C316 300 304 380 320 600 L260 600 C256 470 274 380 280 320 C288 284 294 240 288 200 Z", Night);
         var rng = Rng.For("portrait fringe");
-        var fringe = new System.Text.StringBuilder("M88 240 C84 136 136 96 200 96 C264 96 316 136 312 240 L298 216 ");
+        var fringe = new System.Text.StringBuilder("M88 240 C84 136 136 96 200 96 C264 96 316 136 312 240 L298 221 ");
         for (var x = 298.0; x > 110; x -= 21)
         {
             // Each strand a shallow arch between two tips, a little longer toward the temples.
-            var notch = 198 + (Math.Abs(x - 210) * 0.1);
-            var tip = 212 + (Math.Abs(x - 221) * 0.1) + rng.Between(-2, 3);
+            var notch = 203 + (Math.Abs(x - 210) * 0.1);
+            var tip = 217 + (Math.Abs(x - 221) * 0.1) + rng.Between(-2, 3);
             fringe.Append($"Q{N(x - 5)} {N(notch + 1)} {N(x - 10.5)} {N(notch)} Q{N(x - 16)} {N(notch + 1)} {N(x - 21)} {N(tip)} ");
         }
 
