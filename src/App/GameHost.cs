@@ -117,6 +117,11 @@ internal static class GameHost
         // the sound device, the runtime, the font, the first scene and the SVG renderer get
         // ready on others meanwhile: start-up waits for the slowest, not the sum. The scene
         // sees the window's size before the window is up.
+        if (!NativeHeap.ReturnLargeBlocks())
+        {
+            log.Debug("The C allocator keeps its own policy for large blocks");
+        }
+
         var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath, log) };
         var services = Task.Run(() => StartServices(options, dataPath, log));
         var audio = Task.Run(() => OpenSoundDevice(log));

@@ -57,7 +57,7 @@ public sealed class SpriteDiskCache
         var path = Path.Combine(_folder, name);
         try
         {
-            var image = Parse(File.ReadAllBytes(path), width, height);
+            var image = Read(path, width, height);
             if (image is null)
             {
                 _log.Warning($"Picture cache entry '{name}' is damaged; it is rasterised again.");
@@ -79,15 +79,16 @@ public sealed class SpriteDiskCache
     public void Store(string key, SpriteImage image)
     {
         var name = NameOf(key, image.Width, image.Height);
-        var bytes = new byte[_headerBytes + image.Rgba.Length];
-        BinaryPrimitives.WriteUInt32LittleEndian(bytes, _magic);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(4), image.Width);
-        BinaryPrimitives.WriteInt32LittleEndian(bytes.AsSpan(8), image.Height);
-        BinaryPrimitives.WriteUInt64LittleEndian(bytes.AsSpan(12), XxHash64.HashToUInt64(image.Rgba));
-        image.Rgba.CopyTo(bytes, _headerBytes);
+        var header = new byte[_headerBytes];
+        BinaryPrimitives.WriteUInt32LittleEndian(header, _magic);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(4), image.Width);
+        BinaryPrimitives.WriteInt32LittleEndian(header.AsSpan(8), image.Height);
+        BinaryPrimitives.WriteUInt64LittleEndian(header.AsSpan(12), XxHash64.HashToUInt64(image.Rgba));
+        var bytes = header.Length + image.Rgba.Length;
         try
         {
-            AtomicFile.WriteAllBytes(Path.Combine(_folder, name), bytes);
+            // The pixels go out as they are: a copy behind a header would double a large picture in memory.
+            AtomicFile.WriteAllBytes(Path.Combine(_folder, name), header, image.Rgba);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -97,26 +98,31 @@ public sealed class SpriteDiskCache
 
         var entries = Index();
         Forget(name);
-        entries[name] = (bytes.Length, DateTime.UtcNow);
-        _totalBytes += bytes.Length;
+        entries[name] = (bytes, DateTime.UtcNow);
+        _totalBytes += bytes;
         Trim();
     }
 
     private static string NameOf(string key, int width, int height) => $"{key}-{width}x{height}{_extension}";
 
-    private static SpriteImage? Parse(byte[] bytes, int width, int height)
+    // The pixels are read straight into the picture's own array, not through a copy of the whole file.
+    private static SpriteImage? Read(string path, int width, int height)
     {
-        if (bytes.Length != _headerBytes + (width * height * 4)
-            || BinaryPrimitives.ReadUInt32LittleEndian(bytes) != _magic
-            || BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(4)) != width
-            || BinaryPrimitives.ReadInt32LittleEndian(bytes.AsSpan(8)) != height)
+        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        Span<byte> header = stackalloc byte[_headerBytes];
+        if (file.Length != _headerBytes + ((long)width * height * 4)
+            || file.ReadAtLeast(header, _headerBytes, throwOnEndOfStream: false) != _headerBytes
+            || BinaryPrimitives.ReadUInt32LittleEndian(header) != _magic
+            || BinaryPrimitives.ReadInt32LittleEndian(header[4..]) != width
+            || BinaryPrimitives.ReadInt32LittleEndian(header[8..]) != height)
         {
             return null;
         }
 
-        var pixels = bytes.AsSpan(_headerBytes);
-        return XxHash64.HashToUInt64(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(bytes.AsSpan(12))
-            ? new SpriteImage(width, height, pixels.ToArray())
+        var pixels = new byte[width * height * 4];
+        file.ReadExactly(pixels);
+        return XxHash64.HashToUInt64(pixels) == BinaryPrimitives.ReadUInt64LittleEndian(header[12..])
+            ? new SpriteImage(width, height, pixels)
             : null;
     }
 

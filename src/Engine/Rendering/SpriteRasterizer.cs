@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -6,7 +7,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Turns sprite files into pixels: SVG drawn at the size asked for (so art stays sharp at
-/// any window size), PNG decoded at its own size. Parsed SVG documents are kept per path.
+/// any window size), PNG decoded at its own size. The last few parsed SVG documents are kept.
 /// Not thread-safe: give each thread its own.
 /// </summary>
 public sealed class SpriteRasterizer : IDisposable
@@ -23,7 +24,12 @@ public sealed class SpriteRasterizer : IDisposable
     private const int _bands = 8;
     private const long _bandedPixels = 512 * 512;
 
+    // A parsed document holds its whole drawing; only the last few are kept, for the same picture
+    // asked at another size or state soon after. Parsing one again costs a few milliseconds.
+    private const int _keptDocuments = 8;
+
     private readonly Dictionary<string, SKSvg> _documents = new(StringComparer.Ordinal);
+    private readonly Queue<string> _parsedOrder = new();
 
     // Touches the common parts of drawn art: gradients, paths, strokes, shapes, opacity.
     private const string _warmUpSvg =
@@ -71,6 +77,7 @@ public sealed class SpriteRasterizer : IDisposable
         }
 
         _documents.Clear();
+        _parsedOrder.Clear();
     }
 
     private SKSvg Document(string path, byte[] data)
@@ -94,7 +101,15 @@ public sealed class SpriteRasterizer : IDisposable
             throw exception as InvalidDataException ?? new InvalidDataException($"it does not parse as SVG ({exception.Message})", exception);
         }
 
+        if (_parsedOrder.Count == _keptDocuments)
+        {
+            var oldest = _parsedOrder.Dequeue();
+            _documents.Remove(oldest, out var forgotten);
+            forgotten?.Dispose();
+        }
+
         _documents[path] = svg;
+        _parsedOrder.Enqueue(path);
         return svg;
     }
 
@@ -167,32 +182,47 @@ public sealed class SpriteRasterizer : IDisposable
         var bands = (long)width * height >= _bandedPixels ? _bands : 1;
         var bandHeight = (height + bands - 1) / bands;
         var pixels = new byte[width * height * 4];
-        Parallel.For(0, bands, band =>
+        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
+        try
         {
-            var top = band * bandHeight;
-            var rows = Math.Min(bandHeight, height - top);
-            if (rows > 0)
+            var address = pinned.AddrOfPinnedObject();
+            Parallel.For(0, bands, band =>
             {
-                DrawBand(picture, width, height, top, rows, pixels);
-            }
-        });
+                var top = band * bandHeight;
+                var rows = Math.Min(bandHeight, height - top);
+                if (rows > 0)
+                {
+                    DrawBand(picture, width, height, top, rows, address + (top * width * 4));
+                }
+            });
+        }
+        finally
+        {
+            pinned.Free();
+        }
+
         return new SpriteImage(width, height, pixels);
     }
 
-    private static unsafe void DrawBand(SKPicture picture, int width, int height, int top, int rows, byte[] pixels)
+    // Each band is drawn straight into its rows of the picture, with no surface of its own to
+    // copy from: a large picture is in memory once while it is drawn.
+    private static void DrawBand(SKPicture picture, int width, int height, int top, int rows, nint pixels)
     {
-        using var surface = SKSurface.Create(new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var canvas = surface.Canvas;
-        canvas.Clear(SKColors.Transparent);
-        canvas.Translate(0, -top);
-        canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
-        canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
-        canvas.DrawPicture(picture);
-        var straight = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Unpremul);
-        fixed (byte* p = &pixels[top * width * 4])
+        var premultiplied = new SKImageInfo(width, rows, SKColorType.Rgba8888, SKAlphaType.Premul);
+        using (var surface = SKSurface.Create(premultiplied, pixels, premultiplied.RowBytes))
         {
-            surface.ReadPixels(straight, (nint)p, straight.RowBytes, 0, 0);
+            var canvas = surface.Canvas;
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(0, -top);
+            canvas.Scale(width / picture.CullRect.Width, height / picture.CullRect.Height);
+            canvas.Translate(-picture.CullRect.Left, -picture.CullRect.Top);
+            canvas.DrawPicture(picture);
+            canvas.Flush();
         }
+
+        // Straight alpha, converted in place.
+        using var drawn = new SKPixmap(premultiplied, pixels, premultiplied.RowBytes);
+        drawn.ReadPixels(premultiplied.WithAlphaType(SKAlphaType.Unpremul), pixels, premultiplied.RowBytes);
     }
 
     private static SpriteImage Decode(byte[] data)

@@ -38,6 +38,25 @@ public sealed class SpriteRasterizerTests : IDisposable
     }
 
     [Theory]
+    [InlineData(16, 16)]
+    [InlineData(1024, 1024)]
+    public void A_see_through_colour_comes_out_with_straight_alpha_in_small_and_banded_pictures(int width, int height)
+    {
+        var glass = """<svg xmlns="http://www.w3.org/2000/svg" viewBox="0 0 10 10"><rect width="10" height="10" fill="#ff8000" fill-opacity="0.5"/></svg>""";
+
+        var image = _rasterizer.Rasterize("art/glass.svg", Encoding.UTF8.GetBytes(glass), width, height);
+
+        foreach (var y in new[] { 0, height / 2, height - 1 })
+        {
+            var pixel = Pixel(image, width / 2, y);
+            Assert.InRange(pixel[3], 127, 128);
+            Assert.Equal(255, pixel[0]);
+            Assert.InRange(pixel[1], 127, 129);
+            Assert.Equal(0, pixel[2]);
+        }
+    }
+
+    [Theory]
     [InlineData(333, 250)]
     [InlineData(720, 1280)]
     public void The_same_file_at_the_same_size_gives_the_same_pixels_every_time(int width, int height)
