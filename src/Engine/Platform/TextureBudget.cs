@@ -8,13 +8,13 @@ namespace Engine.Platform;
 /// </summary>
 internal static class TextureBudget
 {
-    public const int Screens = 8;
+    public const int Screens = 4;
 
     /// <summary>Frames a picture stays after it was last drawn or asked for, whatever the budget.</summary>
     public const int KeptFrames = 180;
 
-    // A tiny window still holds a few full pictures.
-    private const long _minimumBytes = 16L * 1024 * 1024;
+    // A small window still holds a room and the pictures around it.
+    private const long _minimumBytes = 8L * 1024 * 1024;
 
     public static long For(int screenWidth, int screenHeight) => Math.Max(_minimumBytes, (long)screenWidth * screenHeight * 4 * Screens);
 
