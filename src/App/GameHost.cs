@@ -113,15 +113,15 @@ internal static class GameHost
 
     private static int RunInWindow(AppOptions options, string dataPath, Log log)
     {
-        // The window opens on this thread as soon as the log is up; the services, the assets,
-        // the sound device, the runtime, the font, the first scene and the SVG renderer get
-        // ready on others meanwhile: start-up waits for the slowest, not the sum. The scene
-        // sees the window's size before the window is up.
         if (!NativeHeap.ReturnLargeBlocks())
         {
             log.Debug("The C allocator keeps its own policy for large blocks");
         }
 
+        // The window opens on this thread as soon as the log is up; the services, the assets,
+        // the sound device, the runtime, the font, the first scene and the SVG renderer get
+        // ready on others meanwhile: start-up waits for the slowest, not the sum. The scene
+        // sees the window's size before the window is up.
         var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath, log) };
         var services = Task.Run(() => StartServices(options, dataPath, log));
         var audio = Task.Run(() => OpenSoundDevice(log));

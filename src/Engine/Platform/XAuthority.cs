@@ -13,12 +13,12 @@ internal static class XAuthority
 {
     public const string CookieMethod = "MIT-MAGIC-COOKIE-1";
 
-    /// <summary>The cookie for display <paramref name="number"/>, or null when the file has none (or cannot be read).</summary>
+    /// <summary>The cookie for display <paramref name="number"/>, or null when the file has none (or is missing or unreadable).</summary>
     public static byte[]? Cookie(int number)
     {
         try
         {
-            return File.Exists(FilePath()) ? Find(File.ReadAllBytes(FilePath()), number) : null;
+            return Find(File.ReadAllBytes(FilePath()), number);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -13,7 +13,6 @@ internal static class XServerProbe
 {
     private static readonly TimeSpan _patience = TimeSpan.FromSeconds(3);
 
-
     /// <summary>
     /// The open connection when the server answered, otherwise why not. Close the connection once
     /// the window is open: a server whose last client leaves resets itself, and the window's own
@@ -68,7 +67,6 @@ internal static class XServerProbe
 
     private static Socket TcpSocket() => new(SocketType.Stream, ProtocolType.Tcp);
 
-    // Blocking calls with a receive timeout: one question needs no socket engine.
     // Any reply, even a refusal, shows a live server. The user's cookie goes with the request: a
     // server that refuses a client takes tens of milliseconds before it serves the next one.
     private static byte[] SetupRequest(byte[]? cookie)
@@ -87,6 +85,7 @@ internal static class XServerProbe
 
     private static int Padded(int length) => (length + 3) & ~3;
 
+    // Blocking calls with a receive timeout: one question needs no socket engine.
     private static (string? Problem, Socket? Connection) Ask((Func<Socket> Create, System.Net.EndPoint Address) endPoint, byte[] setup)
     {
         var socket = endPoint.Create();

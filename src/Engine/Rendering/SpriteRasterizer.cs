@@ -1,4 +1,3 @@
-using System.Runtime.InteropServices;
 using System.Xml;
 using SkiaSharp;
 using Svg.Skia;
@@ -173,7 +172,7 @@ public sealed class SpriteRasterizer : IDisposable
     // Large pictures are drawn in horizontal bands on several threads at once (drawing a
     // parsed picture is thread-safe). The band count is fixed, not the machine's core count,
     // so the pixels are the same on every machine.
-    private static SpriteImage RasterizeSvg(SKSvg svg, int width, int height)
+    private static unsafe SpriteImage RasterizeSvg(SKSvg svg, int width, int height)
     {
         var picture = svg.Picture!;
         var shrink = MathF.Min(1f, MathF.Min((float)MaxSide / Math.Max(width, 1), (float)MaxSide / Math.Max(height, 1)));
@@ -182,10 +181,9 @@ public sealed class SpriteRasterizer : IDisposable
         var bands = (long)width * height >= _bandedPixels ? _bands : 1;
         var bandHeight = (height + bands - 1) / bands;
         var pixels = new byte[width * height * 4];
-        var pinned = GCHandle.Alloc(pixels, GCHandleType.Pinned);
-        try
+        fixed (byte* start = pixels)
         {
-            var address = pinned.AddrOfPinnedObject();
+            var address = (nint)start;
             Parallel.For(0, bands, band =>
             {
                 var top = band * bandHeight;
@@ -195,10 +193,6 @@ public sealed class SpriteRasterizer : IDisposable
                     DrawBand(picture, width, height, top, rows, address + (top * width * 4));
                 }
             });
-        }
-        finally
-        {
-            pinned.Free();
         }
 
         return new SpriteImage(width, height, pixels);
