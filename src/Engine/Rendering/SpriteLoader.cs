@@ -18,9 +18,11 @@ public sealed class SpriteLoader : IDisposable
     private readonly SpriteRasterizer _rasterizer = new();
     private readonly Dictionary<string, string> _keys = new(StringComparer.Ordinal);
     private readonly Queue<(SpriteRequest Request, byte[] Data)> _visible = new();
-    private readonly Queue<(SpriteRequest Request, byte[] Data)> _ahead = new();
+    // The pictures asked ahead in their order, and where each stands in it: one shown meanwhile
+    // leaves its place at once for the visible queue.
+    private readonly LinkedList<(SpriteRequest Request, byte[] Data)> _ahead = new();
+    private readonly Dictionary<SpriteRequest, LinkedListNode<(SpriteRequest Request, byte[] Data)>> _aheadQueued = [];
     private readonly HashSet<SpriteRequest> _wanted = [];
-    private readonly HashSet<SpriteRequest> _promoted = [];
     private readonly ConcurrentQueue<SpriteResult> _finished = new();
     private readonly object _gate = new();
     private Thread? _worker;
@@ -45,9 +47,9 @@ public sealed class SpriteLoader : IDisposable
             if (!_wanted.Add(request))
             {
                 // Asked ahead and now on screen: it goes before the others asked ahead.
-                if (!ahead && !_promoted.Contains(request) && _ahead.Any(queued => queued.Request == request))
+                if (!ahead && _aheadQueued.Remove(request, out var queued))
                 {
-                    _promoted.Add(request);
+                    _ahead.Remove(queued);
                     _visible.Enqueue((request, data));
                     Monitor.Pulse(_gate);
                 }
@@ -55,7 +57,15 @@ public sealed class SpriteLoader : IDisposable
                 return;
             }
 
-            (ahead ? _ahead : _visible).Enqueue((request, data));
+            if (ahead)
+            {
+                _aheadQueued[request] = _ahead.AddLast((request, data));
+            }
+            else
+            {
+                _visible.Enqueue((request, data));
+            }
+
             _worker ??= StartWorker();
             Monitor.Pulse(_gate);
         }
@@ -128,8 +138,10 @@ public sealed class SpriteLoader : IDisposable
                 return (visible.Request, visible.Data, false);
             }
 
-            var ahead = _ahead.Dequeue();
-            return _promoted.Remove(ahead.Request) ? Next() : (ahead.Request, ahead.Data, true);
+            var ahead = _ahead.First!.Value;
+            _ahead.RemoveFirst();
+            _aheadQueued.Remove(ahead.Request);
+            return (ahead.Request, ahead.Data, true);
         }
     }
 

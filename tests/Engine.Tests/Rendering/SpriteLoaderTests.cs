@@ -95,8 +95,10 @@ public sealed class SpriteLoaderTests : IDisposable
         Assert.NotNull(Assert.Single(results, r => r.Request == good).Image);
     }
 
-    [Fact]
-    public void A_picture_asked_ahead_and_then_shown_goes_before_the_others_asked_ahead_and_is_made_once()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void A_picture_asked_ahead_and_then_shown_goes_before_the_others_asked_ahead_and_is_made_once(bool askedAgain)
     {
         using var loader = new SpriteLoader(new SpriteDiskCache(CacheFolder, _log), _log);
         var ahead = Enumerable.Range(1, 40).Select(size => new SpriteRequest("art/lamp.svg", 256 + size, 256)).ToList();
@@ -106,6 +108,12 @@ public sealed class SpriteLoaderTests : IDisposable
         }
 
         loader.Request(ahead[^1], _picture);
+        if (askedAgain)
+        {
+            loader.Request(ahead[^1], _picture, ahead: true);
+            loader.Request(ahead[^1], _picture);
+        }
+
         loader.WaitUntilDone(() => false);
         var order = new List<SpriteRequest>();
         while (loader.TryTake(out var result))
