@@ -106,7 +106,7 @@ internal static class RainHouse
         s.Stroke("M446 629 L614 629", Dusk, 2, 0.6);
     }
 
-    // The garden wall along the road, the gate shut between its posts, the lantern on the post unlit; the hydrangeas at its foot, one red.
+    // The garden wall along the road, the gate shut between its posts, the lantern on the post unlit; the outer row of hydrangeas at its foot, as on the title.
     private static void GardenWall(Svg s, Rng rng)
     {
         s.Path(Cut.Shape(rng, 1.5, (0, _wallTop), (446, _wallTop), (446, _road), (0, _road)), Shadow);
@@ -133,7 +133,7 @@ internal static class RainHouse
         s.Rect(448, 766, 12, 18, Paper, 0.12);
         s.Path("M440 762 L454 748 L468 762 Z", Night);
 
-        foreach (var (x, color) in new[] { (30.0, HydrangeaBlue), (110.0, HydrangeaViolet), (190.0, HydrangeaBlue), (272.0, HydrangeaRed), (350.0, HydrangeaViolet), (420.0, HydrangeaBlue), (626.0, HydrangeaViolet) })
+        foreach (var (x, color) in new[] { (30.0, HydrangeaBlue), (110.0, HydrangeaViolet), (190.0, HydrangeaBlue), (272.0, HydrangeaViolet), (350.0, HydrangeaBlue), (420.0, HydrangeaViolet), (626.0, HydrangeaBlue) })
         {
             Scenery.Hydrangea(s, rng, x, _road - 14, 34, color, 0.6);
         }

@@ -27,8 +27,8 @@ internal static class TitleArt
         s.Path("M360 606 L450 572 L540 606 Z", Night);
         s.Rect(384, 640, 16, 24, Lamp, 0.9);
         s.Glow(392, 652, 160, 150, Lamp, 0.35);
-        // Hydrangeas along the wall, one clump red.
-        foreach (var (x, color) in new[] { (40.0, HydrangeaBlue), (110.0, HydrangeaViolet), (190.0, HydrangeaBlue), (270.0, HydrangeaRed), (330.0, HydrangeaViolet), (600.0, HydrangeaBlue) })
+        // The outer row of hydrangeas along the wall, blue and violet; the red clump grows deep in the garden, out of sight.
+        foreach (var (x, color) in new[] { (40.0, HydrangeaBlue), (110.0, HydrangeaViolet), (190.0, HydrangeaBlue), (270.0, HydrangeaViolet), (330.0, HydrangeaBlue), (600.0, HydrangeaBlue) })
         {
             for (var i = 0; i < 22; i++)
             {

@@ -60,6 +60,18 @@ public sealed class PictureTests : IDisposable
         Assert.Empty(stale);
     }
 
+    // The red clump is the garden's innermost, over the turned soil; from the road only the outer row shows.
+    [Fact]
+    public void The_garden_seen_from_the_road_shows_no_red_hydrangea()
+    {
+        var fromTheRoad = new[] { Game.Scenes.Art.TitleEmpty, Game.Scenes.Art.TitleWithHer, Game.Scenes.Art.Picture("BADEND2") };
+
+        var red = fromTheRoad.Where(sprite => File.ReadAllText(Shipped(sprite)).Contains(ArtDraw.Palette.HydrangeaRed, StringComparison.OrdinalIgnoreCase));
+
+        Assert.Empty(red.Select(sprite => sprite.AssetPath));
+        Assert.Contains(ArtDraw.Palette.HydrangeaRed, File.ReadAllText(Shipped(Game.Scenes.Art.Room("Garden"))), StringComparison.OrdinalIgnoreCase);
+    }
+
     private static string Shipped(Sprite sprite) => Path.Combine(RepositoryAssets.Folder, sprite.AssetPath);
 
     // Drawn at a small size: some of it covers the image, and it is not one flat colour.
