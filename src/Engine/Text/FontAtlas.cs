@@ -30,6 +30,7 @@ public sealed class FontAtlas : IDisposable
     private readonly string _fontName;
     private readonly SKTypeface? _typeface;
     private readonly SKFont? _font;
+    private (IntPtr Start, long Length) _mappedFile;
     private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true };
     private SKBitmap _bitmap;
     private SKCanvas _canvas;
@@ -42,6 +43,12 @@ public sealed class FontAtlas : IDisposable
     public FontAtlas(byte[]? fontData, string fontName, Log log)
         : this(fontData is null ? null : SKData.CreateCopy(fontData), fontName, log)
     {
+    }
+
+    private FontAtlas((SKData Font, (IntPtr, long) File) mapped, string fontName, Log log)
+        : this(mapped.Font, fontName, log)
+    {
+        _mappedFile = mapped.File;
     }
 
     // Takes the font's data over: the typeface keeps what it needs of it.
@@ -99,7 +106,8 @@ public sealed class FontAtlas : IDisposable
     /// <summary>
     /// An atlas of a packaged font of an asset source; no font, or a missing or broken file, is
     /// logged and drawn as boxes. A font lying in a file as it is gets mapped, not read: of a font
-    /// of every Chinese character, only the pages of the characters drawn come into memory.
+    /// of every Chinese character, only the pages of the characters being baked come into memory,
+    /// and <see cref="ClearDirty"/> lets them go again.
     /// </summary>
     public static FontAtlas Load(IAssetSource assets, string? fontAsset, Log log)
     {
@@ -126,30 +134,43 @@ public sealed class FontAtlas : IDisposable
         return new FontAtlas(data, fontAsset, log);
     }
 
-    private static SKData? Mapped(IAssetSource assets, string fontAsset)
+    // The font's bytes, and the whole file's mapping they lie in (Skia maps a file, never reads it).
+    private static (SKData Font, (IntPtr, long) File)? Mapped(IAssetSource assets, string fontAsset)
     {
-        if (assets.Locate(fontAsset) is not { } range)
+        if (assets.Locate(fontAsset) is not { } range || SKData.Create(range.File) is not { } file)
         {
             return null;
         }
 
-        var file = SKData.Create(range.File);
-        if (file is null || (range.Offset == 0 && range.Length == file.Size))
+        var mapping = (file.Data, file.Size);
+        if (range.Offset == 0 && range.Length == file.Size)
         {
-            return file;
+            return (file, mapping);
         }
 
-        // A subset of the whole would be the same object, disposed here.
+        // A subset of the whole would be the same object, disposed here; the subset keeps the mapping.
         using (file)
         {
-            return file.Subset((ulong)range.Offset, (ulong)range.Length);
+            return (file.Subset((ulong)range.Offset, (ulong)range.Length), mapping);
         }
     }
 
     /// <summary>The coverage bytes (width × height, row by row).</summary>
     public ReadOnlySpan<byte> Pixels => _bitmap.GetPixelSpan();
 
-    public void ClearDirty() => DirtyRows = (0, 0);
+    /// <summary>
+    /// Marks the changed rows as uploaded. The pages of a mapped font file that the new glyphs
+    /// were read from leave the process's memory then: touched a glyph at a time, they would add
+    /// up to megabytes over a session.
+    /// </summary>
+    public void ClearDirty()
+    {
+        DirtyRows = (0, 0);
+        if (_mappedFile.Start != IntPtr.Zero)
+        {
+            MappedPages.Drop(_mappedFile.Start, _mappedFile.Length);
+        }
+    }
 
     /// <summary>The glyph of a character, baked now if it is new. A character the font lacks is logged once and has no pixels.</summary>
     public Glyph GetGlyph(int codepoint)
@@ -183,6 +204,7 @@ public sealed class FontAtlas : IDisposable
         _paint.Dispose();
         _font?.Dispose();
         _typeface?.Dispose();
+        _mappedFile = default;
     }
 
     private Glyph Bake(int codepoint)

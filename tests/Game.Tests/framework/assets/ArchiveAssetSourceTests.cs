@@ -73,7 +73,7 @@ public sealed class ArchiveAssetSourceTests : IDisposable
     }
 
     [Fact]
-    public void The_game_font_mapped_from_the_archive_bakes_the_glyphs_its_read_bytes_bake()
+    public void The_game_font_mapped_from_the_archive_bakes_the_glyphs_its_read_bytes_bake_after_its_pages_are_dropped()
     {
         var font = File.ReadAllBytes(Path.Combine(RepositoryAssets.Folder, Game.GameFont.Asset));
         var archive = new TestZip().Add("assets/a.txt", "before the font").Add("assets/" + Game.GameFont.Asset, font).WriteTo(_folder.Path, "font.pak");
@@ -87,6 +87,7 @@ public sealed class ArchiveAssetSourceTests : IDisposable
         foreach (var character in "夜灯Ag")
         {
             Assert.Equal(read.GetGlyph(character), mapped.GetGlyph(character));
+            mapped.ClearDirty();
         }
 
         Assert.Equal(read.Pixels.ToArray(), mapped.Pixels.ToArray());
