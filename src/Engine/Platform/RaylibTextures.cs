@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Engine.Assets;
 using Engine.Logging;
 using Engine.Rendering;
@@ -36,7 +37,6 @@ internal sealed class RaylibTextures : IDisposable
     private Texture2D _white;
     private Texture2D _atlas;
     private int _atlasGeneration = -1;
-    private byte[] _atlasUpload = [];
     private int _frame;
     private int _heldFrame = -1;
     private (int Width, int Height) _screen;
@@ -79,7 +79,6 @@ internal sealed class RaylibTextures : IDisposable
                 Raylib.UnloadTexture(_atlas);
             }
 
-            _atlasUpload = new byte[atlas.Width * atlas.Height * 2];
             _atlas = UploadGrayAlpha(atlas);
             _atlasGeneration = atlas.Generation;
             atlas.ClearDirty();
@@ -366,12 +365,16 @@ internal sealed class RaylibTextures : IDisposable
         }
     }
 
-    private unsafe Texture2D UploadGrayAlpha(FontAtlas atlas)
+    private static unsafe Texture2D UploadGrayAlpha(FontAtlas atlas)
     {
-        Expand(atlas, 0, atlas.Height);
-        fixed (byte* pixels = _atlasUpload)
+        var pixels = GrayAlpha(atlas, 0, atlas.Height);
+        try
         {
             return Upload(pixels, atlas.Width, atlas.Height, PixelFormat.UncompressedGrayAlpha);
+        }
+        finally
+        {
+            NativeMemory.Free(pixels);
         }
     }
 
@@ -387,23 +390,29 @@ internal sealed class RaylibTextures : IDisposable
     {
         var (top, count) = atlas.DirtyRows;
         count = Math.Min(count, atlas.Height - top);
-        Expand(atlas, top, count);
-        fixed (byte* pixels = &_atlasUpload[top * atlas.Width * 2])
+        var pixels = GrayAlpha(atlas, top, count);
+        try
         {
             Raylib.UpdateTextureRec(_atlas, new Rectangle(0, top, atlas.Width, count), pixels);
         }
+        finally
+        {
+            NativeMemory.Free(pixels);
+        }
     }
 
-    // Coverage becomes white with that alpha, so vertex colours tint glyphs directly.
-    private void Expand(FontAtlas atlas, int top, int count)
+    // Coverage becomes white with that alpha, so vertex colours tint glyphs directly. Made for each
+    // upload and freed after it: a copy of the whole atlas kept for uploads would be megabytes.
+    private static unsafe byte* GrayAlpha(FontAtlas atlas, int top, int count)
     {
-        var coverage = atlas.Pixels;
-        var start = top * atlas.Width;
-        var end = (top + count) * atlas.Width;
-        for (var i = start; i < end; i++)
+        var coverage = atlas.Pixels.Slice(top * atlas.Width, count * atlas.Width);
+        var pixels = (byte*)NativeMemory.Alloc((nuint)coverage.Length, 2);
+        for (var i = 0; i < coverage.Length; i++)
         {
-            _atlasUpload[i * 2] = 255;
-            _atlasUpload[(i * 2) + 1] = coverage[i];
+            pixels[i * 2] = 255;
+            pixels[(i * 2) + 1] = coverage[i];
         }
+
+        return pixels;
     }
 }
