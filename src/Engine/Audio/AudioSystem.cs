@@ -3,8 +3,8 @@ using Engine.Core;
 namespace Engine.Audio;
 
 /// <summary>
-/// Plays the runtime's audio sources through its device. Clips are read from the
-/// runtime's assets by path on first use; a source's volume, pitch and loop flag are
+/// Plays the runtime's audio sources through its device. Clips are read from the runtime's
+/// assets by path when a source takes them up; a source's volume, pitch and loop flag are
 /// handed to its voice every frame, so changes (and tweens) apply live. A pitch of 0 or
 /// less holds the sound where it is. Sound runs in real time, whatever the time scale.
 /// </summary>
@@ -12,7 +12,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 {
     private readonly Runtime _runtime;
     private readonly IAudioDevice _device;
-    private readonly Dictionary<string, SoundClip?> _clips = new(StringComparer.Ordinal);
+    private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _voiced = [];
 
     internal AudioSystem(Runtime runtime, IAudioDevice? device)
@@ -132,7 +132,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
             _runtime.Log.Warning($"Sound '{clip.AssetPath}' cannot be played: {exception.Message}");
-            _clips[clip.AssetPath] = null;
+            _failed.Add(clip.AssetPath);
             return false;
         }
 
@@ -141,25 +141,26 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         return true;
     }
 
-    // A clip that fails is logged once and stays silent after that.
+    // A clip is read each time a source takes it up, and its bytes go once the device has its
+    // voice: a streamed clip's device keeps its own file, and kept here every cue of music played
+    // would stay in memory, a megabyte or two each. A clip that fails is logged once and stays
+    // silent after that.
     private SoundClip? Load(string path)
     {
-        if (_clips.TryGetValue(path, out var known))
+        if (_failed.Contains(path))
         {
-            return known;
+            return null;
         }
 
-        SoundClip? clip = null;
         try
         {
-            clip = SoundClip.Parse(path, _runtime.Assets.ReadAllBytes(path));
+            return SoundClip.Parse(path, _runtime.Assets.ReadAllBytes(path));
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
             _runtime.Log.Warning($"Sound '{path}' could not be loaded, it stays silent: {exception.Message}");
+            _failed.Add(path);
+            return null;
         }
-
-        _clips[path] = clip;
-        return clip;
     }
 }
