@@ -6,7 +6,6 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source bench/common.sh
-game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
 art_cost() {
   awk '/First frame presented/ { first = $(NF - 5) } /First frame with every picture drawn/ { all = $(NF - 5) } END { print all - first }'
 }
@@ -15,17 +14,17 @@ if [ "${1:-}" = "--samples" ]; then
   runs="$2"
   warm="$(mktemp -d)"
   trap 'rm -rf "$warm"' EXIT
-  dotnet "$game" --frames 60 --data-dir "$warm" >/dev/null 2>&1
+  "$game" --frames 60 --data-dir "$warm" >/dev/null 2>&1
   for _ in $(seq "$runs"); do
     cold="$(mktemp -d)"
-    echo "$(dotnet "$game" --frames 60 --data-dir "$warm" 2>&1 | art_cost) $(dotnet "$game" --frames 60 --data-dir "$cold" 2>&1 | art_cost)"
+    echo "$("$game" --frames 60 --data-dir "$warm" 2>&1 | art_cost) $("$game" --frames 60 --data-dir "$cold" 2>&1 | art_cost)"
     rm -rf "$cold"
   done
   exit 0
 fi
 
 runs="${1:-9}"
-dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+publish_game
 samples=$(on_display --samples "$runs")
 
 echo "runs:                          $runs"

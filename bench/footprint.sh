@@ -10,7 +10,6 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source bench/common.sh
-game=src/App/bin/Release/native/net10.0/linux-x64/publish/Qingdeng
 loop=bench/MinimalLoop/bin/Release/net10.0/linux-x64/MinimalLoop.dll
 rows=20
 runs=${1:-3}
@@ -90,7 +89,7 @@ if [ "${1:-}" = "--inside" ]; then
   exit 0
 fi
 
-dotnet publish src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+publish_game
 dotnet build bench/MinimalLoop/MinimalLoop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 results=$(on_display --inside "$runs")
 

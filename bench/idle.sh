@@ -1,13 +1,13 @@
 #!/usr/bin/env bash
-# Idle cost: CPU time the process uses while nothing moves on screen. The game is opened at a
-# spoken line (row 52) and left waiting for the tap once the line has revealed; beside it the
-# bare Raylib-cs loop (bench/MinimalLoop) draws its rectangles. Both run under one X server.
+# Idle cost: CPU time the process uses while nothing moves on screen. The game, as ./run ships
+# it, is opened at a spoken line (row 52) and left waiting for the tap once the line has
+# revealed; beside it the bare Raylib-cs loop (bench/MinimalLoop) draws its rectangles. Both run
+# under one X server.
 # Also prints how many of the game's frames were drawn (the rest looked as the one before).
 # Usage: bench/idle.sh [seconds] (default 10)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source bench/common.sh
-game=src/App/bin/Release/net10.0/linux-x64/Qingdeng.dll
 loop=bench/MinimalLoop/bin/Release/net10.0/linux-x64/MinimalLoop.dll
 settle=6
 
@@ -29,7 +29,7 @@ if [ "${1:-}" = "--inside" ]; then
     awk -v a="$before" -v b="$after" 'BEGIN { printf "%.0f", b - a }'
   }
   span=$((settle + seconds + 2))
-  game_ms=$(measure dotnet "$game" --row 52 --data-dir "$data" --debug-log --frames $((span * 60)))
+  game_ms=$(measure "$game" --row 52 --data-dir "$data" --debug-log --frames $((span * 60)))
   loop_ms=$(measure dotnet "$loop" "$span")
   drawn=$(sed -n 's/.*Frames drawn: \([0-9]* of [0-9]*\).*/\1/p' "$data/qingdeng.log")
   echo "$game_ms $loop_ms $drawn"
@@ -37,7 +37,7 @@ if [ "${1:-}" = "--inside" ]; then
 fi
 
 seconds="${1:-10}"
-dotnet build src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+publish_game
 dotnet build bench/MinimalLoop/MinimalLoop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 read -r game_ms loop_ms drawn < <(on_display --inside "$seconds")
 

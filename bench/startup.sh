@@ -7,7 +7,6 @@
 set -euo pipefail
 cd "$(dirname "$0")/.."
 source bench/common.sh
-game=src/App/bin/Release/native/net10.0/linux-x64/publish/Qingdeng
 minimal=bench/MinimalWindow/bin/Release/net10.0/linux-x64/MinimalWindow.dll
 first_frame() { sed -n 's/.*First frame presented \([0-9]*\) ms.*/\1/p'; }
 # Both of the game's first frames on one line: the first presented, the first with its art
@@ -28,7 +27,7 @@ if [ "${1:-}" = "--samples" ]; then
 fi
 
 runs="${1:-11}"
-dotnet publish src/App/App.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
+publish_game
 dotnet build bench/MinimalWindow/MinimalWindow.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 samples=$(on_display --samples "$runs")
 
