@@ -40,6 +40,7 @@ public static class KiMainLayout
         World(builder, kiMain);
         Pictures(builder, kiMain);
         var ui = Canvas(builder, "UiCanvas", 10);
+        TapAnywhere(builder, ui, kiMain);
         TextBoxes(builder, ui, kiMain, kiBtn);
         Choices(builder, ui, kiMain, kiBtn);
         Exploring(builder, ui, kiMain, kiBtn);
@@ -120,6 +121,15 @@ public static class KiMainLayout
 
         // Opaque until a portrait-fade word raises a flag; the fade sets the whole portrait's opacity.
         kiMain.Kyara.AddComponent(new KFadeT { portrait = kiMain.Kyara.AddComponent(new CanvasGroup()), fadeTime = 1f });
+    }
+
+    // First on the canvas, so every control drawn after it is hit before it.
+    private static void TapAnywhere(SceneBuilder builder, GameObject ui, KiMain kiMain)
+    {
+        var area = Button(builder, "ScreenTap", ui, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, _clear, string.Empty);
+        area.Focusable = false;
+        area.Interactable = false;
+        area.GameObject.AddComponent(new ScreenTap { KiMain = kiMain });
     }
 
     private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)

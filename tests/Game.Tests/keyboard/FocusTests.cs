@@ -13,8 +13,10 @@ namespace Game.Tests.Keyboard;
 /// </summary>
 public sealed class FocusTests : IDisposable
 {
-    // A corner no screen puts a button in: a press there only takes the focus away.
+    // A corner no screen puts a control in. On a story row that waits, a click there reads on,
+    // so the pointer that takes the focus away slides off the screen before it lifts.
     private static readonly Vector2 _emptyCorner = new(3, 3);
+    private static readonly Vector2 _offScreen = new(-20, -20);
 
     private static readonly Key[] _arrows = [Key.Up, Key.Down, Key.Left, Key.Right];
 
@@ -78,7 +80,7 @@ public sealed class FocusTests : IDisposable
         }
 
         Assert.Equal(pressable.Order(), seen.Order());
-        _host.Finger.PressAt(_emptyCorner);
+        TakeFocusAway();
         _host.Key(Key.I);
         Assert.Equal(SceneNames.Item, _host.Scene);
     }
@@ -138,7 +140,7 @@ public sealed class FocusTests : IDisposable
         Open("story row");
         FocusOn("MenuBTN");
 
-        _host.Finger.PressAt(_emptyCorner);
+        TakeFocusAway();
         _host.Key(Key.Enter);
 
         Assert.Null(Focused());
@@ -249,7 +251,7 @@ public sealed class FocusTests : IDisposable
 
     private string? Follow(Key[] way)
     {
-        _host.Finger.PressAt(_emptyCorner);
+        TakeFocusAway();
         foreach (var key in way)
         {
             _host.Key(key);
@@ -268,6 +270,15 @@ public sealed class FocusTests : IDisposable
         }
 
         Assert.Equal(button, Focused());
+    }
+
+    private void TakeFocusAway()
+    {
+        var input = InputSystem.For(_host.Runtime);
+        input.PointerDown(_emptyCorner);
+        _host.Step();
+        input.PointerUp(_offScreen);
+        _host.Step();
     }
 
     private void Pad(GamepadButton button)
