@@ -20,21 +20,20 @@ internal static class Hands
     /// Draws the hand: <paramref name="curl"/> (0 … 1) bends the fingers toward the palm,
     /// <paramref name="light"/> (-1 or 1) is the side the light comes from, and the forearm
     /// below the wrist is in <paramref name="sleeve"/>; <paramref name="lit"/> (0 … 1) is how much
-    /// of the light reaches the palm beside its lit edge, and <paramref name="spread"/> (0 … 1) how
-    /// far the fingers fan out.
+    /// of the light reaches the palm beside its lit edge.
     /// </summary>
-    public static void Open(Svg s, double curl, double light, string sleeve, double lit = 0.55, double spread = 1)
+    public static void Open(Svg s, double curl, double light, string sleeve, double lit = 0.55)
     {
         s.Path("M-34 10 L34 10 L46 260 L-46 260 Z", sleeve);
         s.Stroke("M-34 14 L34 14", Dusk, 3, 0.7);
-        s.Group($"translate({Svg.N(light * 1.6)} -1)", () => Shape(s, curl, spread, Paper));
-        Shape(s, curl, spread, Night);
-        s.Group("translate(0 0)", () => Shape(s, curl, spread, Paper), lit);
+        s.Group($"translate({Svg.N(light * 1.6)} -1)", () => Shape(s, curl, Paper));
+        Shape(s, curl, Night);
+        s.Group("translate(0 0)", () => Shape(s, curl, Paper), lit);
         s.Stroke("M-36 -66 Q-6 -58 36 -76 M-36 -52 Q-6 -42 26 -56 M38 -54 Q8 -48 14 -4", Shadow, 1.6, 0.4);
         s.Ellipse(-light * 22, -50, 28, 50, s.Radial(-light * 22, -50, 28, 50, (0, Night, 0.3), (1, Night, 0)));
     }
 
-    private static void Shape(Svg s, double curl, double spread, string color)
+    private static void Shape(Svg s, double curl, string color)
     {
         var palm = Cut.Blob((-30, 2), (-40, -50), (-36, -94), (-10, -104), (12, -102), (34, -90), (42, -46), (30, 2));
         s.Path(palm, color);
@@ -42,7 +41,7 @@ internal static class Hands
         // Each finger narrows past its middle joint.
         foreach (var (x, y, angle, length, width) in _fingers)
         {
-            var (lower, whole) = Finger(x, y, angle * spread, length * (1 - (0.45 * curl)), curl);
+            var (lower, whole) = Finger(x, y, angle, length * (1 - (0.45 * curl)), curl);
             s.Stroke(whole, color, width * 0.82);
             s.Stroke(lower, color, width);
         }

@@ -418,12 +418,8 @@ internal static class StoryPictures
         var (s, rng) = Start("EndCG5", (0, Night, 1), (1, Shadow, 1));
         s.Glow(330, 960, 400, 400, Lamp, 0.3);
         s.Group("translate(290 1150) rotate(14) scale(2.8 2.1)", () => ReceivingHand.Draw(s, Shadow));
-        s.Group("translate(650 330) rotate(-140) scale(1.8)", () =>
-        {
-            Hands.Open(s, 0.75, 1, Shadow, 0.5, 0.3);
-            s.Stroke("M-36 34 L36 34 M-37 46 L37 46", Paper, 3, 0.55);
-        });
-        s.Stroke("M478 526 C470 680 330 860 262 978 M488 530 C488 690 350 870 274 982", Paper, 1.8, 0.75);
+        s.Group("translate(629 239) rotate(-143) scale(2.45)", () => LettingGoHand.Draw(s, 0.6));
+        s.Stroke("M402 604 C394 740 310 890 262 978 M418 608 C418 750 335 895 274 982", Paper, 1.8, 0.75);
 
         // The key lies across the palm: dark iron, its edge catching the lamp.
         s.Group("translate(262 1002) rotate(-60) scale(1.3)", () =>
@@ -441,7 +437,7 @@ internal static class StoryPictures
         });
         s.Path("M372 1040 Q380 1024 388 1040 Q388 1052 380 1052 Q372 1052 372 1040 Z", HydrangeaBlue, 0.6);
         s.Circle(382, 1038, 2, Paper, 0.8);
-        s.Path("M430 660 Q436 648 442 660 Q442 670 436 670 Q430 670 430 660 Z", HydrangeaBlue, 0.55);
+        s.Path("M446 690 Q452 678 458 690 Q458 700 452 700 Q446 700 446 690 Z", HydrangeaBlue, 0.55);
         s.Vignette(0.9);
         return s.ToString();
     }
