@@ -35,4 +35,7 @@ public enum FindingKind
 
     /// <summary>A timed row turns its page before its text can be revealed and read.</summary>
     NoTimeToRead,
+
+    /// <summary>A full-screen picture is shown under the centred text box, which hides it.</summary>
+    PictureCovered,
 }

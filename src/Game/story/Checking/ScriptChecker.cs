@@ -16,6 +16,7 @@ public static class ScriptChecker
         MapCheck.Run(graph, findings);
         new FitCheck(font).Run(graph, findings);
         ReadingTimeCheck.Run(graph, findings);
+        PictureCoverCheck.Run(graph, findings);
         return [.. findings.Distinct().OrderBy(f => f.Row).ThenBy(f => f.Kind)];
     }
 }
