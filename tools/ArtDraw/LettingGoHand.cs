@@ -46,7 +46,7 @@ internal static class LettingGoHand
         }
 
         s.Stroke("M-30 -62 Q-31 -90 -27 -112", Night, 1, 0.35);
-        s.Stroke("M-10 -4 L-18 -84 M4 -2 L-2 -86 M14 -6 L18 -84", Shadow, 1.2, 0.15);
+        s.Stroke("M-6 -18 L-20 -80 M0 -18 L-7 -82 M6 -18 L8 -82 M12 -20 L21 -78", Shadow, 1.2, 0.12);
         s.Ellipse(6, -30, 40, 50, s.Radial(6, -30, 40, 50, (0, Night, 0.35), (1, Night, 0)));
     }
 
