@@ -2,7 +2,9 @@
 # Idle cost: CPU time the process uses while nothing moves on screen. The game, as ./run ships
 # it, is opened at a spoken line (row 52) and left waiting for the tap once the line has
 # revealed; beside it the bare Raylib-cs loop (bench/MinimalLoop) draws its rectangles. Both run
-# under one X server.
+# under one X server. The game runs without a sound device, as the loop does: the null device
+# the CI's machines configure takes samples as fast as they come, so its audio thread would spin
+# a core that a real sound card paces.
 # Also prints how many of the game's frames were drawn (the rest looked as the one before).
 # Usage: bench/idle.sh [seconds] (default 10)
 set -euo pipefail
@@ -14,7 +16,8 @@ settle=6
 if [ "${1:-}" = "--inside" ]; then
   seconds="$2"
   data="$(mktemp -d)"
-  trap 'rm -rf "$data"' EXIT
+  no_sound_cards="$(mktemp)"
+  trap 'rm -rf "$data" "$no_sound_cards"' EXIT
   cpu_ms() { awk -v hz="$(getconf CLK_TCK)" '{ print ($14 + $15) * 1000 / hz }' "/proc/$1/stat"; }
   # Both run a little past the measured span and end by themselves.
   measure() {
@@ -29,7 +32,7 @@ if [ "${1:-}" = "--inside" ]; then
     awk -v a="$before" -v b="$after" 'BEGIN { printf "%.0f", b - a }'
   }
   span=$((settle + seconds + 2))
-  game_ms=$(measure "$game" --row 52 --data-dir "$data" --debug-log --frames $((span * 60)))
+  game_ms=$(ALSA_CONFIG_PATH="$no_sound_cards" measure "$game" --row 52 --data-dir "$data" --debug-log --frames $((span * 60)))
   loop_ms=$(measure dotnet "$loop" "$span")
   drawn=$(sed -n 's/.*Frames drawn: \([0-9]* of [0-9]*\).*/\1/p' "$data/qingdeng.log")
   echo "$game_ms $loop_ms $drawn"
