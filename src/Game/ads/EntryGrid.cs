@@ -4,7 +4,10 @@ using Engine.UI;
 
 namespace Game.Ads;
 
-/// <summary>Lays the house-ad entries that have their picture out in rows, each scaled to its cell and keeping its proportions.</summary>
+/// <summary>
+/// Lays the house-ad entries that have their picture out in rows, each scaled to its cell and
+/// keeping its proportions; the rows shrink together so that all of them stay inside the area.
+/// </summary>
 public sealed class EntryGrid : Component
 {
     public const float Gap = 16f;
@@ -18,18 +21,14 @@ public sealed class EntryGrid : Component
     {
         var area = GetComponent<UiRect>()!.Size;
         var cellWidth = (area.X - (Gap * (Columns - 1))) / Columns;
+        var cellHeight = CellHeight(area.Y);
         var (column, y, rowHeight) = (0, 0f, 0f);
-        foreach (var child in Transform.Children)
+        foreach (var (rect, entry) in Entries())
         {
-            if (!child.GameObject.ActiveSelf || child.GameObject.GetComponent<GViewButton>() is not { DisplaySize.X: > 0 } entry)
-            {
-                continue;
-            }
-
-            var height = MathF.Min(cellWidth * entry.DisplaySize.Y / entry.DisplaySize.X, MaxCellHeight);
+            var height = MathF.Min(cellWidth * entry.DisplaySize.Y / entry.DisplaySize.X, cellHeight);
             var width = height * entry.DisplaySize.X / entry.DisplaySize.Y;
-            child.GameObject.GetComponent<UiRect>()!.Position = new Vector2((column * (cellWidth + Gap)) + ((cellWidth - width) / 2), y);
-            child.GameObject.GetComponent<UiRect>()!.Size = new Vector2(width, height);
+            rect.Position = new Vector2((column * (cellWidth + Gap)) + ((cellWidth - width) / 2), y);
+            rect.Size = new Vector2(width, height);
             rowHeight = MathF.Max(rowHeight, height);
             if (++column == Columns)
             {
@@ -37,4 +36,17 @@ public sealed class EntryGrid : Component
             }
         }
     }
+
+    private float CellHeight(float areaHeight)
+    {
+        var rows = (Entries().Count() + Columns - 1) / Columns;
+        return rows == 0 ? MaxCellHeight : MathF.Min(MaxCellHeight, (areaHeight - (Gap * (rows - 1))) / rows);
+    }
+
+    private IEnumerable<(UiRect Rect, GViewButton Entry)> Entries() =>
+        Transform.Children
+            .Where(child => child.GameObject.ActiveSelf)
+            .Select(child => (Rect: child.GameObject.GetComponent<UiRect>()!, Entry: child.GameObject.GetComponent<GViewButton>()))
+            .Where(e => e.Entry is { DisplaySize.X: > 0 })
+            .Select(e => (e.Rect, e.Entry!));
 }

@@ -8,8 +8,8 @@ namespace Game.Ads;
 
 /// <summary>
 /// The house-ad dialog's two layout templates, "TSWebview/WebviewPanel_portrait" and
-/// "…_landscape": a dimmed screen that takes every press, a panel with the entries in a grid
-/// (two columns upright, three when the window lies wide) and a close button.
+/// "…_landscape": a dimmed screen that takes every press, a panel with the entries in a grid of
+/// three columns (lower cells when the window lies wide) and a close button.
 /// </summary>
 public static class WebviewPanelTemplate
 {
@@ -19,8 +19,8 @@ public static class WebviewPanelTemplate
 
     public static SimpleWebview Create(Runtime runtime, string name, Transform parent)
     {
-        var columns = name.EndsWith("_landscape", StringComparison.Ordinal) ? 3
-            : name.EndsWith("_portrait", StringComparison.Ordinal) ? 2
+        var maxCellHeight = name.EndsWith("_landscape", StringComparison.Ordinal) ? 220
+            : name.EndsWith("_portrait", StringComparison.Ordinal) ? 300
             : throw new ArgumentException($"There is no layout template '{name}'.", nameof(name));
         var root = runtime.CreateObject(name[(name.LastIndexOf('/') + 1)..], parent);
         root.AddComponent(new Canvas { SortOrder = 880, Modal = true });
@@ -33,7 +33,7 @@ public static class WebviewPanelTemplate
         Line(runtime, "Heading", panel, new Vector2(24, 20), new Vector2(460, 60), "夜灯 · 故事集的其他作品", 30);
         var contents = runtime.CreateObject("ItemContents", panel.Transform);
         contents.AddComponent(new UiRect { Position = new Vector2(24, 100), Size = new Vector2(544, 820) });
-        contents.AddComponent(new EntryGrid { Columns = columns, MaxCellHeight = columns == 2 ? 300 : 220 });
+        contents.AddComponent(new EntryGrid { Columns = 3, MaxCellHeight = maxCellHeight });
 
         var close = Box(runtime, "CloseButton", panel, new Vector2(504, 12), new Vector2(76, 76), _lamp, takesPresses: true);
         Line(runtime, "Caption", close, Vector2.Zero, new Vector2(76, 76), "×", 40, _night);

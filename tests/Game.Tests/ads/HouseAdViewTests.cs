@@ -1,6 +1,7 @@
 using System.Numerics;
 using DevServer;
 using Engine.Input;
+using Engine.UI;
 using Game.Ads;
 using Game.Framework.Bridge;
 using Game.Tests.Support;
@@ -40,6 +41,22 @@ public sealed class HouseAdViewTests(AdsServer server) : IClassFixture<AdsServer
         Assert.Equal(1, _closed);
         Assert.True(dialog.IsDestroyed);
         Assert.NotNull(game.Runtime.Scenes.Find(SimpleWebview.HolderName));
+    }
+
+    [Fact]
+    public void Every_cover_lies_inside_the_panel_and_the_last_one_opens_its_page()
+    {
+        using var game = Open(AdsProfile.Default);
+        var dialog = game.Runtime.Scenes.FindObjectOfType<SimpleWebview>()!;
+        game.WaitFor(() => dialog.ViewButtons.Count == 9 && dialog.ViewButtons.All(e => e.GameObject.ActiveSelf), "every cover arrived");
+        game.Run(0.3, HeadlessGame.Frame);
+        var panel = game.Runtime.Scenes.Find("Panel")!.GetComponent<UiRect>()!.CanvasRect;
+
+        var outside = dialog.ViewButtons.Where(e => !panel.Contains(e.GameObject.GetComponent<UiRect>()!.CanvasRect)).Select(e => e.Name).ToArray();
+        game.Finger.Press(dialog.ViewButtons[^1].GameObject);
+
+        Assert.Empty(outside);
+        Assert.Equal([AdsCatalogue.StorePage + AdsCatalogue.SiblingIds[^1]], game.Opened);
     }
 
     [Theory]
