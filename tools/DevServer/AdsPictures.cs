@@ -14,7 +14,12 @@ public static class AdsPictures
     public const int CoverWidth = 800;
     public const int StandInHeight = 450;
 
-    private static readonly string? _coverArt = FindCoverArt();
+    // The blank paper strip at the foot of a cover card (card pixels, 320 wide), where the hub writes the title.
+    private const float _stripCentreY = 409;
+    private const float _titleSize = 34;
+    private static readonly SKColor _ink = SKColor.Parse("#0d1320");
+
+    private static readonly string? _assets = FindAssets();
     private static readonly ConcurrentDictionary<int, byte[]> _covers = new();
 
     public static byte[] Cover(int sibling) =>
@@ -35,7 +40,7 @@ public static class AdsPictures
     /// <summary>Sibling <paramref name="sibling"/>'s cover (the hub's slot two on) rendered 800 wide, or null without the art.</summary>
     private static byte[]? CoverArt(int sibling)
     {
-        var path = _coverArt is null ? null : Path.Combine(_coverArt, $"cover{sibling + 2:00}.svg");
+        var path = _assets is null ? null : Path.Combine(_assets, "art", "hub", $"cover{sibling + 2:00}.svg");
         if (path is null || !File.Exists(path))
         {
             return null;
@@ -51,19 +56,37 @@ public static class AdsPictures
         using var surface = SKSurface.Create(new SKImageInfo(CoverWidth, (int)MathF.Round(picture.CullRect.Height * scale)));
         surface.Canvas.Scale(scale);
         surface.Canvas.DrawPicture(picture);
+        WriteTitle(surface.Canvas, AdsCatalogue.SiblingTitles[sibling], picture.CullRect.Width);
         using var image = surface.Snapshot();
         using var data = image.Encode(SKEncodedImageFormat.Png, 100);
         return data.ToArray();
     }
 
-    private static string? FindCoverArt()
+    // On the game's screens the hub lays the title over the strip; a served cover must carry it itself.
+    private static void WriteTitle(SKCanvas canvas, string title, float cardWidth)
+    {
+        var fontFile = Path.Combine(_assets!, "fonts", "NotoSansSC-Regular.ttf");
+        if (!File.Exists(fontFile))
+        {
+            return;
+        }
+
+        using var typeface = SKTypeface.FromFile(fontFile);
+        using var font = new SKFont(typeface, _titleSize) { Edging = SKFontEdging.Antialias };
+        using var ink = new SKPaint { Color = _ink, IsAntialias = true };
+        font.GetFontMetrics(out var metrics);
+        var baseline = _stripCentreY - ((metrics.Ascent + metrics.Descent) / 2);
+        canvas.DrawText(title, cardWidth / 2, baseline, SKTextAlign.Center, font, ink);
+    }
+
+    private static string? FindAssets()
     {
         for (var folder = new DirectoryInfo(AppContext.BaseDirectory); folder is not null; folder = folder.Parent)
         {
-            var art = Path.Combine(folder.FullName, "assets", "art", "hub");
-            if (Directory.Exists(art))
+            var assets = Path.Combine(folder.FullName, "assets");
+            if (Directory.Exists(Path.Combine(assets, "art", "hub")))
             {
-                return art;
+                return assets;
             }
         }
 
