@@ -1,18 +1,43 @@
+using System.Text.RegularExpressions;
 using Engine.Assets;
 using Engine.Logging;
 using Game.Story;
+using Game.Story.Checking;
 using Game.Tests.Support;
 
 namespace Game.Tests.Story.Checking;
 
-public sealed class ShippedTableTests
+public sealed partial class ShippedTableTests
 {
+    // Item slot N is shown once the find of stage N - 1 is read; the text of that page, as row and field.
+    public static TheoryData<int, int, string> DiaryItems => new()
+    {
+        { 1, 603, "Else1" }, { 2, 594, "Else1" }, { 3, 589, "Else1" }, { 4, 607, "Else2" },
+        { 5, 595, "Else1" }, { 6, 593, "Else2" }, { 7, 601, "Else2" }, { 8, 592, "Else1" },
+        { 9, 596, "Else2" }, { 10, 588, "Else2" }, { 11, 611, "Else2" }, { 12, 608, "Else2" },
+        { 13, 610, "Else2" }, { 14, 591, "Else2" },
+    };
+
     [Fact]
-    public void TheShippedTablePassesTheChecker()
+    public void TheShippedTablePassesTheChecker() =>
+        Assert.Equal(string.Empty, string.Join('\n', CheckerFont.Check(ShippedRows())));
+
+    [Theory]
+    [MemberData(nameof(DiaryItems))]
+    public void EachDiaryItemIsNamedByTheDateItsPageIsWrittenOn(int slot, int pageRow, string pageField)
+    {
+        var rows = ShippedRows();
+        var name = FixedRow.Read(rows[616 + ((slot - 1) / 4)], $"Else{((slot - 1) % 4) + 1}");
+
+        Assert.Equal(Date().Match(FixedRow.Read(rows[pageRow], pageField)).Value, Date().Match(name).Value);
+    }
+
+    private static IReadOnlyList<Param> ShippedRows()
     {
         using var log = new Log { WriteToConsole = false };
-        var rows = ScriptTable.Load(new AssetLibrary(new FolderAssetSource(RepositoryAssets.Folder), log)).Rows;
-
-        Assert.Equal(string.Empty, string.Join('\n', CheckerFont.Check(rows)));
+        return ScriptTable.Load(new AssetLibrary(new FolderAssetSource(RepositoryAssets.Folder), log)).Rows;
     }
+
+    [GeneratedRegex("[一二三四五六七八九十]+月[一二三四五六七八九十]+日")]
+    private static partial Regex Date();
 }
