@@ -14,6 +14,9 @@ namespace Game.Desktop;
 public sealed class AdBanner : Component
 {
     public const string ObjectName = "TSADBanner";
+
+    /// <summary>Over the scenes' own canvases, under every dialog.</summary>
+    public const int SortOrder = 700;
     public static readonly Vector2 Size = new(384, 48);
 
     private UiRect _strip = null!;
@@ -21,7 +24,7 @@ public sealed class AdBanner : Component
 
     public static AdBanner Create(Runtime runtime, PromotedTitle sibling)
     {
-        var root = DesktopOverlay.Root(runtime, ObjectName, 700);
+        var root = DesktopOverlay.Root(runtime, ObjectName, SortOrder);
         root.GetComponent<Canvas>()!.DrawsInMargin = true;
         var strip = DesktopOverlay.Box(runtime, "Strip", root, Vector2.Zero, Size, new Color(0.11f, 0.15f, 0.25f, 0.95f), takesPresses: true);
         DesktopOverlay.Line(runtime, "Caption", strip, new Vector2(12, 0), new Vector2(Size.X - 24, Size.Y), $"夜灯 · 故事集  《{sibling.Title}》 ›", 20, AdColors.Lamp, TextAlign.MiddleCenter);

@@ -13,8 +13,6 @@ namespace Game.Scenes;
 /// </summary>
 public static class KeyHelp
 {
-    public const string CanvasName = "KeyHelpCanvas";
-
     private const float _rowHeight = 44;
 
     private static readonly (string Keys, string Does)[] _rows =
@@ -40,15 +38,11 @@ public static class KeyHelp
 
     public static void Build(SceneBuilder builder)
     {
-        var canvas = Canvas(builder, CanvasName, 30);
-        canvas.GetComponent<Canvas>()!.Modal = true;
-        FullScreen(builder, "KeyHelpShade", canvas, LayoutParts.Night with { A = 0.7f });
-        var close = Button(builder, "KeyHelpClose", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, LayoutParts.Night with { A = 0 }, string.Empty, Key.F1, Key.Escape);
-        Pad(close, GamepadButton.B);
-        close.Focusable = false;
+        var canvas = ModalOverlay.Build(builder, "KeyHelp", LayoutParts.Night with { A = 0.7f });
+        var close = Pad(ModalOverlay.Backdrop(builder, "KeyHelpClose", canvas, Key.F1, Key.Escape), GamepadButton.B);
         close.Clicked += () => canvas.SetActive(false);
 
-        var panel = Drawn(builder, "KeyHelp", canvas, 30, 130, 580, 860, Art.CentreBox);
+        var panel = ModalOverlay.Panel(builder, "KeyHelp", canvas, 30, 130, 580, 860);
         Label(builder, "KeyHelpHeading", panel, 0, 30, 580, 60, "按键说明", 36, TextAlign.MiddleCenter);
         for (var i = 0; i < _rows.Length; i++)
         {
@@ -57,7 +51,6 @@ public static class KeyHelp
             Label(builder, $"KeyHelpDoes{i + 1}", panel, 240, top, 320, _rowHeight, _rows[i].Does, 24, TextAlign.MiddleLeft);
         }
 
-        canvas.SetActive(false);
         Opener(builder, canvas);
     }
 

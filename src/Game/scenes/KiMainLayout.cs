@@ -302,14 +302,10 @@ public static class KiMainLayout
     private static HistoryPanel HistoryPanel(SceneBuilder builder, GameObject ui)
     {
         const int slots = 24;
-        var canvas = Canvas(builder, "HistoryCanvas", 30);
-        canvas.GetComponent<Engine.UI.Canvas>()!.Modal = true;
-        canvas.SetActive(false);
-        FullScreen(builder, "HistoryDim", canvas, new Color(0, 0, 0, 0.6f));
-        var backdrop = Button(builder, "HistoryBackdrop", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, _clear, string.Empty);
-        backdrop.Focusable = false;
+        var canvas = ModalOverlay.Build(builder, "History", new Color(0, 0, 0, 0.6f));
+        var backdrop = ModalOverlay.Backdrop(builder, "HistoryBackdrop", canvas);
         Box(builder, "HistoryFill", canvas, 32, 122, 576, 896, new Color(0.07f, 0.08f, 0.12f));
-        var box = Drawn(builder, "HistoryBox", canvas, 20, 110, 600, 920, Art.CentreBox);
+        var box = ModalOverlay.Panel(builder, "HistoryBox", canvas, 20, 110, 600, 920);
         box.GetComponent<Image>()!.RaycastTarget = true;
         Label(builder, "HistoryTitle", box, 30, 24, 300, 50, "记录", 32);
         var area = Box(builder, "HistoryArea", box, 30, 90, 540, 720);

@@ -51,11 +51,8 @@ public static class KiTitleLayout
     // a press or a key until it is answered, and Esc answers no.
     private static void ClearQuestion(SceneBuilder scene, Engine.Core.GameObject canvas, KiTitle title, KiBTN story)
     {
-        var dialog = LayoutKit.Canvas(scene, "ClearCanvas", 5);
-        dialog.GetComponent<Engine.UI.Canvas>()!.Modal = true;
-        Box(scene, "ClearShade", dialog, RectangleBox.FullScreen, Night with { A = 0.6f });
-        var question = Drawn(scene, "ClearQuestion", dialog, new RectangleBox(60, 420, 520, 300), Art.CentreBox);
-        dialog.SetActive(false);
+        var dialog = ModalOverlay.Build(scene, "Clear", Night with { A = 0.6f });
+        var question = ModalOverlay.Panel(scene, "ClearQuestion", dialog, 60, 420, 520, 300);
         var open = Button(scene, "ClearOpen", canvas, new RectangleBox(440, 1010, 160, 70), string.Empty, () => dialog.SetActive(true), "Text05");
         title.Text05 = CaptionOf(open);
         title.Text06 = Label(scene, "Text06", question, new RectangleBox(20, 30, 480, 120), string.Empty, 28);

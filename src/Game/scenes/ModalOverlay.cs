@@ -1,0 +1,44 @@
+using Engine.Core;
+using Engine.Input;
+using Engine.Rendering;
+using Engine.Scenes;
+using Engine.UI;
+using Game.Desktop;
+using static Game.Scenes.LayoutKit;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// What a screen's own dialogs (the key list, the clear question, the history) are built on: a
+/// hidden canvas that takes all input while it shows, under a shade over the whole screen. The
+/// promotion strip lies over the screen, so these lie over the strip; the ads and the compliance
+/// kit's dialogs, which must be answered first, lie over these.
+/// </summary>
+internal static class ModalOverlay
+{
+    public const int SortOrder = AdBanner.SortOrder + 50;
+
+    private static readonly Color _clear = new(0, 0, 0, 0);
+
+    /// <summary>The hidden canvas "<paramref name="name"/>Canvas" with its shade "<paramref name="name"/>Shade".</summary>
+    public static GameObject Build(SceneBuilder builder, string name, Color shade)
+    {
+        var canvas = Canvas(builder, name + "Canvas", SortOrder);
+        canvas.GetComponent<Canvas>()!.Modal = true;
+        FullScreen(builder, name + "Shade", canvas, shade);
+        canvas.SetActive(false);
+        return canvas;
+    }
+
+    /// <summary>A clear button over the whole screen, under the panel: a click beside the panel (or on it, where the panel lets presses through) presses it.</summary>
+    public static Button Backdrop(SceneBuilder builder, string name, GameObject canvas, params Key[] keys)
+    {
+        var backdrop = Button(builder, name, canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, _clear, string.Empty, keys);
+        backdrop.Focusable = false;
+        return backdrop;
+    }
+
+    /// <summary>The panel the dialog's content sits on, drawn as the story's centred box.</summary>
+    public static GameObject Panel(SceneBuilder builder, string name, GameObject canvas, float x, float y, float w, float h) =>
+        Drawn(builder, name, canvas, x, y, w, h, Art.CentreBox);
+}

@@ -1,0 +1,56 @@
+using Engine.Input;
+using Engine.UI;
+using Game.Compliance.Ui;
+using Game.Desktop;
+using Game.Tests.Support;
+using AlertDialog = Game.Desktop.AlertDialog;
+
+namespace Game.Tests.Frontend;
+
+public sealed class OverlayOrderTests : IDisposable
+{
+    private readonly FrontendHost _host = new();
+
+    public void Dispose() => _host.Dispose();
+
+    // The headless window has the canvas's shape, so the strip lies on the hub and the title
+    // themselves, at their foot, under the shade of whatever dialog the screen opens.
+    [Theory]
+    [InlineData(SceneNames.SelectGame, "F1", "KeyHelpCanvas")]
+    [InlineData(SceneNames.KiTitle, "F1", "KeyHelpCanvas")]
+    [InlineData(SceneNames.KiTitle, "ClearOpen", "ClearCanvas")]
+    public void A_screens_dialog_covers_the_promotion_strip_and_the_kits_and_the_ads_dialogs_cover_it(string scene, string open, string dialog)
+    {
+        _host.Load(scene);
+        new DesktopAdSdk(_host.Runtime).Call("showBannerAd");
+        _host.Step();
+        var strip = _host.Find(AdBanner.ObjectName).Transform.Children[0].GameObject;
+        var onStrip = Finger.PlaceOf(strip);
+        Assert.Same(strip, ButtonAt(onStrip)?.GameObject);
+
+        if (open == "F1")
+        {
+            _host.Finger.HoldKey(Key.F1);
+        }
+        else
+        {
+            _host.Finger.Press(open);
+        }
+
+        Assert.NotSame(strip, ButtonAt(onStrip)?.GameObject);
+        AAKRoot.GetInstance().showAlertDialog("提示", "内容", "确定", "取消", null, null);
+        AlertDialog.Show(_host.Runtime, "提示", "内容");
+        _host.Step();
+        string[] bottomToTop = ["Canvas", AdBanner.ObjectName, dialog, AAKRoot.ObjectName, AlertDialog.ObjectName];
+        Assert.Equal(bottomToTop, DrawOrder().Where(bottomToTop.Contains));
+    }
+
+    private Button? ButtonAt(System.Numerics.Vector2 point) => InputSystem.For(_host.Runtime).ButtonAt(_host.Runtime, point);
+
+    private IEnumerable<string> DrawOrder()
+    {
+        var canvases = new List<Canvas>();
+        UiTree.CollectCanvases(_host.Runtime, canvases);
+        return canvases.Select(c => c.GameObject.Name);
+    }
+}
