@@ -24,6 +24,7 @@ public static class KeyHelp
         ("H / 右键", "隐藏界面"),
         ("Page Up / 滚轮", "记录"),
         ("Enter / 空格 / A", "按下按钮；下一句"),
+        ("单击画面任意处", "故事中下一句"),
         ("Esc / B", "关闭最上层；否则打开菜单"),
         ("手柄 Start", "故事中打开菜单"),
         ("1 / 2 / 3", "选择答案"),
@@ -42,7 +43,7 @@ public static class KeyHelp
         var close = Pad(ModalOverlay.Backdrop(builder, "KeyHelpClose", canvas, Key.F1, Key.Escape), GamepadButton.B);
         close.Clicked += () => canvas.SetActive(false);
 
-        var panel = ModalOverlay.Panel(builder, "KeyHelp", canvas, 30, 130, 580, 860);
+        var panel = ModalOverlay.Panel(builder, "KeyHelp", canvas, 30, 116, 580, 904);
         Label(builder, "KeyHelpHeading", panel, 0, 30, 580, 60, "按键说明", 36, TextAlign.MiddleCenter);
         for (var i = 0; i < _rows.Length; i++)
         {
