@@ -67,7 +67,8 @@ public static class SelectGameLayout
 
     private static void Links(SceneBuilder scene, GameObject canvas, BTN btn)
     {
-        var bar = Box(scene, "Links", canvas, new RectangleBox(20, 980, 600, 130), LayoutParts.Night with { A = 0 });
+        // Centred on the screen, each button wide enough for a four-letter caption with room to spare.
+        var bar = Box(scene, "Links", canvas, new RectangleBox(18, 980, 604, 130), LayoutParts.Night with { A = 0 });
         (string Name, string Caption, Action Click)[] links =
         [
             ("Privacy", "隐私政策", btn.PraivasyURL),
@@ -78,7 +79,7 @@ public static class SelectGameLayout
         ];
         for (var i = 0; i < links.Length; i++)
         {
-            Button(scene, links[i].Name, bar, new RectangleBox(i * 120, 25, 110, 80), links[i].Caption, links[i].Click);
+            Button(scene, links[i].Name, bar, new RectangleBox(i * 122, 25, 116, 80), links[i].Caption, links[i].Click);
         }
     }
 

@@ -1,6 +1,9 @@
 using Engine.Logging;
+using Engine.Text;
+using Engine.UI;
 using Game.Desktop;
 using Game.Frontend;
+using Game.Scenes;
 
 namespace Game.Tests.Frontend;
 
@@ -24,6 +27,24 @@ public sealed class LinkTests : IDisposable
         Assert.Equal("xdg-open", launch.FileName);
         Assert.False(launch.UseShellExecute);
         Assert.Equal([address], launch.ArgumentList);
+    }
+
+    [Fact]
+    public void The_hub_links_sit_centred_and_each_caption_has_room_to_spare_in_its_button()
+    {
+        const float margin = 6;
+        _host.Load(SceneNames.First);
+        var buttons = new[] { "Privacy", "Author", "Review", "Feedback", "Music" }
+            .Select(name => _host.Runtime.Scenes.Find(name)!.GetComponent<Button>()!)
+            .ToArray();
+        var rects = buttons.Select(b => b.GetComponent<UiRect>()!.CanvasRect).ToArray();
+
+        var cramped = buttons.Select(LayoutParts.CaptionOf)
+            .Where((caption, i) => new TextLayout().CountLines(caption.Value, caption.Atlas, new TextStyle(caption.FontSize, caption.LineSpacing, caption.Alignment, true, caption.Color), rects[i].Width - (2 * margin)) > 1)
+            .Select(caption => caption.Value);
+
+        Assert.Equal(rects[0].Left, Canvas.DesignWidth - rects[^1].Right, 1f);
+        Assert.Empty(cramped);
     }
 
     [Fact]
