@@ -279,6 +279,7 @@ public static class KiMainLayout
             KiMain = kiMain,
             AutoMark = Lamp(builder, auto, "AutoMark"),
             SkipMark = Lamp(builder, skip, "SkipMark"),
+            SkipStopped = SkipStoppedNote(builder, ui),
         });
         historyButton.Clicked += history.Open;
         auto.Pressed += modes.ToggleAuto;
@@ -291,6 +292,14 @@ public static class KiMainLayout
         var button = Skin(Button(builder, name, ui, 590, 92 + (place * 36), 46, 32, _buttonFill, string.Empty, key), Art.BarButton);
         Label(builder, name + "Caption", button.GameObject, 0, 0, 46, 32, caption, 18, TextAlign.MiddleCenter);
         return button;
+    }
+
+    // Beside the skip button: skip only passes lines read before, and says so when it stops.
+    private static GameObject SkipStoppedNote(SceneBuilder builder, GameObject ui)
+    {
+        var note = Box(builder, "SkipStopped", ui, 380, 164, 204, 32, LayoutParts.Night with { A = 0.8f }, active: false);
+        Label(builder, "SkipStoppedCaption", note, 0, 0, 204, 32, "未读过的文字，快进停止", 18, TextAlign.MiddleCenter);
+        return note;
     }
 
     private static GameObject Lamp(SceneBuilder builder, Button button, string name) =>

@@ -19,10 +19,16 @@ public sealed class AutoAndSkip : Component
     public GameObject AutoMark = null!;
     public GameObject SkipMark = null!;
 
+    /// <summary>The note that skip stopped at a line not read before; without it a first press of skip would seem to do nothing.</summary>
+    public GameObject SkipStopped = null!;
+
+    public const float SkipStoppedSeconds = 1.5f;
+
     // The press that turns auto on is input of the player too; it must not stop auto at once.
     private bool _autoToggledThisFrame;
     private int _row;
     private float _waited;
+    private float _noteShownFor;
 
     private static StoryState Story => GameRun.Current.Story;
 
@@ -59,6 +65,7 @@ public sealed class AutoAndSkip : Component
             StopBoth();
         }
 
+        HideNoteInTime();
         var skipping = Skipping(input);
         AutoMark.SetActive(Story.AutoOn);
         SkipMark.SetActive(skipping);
@@ -87,11 +94,31 @@ public sealed class AutoAndSkip : Component
 
         if (!KiMain.RowWasSeen)
         {
-            Story.SkipOn = false;
+            if (Story.SkipOn)
+            {
+                Story.SkipOn = false;
+                SkipStopped.SetActive(true);
+                _noteShownFor = 0;
+            }
+
             return false;
         }
 
         return true;
+    }
+
+    private void HideNoteInTime()
+    {
+        if (!SkipStopped.ActiveSelf)
+        {
+            return;
+        }
+
+        _noteShownFor += Runtime.Time.UnscaledDeltaTime;
+        if (_noteShownFor >= SkipStoppedSeconds)
+        {
+            SkipStopped.SetActive(false);
+        }
     }
 
     // The advance loop turns a timed row's page itself once its timer runs out.

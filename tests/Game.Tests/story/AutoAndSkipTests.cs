@@ -161,6 +161,21 @@ public sealed class AutoAndSkipTests : IDisposable
     }
 
     [Fact]
+    public void Skip_pressed_on_a_line_not_read_before_says_why_it_stops_and_the_note_goes_away()
+    {
+        _host.OpenStory(_table, 10);
+
+        _host.Finger.Press("SkipBTN");
+        _host.Step();
+
+        Assert.True(_host.IsShown("SkipStopped"));
+        Assert.False(GameRun.Current.Story.SkipOn);
+        _host.Run(AutoAndSkip.SkipStoppedSeconds + 0.1);
+        Assert.False(_host.IsShown("SkipStopped"));
+        Assert.Equal(10, Select.I);
+    }
+
+    [Fact]
     public void Seen_rows_are_kept_when_the_progress_is_deleted()
     {
         _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, 3);
