@@ -306,14 +306,12 @@ public static class KiMainLayout
         Drawn(builder, name, button.GameObject, 1, 1, 10, 10, Art.SwitchOn, active: false);
 
     // A modal canvas over everything: a dim backdrop that closes it on a click, the box of
-    // entries (which takes clicks, so they do not close it; an opaque fill under its drawing
-    // keeps the story's own text from showing through), and its buttons.
+    // entries (which takes clicks, so they do not close it), and its buttons.
     private static HistoryPanel HistoryPanel(SceneBuilder builder, GameObject ui)
     {
         const int slots = 24;
         var canvas = ModalOverlay.Build(builder, "History", new Color(0, 0, 0, 0.6f));
         var backdrop = ModalOverlay.Backdrop(builder, "HistoryBackdrop", canvas);
-        Box(builder, "HistoryFill", canvas, 32, 122, 576, 896, new Color(0.07f, 0.08f, 0.12f));
         var box = ModalOverlay.Panel(builder, "HistoryBox", canvas, 20, 110, 600, 920);
         box.GetComponent<Image>()!.RaycastTarget = true;
         Label(builder, "HistoryTitle", box, 30, 24, 300, 50, "记录", 32);

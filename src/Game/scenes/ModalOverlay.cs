@@ -18,7 +18,11 @@ internal static class ModalOverlay
 {
     public const int SortOrder = AdBanner.SortOrder + 50;
 
+    // The centred box's drawn frame lies this far inside its edges.
+    private const float _fillInset = 12;
+
     private static readonly Color _clear = new(0, 0, 0, 0);
+    private static readonly Color _fill = new(0.07f, 0.08f, 0.12f);
 
     /// <summary>The hidden canvas "<paramref name="name"/>Canvas" with its shade "<paramref name="name"/>Shade".</summary>
     public static GameObject Build(SceneBuilder builder, string name, Color shade)
@@ -38,7 +42,14 @@ internal static class ModalOverlay
         return backdrop;
     }
 
-    /// <summary>The panel the dialog's content sits on, drawn as the story's centred box.</summary>
-    public static GameObject Panel(SceneBuilder builder, string name, GameObject canvas, float x, float y, float w, float h) =>
-        Drawn(builder, name, canvas, x, y, w, h, Art.CentreBox);
+    /// <summary>
+    /// The panel the dialog's content sits on, drawn as the story's centred box. That drawing is
+    /// see-through, made to lie over a picture; an opaque fill under it keeps the screen's own
+    /// texts and buttons from showing among the dialog's.
+    /// </summary>
+    public static GameObject Panel(SceneBuilder builder, string name, GameObject canvas, float x, float y, float w, float h)
+    {
+        Box(builder, name + "Fill", canvas, x + _fillInset, y + _fillInset, w - (2 * _fillInset), h - (2 * _fillInset), _fill);
+        return Drawn(builder, name, canvas, x, y, w, h, Art.CentreBox);
+    }
 }
