@@ -564,7 +564,7 @@ internal static class StoryPictures
         }
     }
 
-    // The disclaimers' quiet backdrops: rain, then the lamp, then one window, all dark in the middle for the text.
+    // The disclaimers' quiet backdrops: rain, then the lamp, then one window, kept below the text and clear of the story's buttons.
     private static string Card(string name, int which)
     {
         var (s, rng) = Start(name, (0, Night, 1), (1, Shadow, 1));
@@ -579,14 +579,24 @@ internal static class StoryPictures
                 Scenery.Rain(s, rng, 120, 0.1);
                 break;
             default:
-                s.Rect(500, 80, 90, 130, Dusk, 0.6);
-                s.Rect(542, 80, 6, 130, Night);
-                Scenery.Rain(s, rng, 40, 0.2, 80, 210);
+                CardWindow(s, rng, 255, 860, 130, 170);
                 break;
         }
 
         s.Vignette(0.9);
         return s.ToString();
+    }
+
+    // A dark frame with one cross bar each way and rain on the glass; a faint sill below.
+    private static void CardWindow(Svg s, Rng rng, double x, double y, double w, double h)
+    {
+        s.Glow(x + (w / 2), y + (h / 2), w * 1.4, h, Dusk, 0.35);
+        s.Path(Cut.Box(rng, x - 9, y - 9, w + 18, h + 18, 1.2), Night);
+        s.Path(Cut.Box(rng, x, y, w, h, 1), s.Linear(false, (0, Dusk, 0.8), (1, Shadow, 0.9)));
+        Scenery.Rain(s, rng, 30, 0.25, y, y + h, x + 4, x + w);
+        s.Rect(x + (w / 2) - 3, y, 6, h, Night);
+        s.Rect(x, y + (h * 0.45), w, 5, Night);
+        s.Rect(x - 16, y + h + 9, w + 32, 4, Paper, 0.12);
     }
 
     private static (Svg Svg, Rng Rng) Start(string name, params (double Offset, string Color, double Opacity)[] sky)
