@@ -212,6 +212,30 @@ public sealed class WindowTests : IDisposable
         Assert.All(after, picture => Assert.NotEqual(before[picture.Item1], picture.Item2));
     }
 
+    [Fact]
+    public async Task A_key_pressed_and_released_within_one_long_frame_still_turns_the_page()
+    {
+        var log = Path.Combine(_app.DataPath, "qingdeng.log");
+        var run = Task.Run(() => _app.Run("--row", "6", "--frames", "600", "--data-dir", _app.DataPath));
+        var window = WaitForWindow(_app.DataPath);
+        var game = Xdotool("getwindowpid", window).Output.Trim();
+        await WaitForLine(log, "First frame with every picture drawn", run);
+
+        // A stalled frame: the press and its release wait for the game together, and one poll reads both.
+        for (var taps = 0; taps < 2; taps++)
+        {
+            Signal("STOP", game);
+            Xdotool("keydown", "--window", window, "space");
+            Xdotool("keyup", "--window", window, "space");
+            Signal("CONT", game);
+            await Task.Delay(300);
+        }
+
+        await WaitForLine(log, "[KiMain] Row 7", run);
+        var (exitCode, output) = await run;
+        Assert.True(exitCode == 0, output);
+    }
+
     public void Dispose() => _app.Dispose();
 
     private static string Logged(string log)
@@ -262,6 +286,12 @@ public sealed class WindowTests : IDisposable
         var (exitCode, pid) = Xdotool("getwindowpid", window);
         var commandLine = Path.Combine("/proc", pid.Trim(), "cmdline");
         return exitCode == 0 && File.Exists(commandLine) && File.ReadAllText(commandLine).Split('\0').Contains(dataPath);
+    }
+
+    private static void Signal(string signal, string pid)
+    {
+        using var kill = Process.Start("kill", ["-" + signal, pid]);
+        kill.WaitForExit();
     }
 
     private static (int ExitCode, string Output) Xdotool(params string[] args)

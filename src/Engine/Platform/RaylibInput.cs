@@ -28,6 +28,8 @@ internal sealed class RaylibInput
         (EngineGamepad.StickRight, RaylibGamepad.LeftFaceRight),
     ];
 
+    private static readonly HashSet<KeyboardKey> _pressedSincePoll = [];
+
     private Vector2 _mouse;
     private bool _stickLeft;
     private bool _stickRight;
@@ -81,6 +83,7 @@ internal sealed class RaylibInput
 
     private static void PollKeys(InputSystem input)
     {
+        ReadPressedSincePoll();
         foreach (var (key, main, alternative) in _keys)
         {
             if (key == Key.Enter && AltHeld)
@@ -96,6 +99,11 @@ internal sealed class RaylibInput
             {
                 input.KeyUp(key);
             }
+            else if (_pressedSincePoll.Contains(main) || _pressedSincePoll.Contains(alternative))
+            {
+                input.KeyDown(key);
+                input.KeyUp(key);
+            }
         }
 
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
@@ -107,6 +115,17 @@ internal sealed class RaylibInput
         if (control && Raylib.IsKeyPressed(KeyboardKey.V))
         {
             input.Paste(Raylib.GetClipboardText_() ?? string.Empty);
+        }
+    }
+
+    // A key pressed and released between two polls never shows as down in the key states; the
+    // queue of presses still has it. Without this, a quick tap during a long frame was lost.
+    private static void ReadPressedSincePoll()
+    {
+        _pressedSincePoll.Clear();
+        for (var key = Raylib.GetKeyPressed(); key != 0; key = Raylib.GetKeyPressed())
+        {
+            _pressedSincePoll.Add((KeyboardKey)key);
         }
     }
 
