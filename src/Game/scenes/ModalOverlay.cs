@@ -10,7 +10,7 @@ namespace Game.Scenes;
 
 /// <summary>
 /// What a screen's own dialogs (the key list, the clear question, the history) are built on: a
-/// hidden canvas that takes all input while it shows, under a shade over the whole screen. The
+/// hidden canvas that takes all input while it shows, under a shade over the whole window. The
 /// promotion strip lies over the screen, so these lie over the strip; the ads and the compliance
 /// kit's dialogs, which must be answered first, lie over these.
 /// </summary>
@@ -28,8 +28,10 @@ internal static class ModalOverlay
     public static GameObject Build(SceneBuilder builder, string name, Color shade)
     {
         var canvas = Canvas(builder, name + "Canvas", SortOrder);
-        canvas.GetComponent<Canvas>()!.Modal = true;
-        FullScreen(builder, name + "Shade", canvas, shade);
+        var modal = canvas.GetComponent<Canvas>()!;
+        modal.Modal = true;
+        modal.DrawsInMargin = true;
+        FullScreen(builder, name + "Shade", canvas, shade).AddComponent<WindowShade>();
         canvas.SetActive(false);
         return canvas;
     }

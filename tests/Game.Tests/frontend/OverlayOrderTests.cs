@@ -1,4 +1,6 @@
+using System.Drawing;
 using Engine.Input;
+using Engine.Platform;
 using Engine.UI;
 using Game.Compliance.Ui;
 using Game.Desktop;
@@ -43,6 +45,22 @@ public sealed class OverlayOrderTests : IDisposable
         _host.Step();
         string[] bottomToTop = ["Canvas", AdBanner.ObjectName, dialog, AAKRoot.ObjectName, AlertDialog.ObjectName];
         Assert.Equal(bottomToTop, DrawOrder().Where(bottomToTop.Contains));
+    }
+
+    // A wide window has room for the strip in the bar beside the screen, outside the design area.
+    [Fact]
+    public void In_a_wide_window_the_shade_reaches_the_strip_in_the_bar_beside_the_screen()
+    {
+        ((HeadlessBackend)_host.Runtime.Backend).ScreenSize = new Size(1280, 720);
+        _host.Load(SceneNames.SelectGame);
+        new DesktopAdSdk(_host.Runtime).Call("showBannerAd");
+        _host.Step();
+        var strip = _host.Find(AdBanner.ObjectName).Transform.Children[0].GameObject.GetComponent<UiRect>()!.CanvasRect;
+        Assert.True(strip.Left >= Canvas.DesignWidth, "the strip lies in the bar");
+
+        _host.Finger.HoldKey(Key.F1);
+
+        Assert.True(_host.Find("KeyHelpShade").GetComponent<UiRect>()!.CanvasRect.Contains(strip));
     }
 
     private Button? ButtonAt(System.Numerics.Vector2 point) => InputSystem.For(_host.Runtime).ButtonAt(_host.Runtime, point);
