@@ -6,13 +6,18 @@ public static class LineBreaker
     // Enough halvings to find the balanced width to well under a pixel.
     private const int _balanceSteps = 16;
 
+    // Punctuation that ends a phrase; a balanced break this many characters from one moves there.
+    private const string _phraseEnds = "，。、；：！？…—」』）】》〉〕］｝”’";
+    private const int _phraseReach = 4;
+
     /// <summary>
     /// Fills <paramref name="lineStarts"/> with the index of the first character of every line
     /// (0 first). A line break character stays at the end of its line; spaces at the end of a
     /// line may overhang the width. When a line has no allowed break point it is cut where it
     /// overflows, so nothing runs past the width except overhanging spaces. No paragraph ends
     /// in a line of a single letter where one letter more can move down to it. Balanced, the
-    /// lines are as near one length as the same number of lines allows, not filled greedily.
+    /// lines are as near one length as the same number of lines allows, not filled greedily, and
+    /// a break that would cut a phrase moves to the end of the phrase when one is a few characters away.
     /// </summary>
     public static void Break(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, bool balance, List<int> lineStarts)
     {
@@ -44,6 +49,7 @@ public static class LineBreaker
             if (paragraph.Count > 1)
             {
                 Fill(part, widths, NarrowestWidth(part, widths, maxWidth, paragraph.Count, paragraph), paragraph);
+                BreakAtPhraseEnds(part, widths, maxWidth, paragraph);
             }
 
             foreach (var lineStart in paragraph)
@@ -114,6 +120,57 @@ public static class LineBreaker
         }
 
         return high;
+    }
+
+    // A line that ends with its phrase reads better than one of the same length that cuts a word.
+    private static void BreakAtPhraseEnds(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, List<int> lineStarts)
+    {
+        for (var line = 1; line < lineStarts.Count; line++)
+        {
+            var above = lineStarts[line - 1];
+            var end = line + 1 < lineStarts.Count ? lineStarts[line + 1] : text.Length;
+            var balanced = lineStarts[line];
+            if (EndsPhrase(text, balanced))
+            {
+                continue;
+            }
+
+            for (var distance = 1; distance <= _phraseReach; distance++)
+            {
+                if (CanMoveBreak(text, advances, maxWidth, above, balanced + distance, end))
+                {
+                    lineStarts[line] = balanced + distance;
+                    break;
+                }
+
+                if (CanMoveBreak(text, advances, maxWidth, above, balanced - distance, end))
+                {
+                    lineStarts[line] = balanced - distance;
+                    break;
+                }
+            }
+        }
+    }
+
+    // Whether the break between two lines may move to just after the phrase ending before it, both lines still fitting and neither left with one letter.
+    private static bool CanMoveBreak(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, int above, int breakAt, int end) =>
+        breakAt > above && breakAt < end && EndsPhrase(text, breakAt) && LineBreakRules.CanBreakBefore(text, breakAt)
+            && Letters(text[above..breakAt]) > 1 && Letters(text[breakAt..end]) > 1
+            && VisibleWidth(text, advances, above, breakAt) <= maxWidth && VisibleWidth(text, advances, breakAt, end) <= maxWidth;
+
+    // A dash or an ellipsis ends a phrase only after its last mark.
+    private static bool EndsPhrase(ReadOnlySpan<char> text, int index) =>
+        _phraseEnds.Contains(text[index - 1], StringComparison.Ordinal) && text[index] != text[index - 1];
+
+    // Spaces and a line break at the end of a line overhang the width.
+    private static float VisibleWidth(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, int start, int end)
+    {
+        while (end > start && char.IsWhiteSpace(text[end - 1]))
+        {
+            end--;
+        }
+
+        return Width(advances[start..end]);
     }
 
     // A paragraph's last line of one letter (punctuation aside) takes one letter more from the line above.

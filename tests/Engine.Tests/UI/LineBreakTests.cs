@@ -52,6 +52,24 @@ public class LineBreakTests
         Assert.Equal(expected, Join(text, starts));
     }
 
+    // Balanced, each of these would break at the middle, inside a phrase.
+    [Theory]
+    [InlineData("一二三，四五六七八九", 8, "一二三，|四五六七八九")]
+    [InlineData("一二三四五六，七八九十", 8, "一二三四五六，|七八九十")]
+    [InlineData("一，二三四五六七八九十一二", 8, "一，二三四五六|七八九十一二")]
+    [InlineData("一二三四五六，七八九十", 6, "一二三四五|六，七八九十")]
+    [InlineData("一二三四五六七八，九", 8, "一二三四五|六七八，九")]
+    [InlineData("一二三四五——六七八", 8, "一二三四五——|六七八")]
+    [InlineData("一二三，四五六七八九\n十", 8, "一二三，|四五六七八九\n|十")]
+    public void A_balanced_break_moves_to_a_phrase_end_close_by_that_keeps_every_line_in_the_box(string text, float width, string expected)
+    {
+        var starts = new List<int>();
+
+        LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), width, balance: true, starts);
+
+        Assert.Equal(expected, Join(text, starts));
+    }
+
     [Fact]
     public void No_line_of_real_text_starts_with_closing_punctuation_or_small_kana_nor_ends_with_an_opening_bracket()
     {

@@ -26,12 +26,24 @@ public sealed class LineBreakingTests : IDisposable
     [InlineData(0)]
     [InlineData(1)]
     [InlineData(2)]
-    [InlineData(51)]
     public void The_lines_of_a_centred_paragraph_are_near_one_length(int row)
     {
         var paragraphs = Paragraphs(row, "CenterText");
 
         Assert.All(paragraphs, lines => Assert.True(lines.Max(Letters) - lines.Min(Letters) <= 2, string.Join(" | ", lines)));
+    }
+
+    // Balanced, these cut a word ("雨声之 | 外", "坡道尽 | 头"); a phrase's end a few letters away reads better.
+    [Theory]
+    [InlineData(2, "请仔细听——雨声之外， | 还有别的声音。")]
+    [InlineData(41, "镇子最北边， | 坡道尽头的那栋老房子。")]
+    [InlineData(51, "墙角的落地钟嘀嗒、嘀嗒地走着， | 声音大得有些过分。")]
+    [InlineData(397, "学姐把电话线插了回去， | 拨通了爸爸的电话。她握着听筒， | 很久都没有说出话来。")]
+    public void A_centred_line_ends_with_its_phrase_when_one_ends_close_by(int row, string lines)
+    {
+        var paragraphs = Paragraphs(row, "CenterText");
+
+        Assert.Equal(lines, string.Join(" | ", paragraphs[1]));
     }
 
     private static int Letters(string line) => line.Count(c => !char.IsWhiteSpace(c) && !char.IsPunctuation(c));
