@@ -7,6 +7,7 @@ namespace Engine.UI;
 public sealed class TextInput : Component
 {
     private string _value = string.Empty;
+    private bool _isFocused;
 
     public string Value
     {
@@ -28,9 +29,24 @@ public sealed class TextInput : Component
     public int CharacterLimit { get; set; }
 
     /// <summary>Whether typed and pasted text comes here; a pointer press on the field focuses it, one elsewhere takes focus away.</summary>
-    public bool IsFocused { get; set; }
+    public bool IsFocused
+    {
+        get => _isFocused;
+        set
+        {
+            if (_isFocused == value)
+            {
+                return;
+            }
+
+            _isFocused = value;
+            FocusChanged?.Invoke(value);
+        }
+    }
 
     public event Action<string>? Changed;
+
+    public event Action<bool>? FocusChanged;
 
     /// <summary>Whether a key goes to the focused field instead of the buttons bound to it: the keys that type or delete text.</summary>
     public static bool TakesKey(Key key) => key is Key.Space or Key.Backspace or (>= Key.A and <= Key.Z) or (>= Key.Zero and <= Key.Nine);

@@ -178,6 +178,20 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void Only_the_field_the_keys_type_into_is_underlined()
+    {
+        var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));
+        _kit.Step();
+        Assert.Equal((true, false), (IsUnderlined(dialog.et_name), IsUnderlined(dialog.et_identify)));
+
+        _kit.Finger.PressAt(Finger.PlaceOf(dialog.et_identify.GameObject));
+        Assert.Equal((false, true), (IsUnderlined(dialog.et_name), IsUnderlined(dialog.et_identify)));
+
+        _kit.Finger.PressAt(Finger.PlaceOf(dialog.tv_tip.GameObject));
+        Assert.Equal((false, false), (IsUnderlined(dialog.et_name), IsUnderlined(dialog.et_identify)));
+    }
+
+    [Fact]
     public void Pasted_text_goes_into_the_focused_field()
     {
         var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));
@@ -220,6 +234,9 @@ public sealed class DialogTests : IDisposable
         Assert.False(dialog.IsDestroyed);
         Assert.False(dialog.m_waitLayer.ActiveSelf);
     }
+
+    private static bool IsUnderlined(TextInput field) =>
+        field.GameObject.Transform.Children.Single(c => c.GameObject.Name == "FocusLine").GameObject.ActiveInHierarchy;
 
     private static string? CaptionIfShown(Button button) =>
         button.GameObject.ActiveSelf ? button.GameObject.GetComponentInChildren<Text>()!.Value : null;

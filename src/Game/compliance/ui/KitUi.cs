@@ -52,13 +52,18 @@ internal static class KitUi
         }
     }
 
-    /// <summary>A one-line field: a press focuses it, the typed text shows in its child "Value".</summary>
+    /// <summary>A one-line field: a press focuses it and underlines it in the accent, the typed text shows in its child "Value".</summary>
     public static TextInput Field(GameObject parent, string name, float x, float y, float w, float h, string placeholder)
     {
         var box = Box(parent, name, x, y, w, h, Quiet, takesPresses: true);
         var shown = Label(box, "Value", 14, 0, w - 28, h, placeholder, 26, TextAlign.MiddleLeft, Muted);
         var field = box.AddComponent(new TextInput { CharacterLimit = 32 });
         field.Changed += value => (shown.Value, shown.Color) = value.Length == 0 ? (placeholder, Muted) : (value, Ink);
+
+        // Without it nothing tells the player which field the keys will type into.
+        var focusLine = Box(box, "FocusLine", 0, h - 4, w, 4, Accent);
+        focusLine.SetActive(false);
+        field.FocusChanged += focusLine.SetActive;
         return field;
     }
 }
