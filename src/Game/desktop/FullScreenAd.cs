@@ -18,12 +18,15 @@ internal static class FullScreenAd
         return root;
     }
 
-    /// <summary>The promoted title's cover art (the hub's own), its name and the collection's below.</summary>
+    /// <summary>The promoted title's cover art (the hub's own) with its name on the paper strip, the name again and the collection's below.</summary>
     public static void Cover(Runtime runtime, GameObject root, PromotedTitle sibling, string caption)
     {
         DesktopOverlay.Line(runtime, "Caption", root, new Vector2(40, 130), new Vector2(560, 40), caption, 22, AdColors.Lamp, TextAlign.MiddleCenter);
         var cover = DesktopOverlay.Box(runtime, "Cover", root, new Vector2(170, 190), new Vector2(300, 431), Color.White);
         cover.GetComponent<Image>()!.Sprite = new Sprite(sibling.CoverArt);
+
+        // The cover's paper strip is blank: the hub writes the title on it, and so must the ad.
+        DesktopOverlay.Line(runtime, "CoverTitle", cover, new Vector2(30, 357), new Vector2(240, 52), sibling.Title, 30, AdColors.Night, TextAlign.MiddleCenter);
         DesktopOverlay.Line(runtime, "Title", root, new Vector2(40, 640), new Vector2(560, 70), $"《{sibling.Title}》", 44, AdColors.Ink, TextAlign.MiddleCenter);
         DesktopOverlay.Line(runtime, "Series", root, new Vector2(40, 715), new Vector2(560, 40), "夜灯 · 故事集", 24, AdColors.Lamp, TextAlign.MiddleCenter);
     }

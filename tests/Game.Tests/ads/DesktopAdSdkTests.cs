@@ -63,6 +63,36 @@ public sealed class DesktopAdSdkTests(AdsServer server) : IClassFixture<AdsServe
         Assert.True(game.Logged("onADCompleteCallback"));
     }
 
+    [Theory]
+    [InlineData(InterstitialAd.ObjectName)]
+    [InlineData(RewardedCard.ObjectName)]
+    public void A_full_screen_ad_writes_its_title_on_the_paper_strip_of_the_cover(string adName)
+    {
+        using var game = new AdsGame(server.With(AdsProfile.Interval0));
+        AdPolicy.Current.Init();
+        game.Run(61, 0.25);
+
+        if (adName == InterstitialAd.ObjectName)
+        {
+            AdPolicy.Current.ShowInterstitial();
+        }
+        else
+        {
+            GameAdManager.Instance.ShowVideo(() => { }, () => { });
+        }
+
+        game.Step();
+
+        var cover = game.Runtime.Scenes.Find(adName)!.Transform.Children.Single(c => c.GameObject.Name == "Cover");
+        var coverRect = cover.GameObject.GetComponent<Engine.UI.UiRect>()!;
+        var onStrip = cover.Children.Single(c => c.GameObject.Name == "CoverTitle").GameObject;
+        var stripRect = onStrip.GetComponent<Engine.UI.UiRect>()!;
+        Assert.Equal(CrossPromotion.Sibling(0).Title, onStrip.GetComponent<Engine.UI.Text>()!.Value);
+        // The strip runs across the card's foot, 409 of its 460 units down.
+        Assert.InRange(stripRect.Position.Y + (stripRect.Size.Y / 2), coverRect.Size.Y * 0.86f, coverRect.Size.Y * 0.92f);
+        Assert.InRange(stripRect.Position.X + (stripRect.Size.X / 2), (coverRect.Size.X / 2) - 1, (coverRect.Size.X / 2) + 1);
+    }
+
     [Fact]
     public void The_banner_the_start_up_shows_sits_at_the_hubs_edge_and_is_hidden_in_the_story()
     {
