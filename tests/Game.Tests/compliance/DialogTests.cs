@@ -192,6 +192,18 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void The_identity_number_field_stops_at_eighteen_characters()
+    {
+        var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));
+        _kit.Step();
+
+        _kit.Finger.PressAt(Finger.PlaceOf(dialog.et_identify.GameObject));
+        _kit.Type(IdentityNumbers.Born(2001, 2, 3) + "7");
+
+        Assert.Equal(IdentityNumbers.Born(2001, 2, 3), dialog.et_identify.Value);
+    }
+
+    [Fact]
     public void Pasted_text_goes_into_the_focused_field()
     {
         var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));

@@ -74,6 +74,9 @@ public static class AAKCanvasLayout
         dialog.et_name = KitUi.Field(panel, "et_name", 36, 306, 488, 64, "请输入真实姓名");
         KitUi.Label(panel, "IdentifyCaption", 36, 384, 488, 34, "身份证号", 22);
         dialog.et_identify = KitUi.Field(panel, "et_identify", 36, 420, 488, 64, "请输入18位身份证号");
+
+        // A number is 18 characters; a slip of the finger past them would only earn the name's toast.
+        dialog.et_identify.CharacterLimit = 18;
         dialog.bt_sumbit = KitUi.Button(panel, "bt_sumbit", CentreButtonX, 530, 240, 70, "提交", KitUi.Accent, KitUi.Card, _confirmKeys, _confirmPads);
         dialog.bt_close = KitUi.Button(panel, "bt_close", 480, 20, 60, 60, "×", KitUi.Card, KitUi.Muted, _leaveKeys, _leavePads);
         dialog.bt_back = KitUi.Button(panel, "bt_back", 20, 20, 90, 60, "返回", KitUi.Card, KitUi.Accent, _leaveKeys, _leavePads);
