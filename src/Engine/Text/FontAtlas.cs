@@ -30,8 +30,8 @@ public sealed class FontAtlas : IDisposable
     private readonly string _fontName;
     private readonly SKTypeface? _typeface;
     private readonly SKFont? _font;
-    private (IntPtr Start, long Length) _mappedFile;
     private readonly SKPaint _paint = new() { Color = SKColors.White, IsAntialias = true };
+    private (IntPtr Start, long Length) _mappedFile;
     private SKBitmap _bitmap;
     private SKCanvas _canvas;
     private int _shelfX;
@@ -45,7 +45,7 @@ public sealed class FontAtlas : IDisposable
     {
     }
 
-    private FontAtlas((SKData Font, (IntPtr, long) File) mapped, string fontName, Log log)
+    private FontAtlas((SKData Font, (IntPtr Start, long Length) File) mapped, string fontName, Log log)
         : this(mapped.Font, fontName, log)
     {
         _mappedFile = mapped.File;
@@ -135,7 +135,7 @@ public sealed class FontAtlas : IDisposable
     }
 
     // The font's bytes, and the whole file's mapping they lie in (Skia maps a file, never reads it).
-    private static (SKData Font, (IntPtr, long) File)? Mapped(IAssetSource assets, string fontAsset)
+    private static (SKData Font, (IntPtr Start, long Length) File)? Mapped(IAssetSource assets, string fontAsset)
     {
         if (assets.Locate(fontAsset) is not { } range || SKData.Create(range.File) is not { } file)
         {
