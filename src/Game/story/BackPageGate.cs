@@ -1,6 +1,5 @@
 using Engine.Core;
 using Game.Frontend;
-using Game.Story.Checking;
 
 namespace Game.Story;
 

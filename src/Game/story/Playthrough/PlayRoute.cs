@@ -1,5 +1,4 @@
 using Engine.Storage;
-using Game.Story.Checking;
 using static Game.Story.HotSpot;
 
 namespace Game.Story.Playthrough;

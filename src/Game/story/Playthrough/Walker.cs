@@ -1,6 +1,5 @@
 using Engine.Core;
 using Engine.Physics;
-using Game.Story.Checking;
 
 namespace Game.Story.Playthrough;
 

@@ -2,7 +2,6 @@ using Engine.Assets;
 using Engine.Logging;
 using Game.Scenes;
 using Game.Story;
-using Game.Story.Checking;
 using Game.Story.Playthrough;
 using Game.Tests.Support;
 

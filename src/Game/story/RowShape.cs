@@ -1,4 +1,4 @@
-namespace Game.Story.Checking;
+namespace Game.Story;
 
 /// <summary>What a row does when it is presented, read from its control columns as the story scene reads them.</summary>
 public static class RowShape

@@ -1,4 +1,4 @@
-namespace Game.Story.Checking;
+namespace Game.Story;
 
 /// <summary>Where a hot spot's move is meant to land.</summary>
 public enum MoveKind

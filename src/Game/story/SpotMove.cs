@@ -1,6 +1,6 @@
 using System.Globalization;
 
-namespace Game.Story.Checking;
+namespace Game.Story;
 
 /// <summary>
 /// A move of the exploration mode: standing between <see cref="Min"/> and <see cref="Max"/> in

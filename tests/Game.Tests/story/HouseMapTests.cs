@@ -1,10 +1,9 @@
 using Game.Story;
-using Game.Story.Checking;
 using Game.Story.Playthrough;
 
-namespace Game.Tests.Story.Checking;
+namespace Game.Tests.Story;
 
-/// <summary>The checker's house map and the playthrough's route name their spots by range; the exploration mode's own spot table is the truth.</summary>
+/// <summary>The house map (which the checker and the back button read) and the playthrough's route name their spots by range; the exploration mode's own spot table is the truth.</summary>
 public sealed class HouseMapTests
 {
     [Fact]

@@ -1,6 +1,6 @@
 using static Game.Story.HotSpot;
 
-namespace Game.Story.Checking;
+namespace Game.Story;
 
 /// <summary>
 /// Where the rooms sit in the table and where every hot spot of the exploration mode moves the
