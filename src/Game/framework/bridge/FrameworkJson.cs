@@ -1,5 +1,4 @@
 using System.Text.Json.Serialization;
-using Game.Framework.Trackers;
 
 namespace Game.Framework.Bridge;
 
@@ -8,7 +7,6 @@ namespace Game.Framework.Bridge;
 /// reads them without reflection.
 /// </summary>
 [JsonSourceGenerationOptions(IncludeFields = true)]
-[JsonSerializable(typeof(QConfigFile))]
 [JsonSerializable(typeof(GameConf))]
 [JsonSerializable(typeof(Dictionary<string, string>))]
 [JsonSerializable(typeof(PublisherHosts.PackagedHosts))]

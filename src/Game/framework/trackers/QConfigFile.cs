@@ -18,7 +18,7 @@ public sealed class QConfigFile
         if (text.Contains('{', StringComparison.Ordinal) && text.Contains('}', StringComparison.Ordinal))
         {
             Events.FrameworkLog.Info("Load QConfigFile... ok");
-            return Bridge.FrameworkUtils.JsonDeserialize(text, Bridge.FrameworkJson.Default.QConfigFile) ?? new QConfigFile();
+            return Bridge.FrameworkUtils.JsonDeserialize(text, TrackerJson.Default.QConfigFile) ?? new QConfigFile();
         }
 
         Events.FrameworkLog.Info("Load QConfigFile... failed");
