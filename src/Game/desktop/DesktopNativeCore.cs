@@ -47,7 +47,7 @@ public sealed class DesktopNativeCore(IClipboard clipboard) : INativeCore
         Toast.Show(GameRuntime.Current, !copied ? NotCopiedToast : withPicture ? PictureSavedToast + imagePath : CopiedToast);
     }
 
-    public void ShowAlertDialog(string title, string desc) => AlertDialog.Show(GameRuntime.Current, title, desc);
+    public void ShowAlertDialog(string title, string desc) => NativeAlertDialog.Show(GameRuntime.Current, title, desc);
 
     /// <summary>The host closes the window once the quit notifications went out.</summary>
     public void ExecApplicationQuit() => GameRuntime.Current.RequestQuit();

@@ -7,13 +7,13 @@ using Engine.UI;
 namespace Game.Desktop;
 
 /// <summary>The in-game stand-in for the phone's alert: a title, a message and an OK button over every scene.</summary>
-public sealed class AlertDialog : Component
+public sealed class NativeAlertDialog : Component
 {
     public const string ObjectName = "TSAlertDialog";
 
     public Button OkButton { get; private set; } = null!;
 
-    public static AlertDialog Show(Runtime runtime, string title, string desc)
+    public static NativeAlertDialog Show(Runtime runtime, string title, string desc)
     {
         var root = DesktopOverlay.Root(runtime, ObjectName, 900);
 
@@ -26,7 +26,7 @@ public sealed class AlertDialog : Component
         var ok = DesktopOverlay.Box(runtime, "OK", box, new Vector2(160, 270), new Vector2(200, 64), new Color(0.95f, 0.76f, 0.42f, 1f), takesPresses: true);
         AddText(runtime, ok, "Caption", "OK", Vector2.Zero, new Vector2(200, 64), 28, TextAlign.MiddleCenter);
 
-        var dialog = root.AddComponent<AlertDialog>();
+        var dialog = root.AddComponent<NativeAlertDialog>();
         dialog.OkButton = ok.AddComponent<Button>();
         ok.AddComponent(new KeyBinding { Keys = [Key.Enter, Key.Escape], GamepadButtons = [GamepadButton.A, GamepadButton.B] });
         dialog.OkButton.Clicked += () => runtime.Scenes.Destroy(root);

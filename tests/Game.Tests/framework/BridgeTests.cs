@@ -94,18 +94,18 @@ public sealed class BridgeTests : IDisposable
     {
         TSCoreUtils.ShowAlertDialog("提示", "广告加载失败");
 
-        var dialog = _game.Runtime.Scenes.Find(AlertDialog.ObjectName)!;
+        var dialog = _game.Runtime.Scenes.Find(NativeAlertDialog.ObjectName)!;
         var texts = new List<Text>();
         dialog.GetComponentsInChildren(texts);
         Assert.Equal(["提示", "广告加载失败", "OK"], texts.Select(t => t.Value));
 
-        var ok = Finger.PlaceOf(dialog.GetComponent<AlertDialog>()!.OkButton.GameObject);
+        var ok = Finger.PlaceOf(dialog.GetComponent<NativeAlertDialog>()!.OkButton.GameObject);
         var input = InputSystem.For(_game.Runtime);
         input.PointerDown(ok);
         _game.Step(0.1);
         input.PointerUp(ok);
         _game.Step(0.1);
-        Assert.Null(_game.Runtime.Scenes.Find(AlertDialog.ObjectName));
+        Assert.Null(_game.Runtime.Scenes.Find(NativeAlertDialog.ObjectName));
     }
 
     [Fact]

@@ -5,7 +5,6 @@ using Engine.UI;
 using Game.Compliance.Ui;
 using Game.Desktop;
 using Game.Tests.Support;
-using AlertDialog = Game.Desktop.AlertDialog;
 
 namespace Game.Tests.Frontend;
 
@@ -41,9 +40,9 @@ public sealed class OverlayOrderTests : IDisposable
 
         Assert.NotSame(strip, ButtonAt(onStrip)?.GameObject);
         AAKRoot.GetInstance().showAlertDialog("提示", "内容", "确定", "取消", null, null);
-        AlertDialog.Show(_host.Runtime, "提示", "内容");
+        NativeAlertDialog.Show(_host.Runtime, "提示", "内容");
         _host.Step();
-        string[] bottomToTop = ["Canvas", AdBanner.ObjectName, dialog, AAKRoot.ObjectName, AlertDialog.ObjectName];
+        string[] bottomToTop = ["Canvas", AdBanner.ObjectName, dialog, AAKRoot.ObjectName, NativeAlertDialog.ObjectName];
         Assert.Equal(bottomToTop, DrawOrder().Where(bottomToTop.Contains));
     }
 

@@ -13,13 +13,13 @@ public sealed class PlainButtonLookTests : IDisposable
     private static readonly Vector2 _offTheButton = new(320, 400);
 
     private readonly FrontendHost _host = new();
-    private readonly AlertDialog _alert;
+    private readonly NativeAlertDialog _alert;
     private readonly Vector2 _ok;
 
     public PlainButtonLookTests()
     {
         _host.Load(SceneNames.SelectGame);
-        _alert = AlertDialog.Show(_host.Runtime, "提示", "网络不可用。");
+        _alert = NativeAlertDialog.Show(_host.Runtime, "提示", "网络不可用。");
         _host.Step();
         _ok = Finger.PlaceOf(_alert.OkButton.GameObject);
     }
@@ -49,7 +49,7 @@ public sealed class PlainButtonLookTests : IDisposable
         Input.PointerUp(_offTheButton);
         _host.Step();
         Assert.Null(Look);
-        Assert.NotNull(_host.Runtime.Scenes.Find(AlertDialog.ObjectName));
+        Assert.NotNull(_host.Runtime.Scenes.Find(NativeAlertDialog.ObjectName));
 
         Input.KeyDown(Key.Enter);
         _host.Step();
@@ -57,7 +57,7 @@ public sealed class PlainButtonLookTests : IDisposable
         Input.KeyUp(Key.Enter);
         _host.Step();
         _host.Step();
-        Assert.Null(_host.Runtime.Scenes.Find(AlertDialog.ObjectName));
+        Assert.Null(_host.Runtime.Scenes.Find(NativeAlertDialog.ObjectName));
         Assert.Null(Look);
     }
 
@@ -67,7 +67,7 @@ public sealed class PlainButtonLookTests : IDisposable
         Input.PointerMove(_ok);
         _host.Step();
         _host.Finger.PressAt(_ok);
-        Assert.Null(_host.Runtime.Scenes.Find(AlertDialog.ObjectName));
+        Assert.Null(_host.Runtime.Scenes.Find(NativeAlertDialog.ObjectName));
 
         var start = Finger.PlaceOf(_host.Find("Start"));
         Input.PointerMove(start);
@@ -82,7 +82,7 @@ public sealed class PlainButtonLookTests : IDisposable
 
         // Over the face, under the caption.
         var drawn = new List<Graphic>();
-        UiTree.CollectGraphics(_host.Find(AlertDialog.ObjectName).GetComponent<Canvas>()!, drawn);
+        UiTree.CollectGraphics(_host.Find(NativeAlertDialog.ObjectName).GetComponent<Canvas>()!, drawn);
         var ok = _alert.OkButton.GameObject;
         var order = drawn.Where(g => g.GameObject == ok || g.GameObject.Transform.Parent == ok.Transform).Select(g => g is Image { Sprite: not null } ? "look" : g is Text ? "caption" : "face");
         Assert.Equal(["face", "look", "caption"], order);

@@ -119,7 +119,7 @@ public sealed class FocusTests : IDisposable
     public void A_plain_dialog_button_shows_the_focus_as_a_frame_round_it_and_enter_answers_it()
     {
         Open("story row");
-        var alert = Game.Desktop.AlertDialog.Show(_host.Runtime, "提示", "网络不可用。");
+        var alert = Game.Desktop.NativeAlertDialog.Show(_host.Runtime, "提示", "网络不可用。");
         _host.Key(Key.Tab);
         Assert.Equal("OK", Focused());
         var frame = _host.Runtime.Scenes.Find("FocusFrame")?.GetComponent<UiRect>()?.CanvasRect;
@@ -129,7 +129,7 @@ public sealed class FocusTests : IDisposable
         _host.Key(Key.Enter);
         _host.Step();
 
-        Assert.Null(_host.Runtime.Scenes.Find(Game.Desktop.AlertDialog.ObjectName));
+        Assert.Null(_host.Runtime.Scenes.Find(Game.Desktop.NativeAlertDialog.ObjectName));
         Assert.Null(_host.Runtime.Scenes.Find("FocusFrame"));
         Assert.Equal(3, Game.Frontend.Select.I);
     }
