@@ -1,6 +1,6 @@
 using Mono.Cecil;
 
-namespace Game.Tests.House;
+namespace Game.Tests.Architecture;
 
 /// <summary>The arrows of the README's layout table, read from the compiled engine and game: a reference against them fails here.</summary>
 public sealed class DependencyArrowsTests

@@ -1,7 +1,7 @@
 using Mono.Cecil;
 using Mono.Cecil.Cil;
 
-namespace Game.Tests.House;
+namespace Game.Tests.Architecture;
 
 /// <summary>
 /// Which types each type of an assembly refers to, as the compiler wrote it: base types and
