@@ -13,6 +13,8 @@ internal static class Catalogue
         [RoomNames.Garden] = RoomLook.Garden,
     };
 
+    public static RoomLook LookOf(string background) => _looks.GetValueOrDefault(background, RoomLook.House);
+
     /// <summary>Each picture's asset and its SVG text, drawn anew.</summary>
     public static List<(Sprite Sprite, string Svg)> Draw()
     {
@@ -58,7 +60,7 @@ internal static class Catalogue
         foreach (var (background, objects) in RoomObjects.ByBackground)
         {
             var name = Stage.Rooms[background];
-            write(Art.Room(name), RoomPainter.Paint(name, RoomExtents.For(background), objects, _looks.GetValueOrDefault(background, RoomLook.House)));
+            write(Art.Room(name), RoomPainter.Paint(name, RoomExtents.For(background), objects, LookOf(background)));
         }
 
         write(Art.Room(Stage.Rooms[RoomNames.Kotei]), Backdrops.SchoolYard(RoomExtents.Backdrop));
@@ -73,6 +75,7 @@ internal static class Catalogue
         write(Art.Plate, Interface.Plate(220, 54));
         write(Art.NextMark, Interface.NextMark());
         write(Art.Vignette, Interface.Vignette());
+        write(Art.FloorMark, Interface.FloorMark());
         write(Art.ItemScreen, Interface.ScreenBackdrop("items", drawer: true));
         write(Art.SettingScreen, Interface.ScreenBackdrop("settings", drawer: false));
         write(Art.LevelTrack, SettingArt.LevelTrack(200, 14));

@@ -26,15 +26,6 @@ internal static class HouseProps
         }
     }
 
-    /// <summary>Her door's little hanging plate: a paper heart on a string, the only soft thing in the corridor.</summary>
-    public static void NamePlate(RoomCanvas c, double cx)
-    {
-        var s = c.Svg;
-        s.Stroke($"M{cx - 22} {Stand - 330} L{cx} {Stand - 352} L{cx + 22} {Stand - 330}", Paper, 1.2, 0.6);
-        s.Path(Cut.Box(c.Rng, cx - 34, Stand - 332, 68, 40, 1), Paper, 0.85);
-        s.Path($"M{cx} {Stand - 300} l-9 -9 a5 5 0 0 1 9 -6 a5 5 0 0 1 9 6 Z", HydrangeaRed, 0.9);
-    }
-
     /// <summary>A small framed picture of a field under a moon, hung a little crooked.</summary>
     public static void WallPicture(RoomCanvas c, double cx)
     {
@@ -45,14 +36,22 @@ internal static class HouseProps
         s.Path($"M{cx - 47} 473 Q{cx - 10} 440 {cx + 53} 452 L{cx + 53} 468 Z", Night, 0.8);
     }
 
+    /// <summary>A double door with a chain across both handles and a padlock hanging from it.</summary>
     public static void LockedDoor(RoomCanvas c, double cx)
     {
-        Door(c, cx, lightUnder: false);
         var s = c.Svg;
-        s.Path(Cut.Box(c.Rng, cx + 34, Stand - 250, 28, 70, 0.8), Lamp, 0.85);
-        s.Path($"M{cx + 48} {Stand - 232} l-5 14 h10 Z", Night);
-        s.Circle(cx + 48, Stand - 234, 5, Night);
-        s.Glow(cx + 48, Stand - 220, 40, 40, Paper, 0.25);
+        foreach (var half in new[] { cx - 42, cx + 42 })
+        {
+            s.Group($"matrix(0.5 0 0 1 {Svg.N(half * 0.5)} 0)", () => Door(c, half, lightUnder: false));
+        }
+
+        s.Rect(cx - 2, Stand - 420, 4, 420, Night);
+        s.Stroke($"M{cx - 30} {Stand - 216} q30 26 60 0", Dusk, 6);
+        s.Stroke($"M{cx - 30} {Stand - 216} q30 26 60 0", Paper, 1.5, 0.5);
+        s.Stroke($"M{cx - 9} {Stand - 198} v-12 a9 9 0 0 1 18 0 v12", Dusk, 4);
+        s.Path(Cut.Box(c.Rng, cx - 15, Stand - 200, 30, 32, 0.8), Lamp, 0.9);
+        s.Circle(cx, Stand - 188, 4, Night);
+        s.Rect(cx - 1.5, Stand - 188, 3, 10, Night);
     }
 
     public static void BackDoor(RoomCanvas c, double cx)
@@ -65,22 +64,19 @@ internal static class HouseProps
         s.Path(Cut.Box(c.Rng, cx - 110, Stand - 4, 220, 18, 2), Shadow);
     }
 
+    /// <summary>The front door, glazed and rained on, a step above the entrance floor.</summary>
     public static void FrontDoor(RoomCanvas c, double cx)
     {
         var s = c.Svg;
-        s.Path(Cut.Box(c.Rng, cx - 130, Stand - 470, 260, 470), Night);
-        s.Path(Cut.Box(c.Rng, cx - 112, Stand - 452, 224, 452), Shadow);
-        foreach (var left in new[] { cx - 100, cx + 6 })
-        {
-            s.Path(Cut.Box(c.Rng, left, Stand - 438, 94, 300, 1), s.Linear(false, (0, Dusk, 1), (1, Shadow, 1)));
-            Rainy(c, left + 4, Stand - 434, 86, 292);
-        }
-
-        s.Rect(cx - 6, Stand - 300, 12, 60, Lamp, 0.8);
+        s.Path(Cut.Box(c.Rng, cx - 75, Stand - 470, 150, 470), Night);
+        s.Path(Cut.Box(c.Rng, cx - 62, Stand - 452, 124, 452), Shadow);
+        s.Path(Cut.Box(c.Rng, cx - 50, Stand - 438, 100, 300, 1), s.Linear(false, (0, Dusk, 1), (1, Shadow, 1)));
+        Rainy(c, cx - 46, Stand - 434, 92, 292);
+        s.Rect(cx + 34, Stand - 300, 10, 60, Lamp, 0.8);
         // The entrance floor one step down, where shoes are left.
-        s.Path(Cut.Box(c.Rng, cx - 150, Stand - 6, 300, 40, 2), Night);
-        s.Rect(cx - 150, Stand - 8, 300, 4, Dusk, 0.8);
-        s.Glow(cx, Stand - 300, 260, 260, Dusk, 0.35);
+        s.Path(Cut.Box(c.Rng, cx - 85, Stand - 6, 170, 40, 2), Night);
+        s.Rect(cx - 85, Stand - 8, 170, 4, Dusk, 0.8);
+        s.Glow(cx, Stand - 300, 150, 200, Dusk, 0.35);
     }
 
     public static void Archway(RoomCanvas c, double cx)
@@ -139,7 +135,7 @@ internal static class HouseProps
     public static void Sofa(RoomCanvas c, double cx)
     {
         var s = c.Svg;
-        const double w = 290;
+        const double w = 170;
         var left = cx - (w / 2);
         s.Path(Cut.Blob((left + 20, Stand - 170), (cx, Stand - 182), (left + w - 20, Stand - 170), (left + w - 14, Stand - 70), (left + 14, Stand - 70)), Night);
         s.Path(Cut.Box(c.Rng, left + 30, Stand - 160, (w / 2) - 34, 80, 2), Shadow);
@@ -240,7 +236,7 @@ internal static class HouseProps
 
     public static void CorridorWindow(RoomCanvas c, double cx)
     {
-        Window(c, cx, 330, 120, 200, curtains: false);
+        Window(c, cx, 330, 90, 200, curtains: false);
         var s = c.Svg;
 
         // Out in the yard, behind the rain, a shape that is almost not there.
@@ -248,7 +244,7 @@ internal static class HouseProps
         s.Path($"M{cx + 12} 530 L{cx + 15} 442 Q{cx + 24} 436 {cx + 33} 442 L{cx + 36} 530 Z", Night, 0.3);
         for (var i = 0; i < 5; i++)
         {
-            var x = cx - 60 + (i * 12);
+            var x = cx - 36 + (i * 12);
             s.Stroke($"M{x} {542} h8 M{x + 4} {542} v8 M{x} {546} h6 M{x} {550} h8", Paper, 1, 0.5);
         }
     }
@@ -310,7 +306,7 @@ internal static class HouseProps
         var s = c.Svg;
         foreach (var side in new[] { -1, 1 })
         {
-            var x = cx + (side * 150);
+            var x = cx + (side * 96);
             s.Path(Cut.Shape(c.Rng, 1, (x - 24, Stand - 200), (x + 24, Stand - 200), (x + 20, Stand - 90), (x - 20, Stand - 90)), Night);
             s.Rect(x - 26, Stand - 92, 52, 10, Night);
             s.Rect(x - 22, Stand - 82, 6, 82, Night);
@@ -342,60 +338,18 @@ internal static class HouseProps
         s.Circle(cx + 20, Stand - 166, 3, Paper, 0.6);
     }
 
-    /// <summary>A tall kitchen cupboard, one glass door showing the stacked bowls.</summary>
-    public static void Cupboard(RoomCanvas c, double cx)
-    {
-        var s = c.Svg;
-        s.Path(Cut.Box(c.Rng, cx - 80, Stand - 400, 160, 400), Night);
-        s.Path(Cut.Box(c.Rng, cx - 68, Stand - 388, 64, 200, 1), s.Linear(false, (0, Shadow, 1), (1, Dusk, 1)));
-        s.Path(Cut.Box(c.Rng, cx + 4, Stand - 388, 64, 200, 1), Shadow);
-        for (var shelf = 0; shelf < 3; shelf++)
-        {
-            var y = Stand - 330 + (shelf * 60);
-            s.Rect(cx - 66, y + 4, 60, 3, Night);
-            s.Ellipse(cx - 36, y - 2, 22, 6, Paper, 0.55);
-            s.Ellipse(cx - 36, y - 8, 18, 5, Paper, 0.45);
-        }
 
-        s.Path($"M{cx - 60} {Stand - 380} L{cx - 30} {Stand - 380} L{cx - 60} {Stand - 300} Z", Paper, 0.08);
-        s.Path(Cut.Box(c.Rng, cx - 68, Stand - 176, 136, 164, 1), Shadow);
-        s.Rect(cx - 1, Stand - 176, 2, 164, Night);
-        foreach (var y in new[] { Stand - 290, Stand - 100 })
-        {
-            s.Rect(cx - 12, y, 4, 20, Lamp, 0.7);
-            s.Rect(cx + 8, y, 4, 20, Lamp, 0.7);
-        }
-    }
-
-    public static void Stove(RoomCanvas c, double cx)
-    {
-        var s = c.Svg;
-        s.Path(Cut.Box(c.Rng, cx - 75, Stand - 130, 150, 130), Night);
-        s.Rect(cx - 75, Stand - 132, 150, 4, Dusk);
-        s.Path(Cut.Box(c.Rng, cx - 60, Stand - 110, 120, 80, 1), Shadow);
-        s.Rect(cx - 40, Stand - 96, 80, 4, Dusk);
-        s.Path(Cut.Blob((cx - 40, Stand - 134), (cx - 32, Stand - 186), (cx + 24, Stand - 186), (cx + 36, Stand - 134)), Shadow);
-        s.Stroke($"M{cx + 28} {Stand - 170} q26 -4 30 -24", Shadow, 6);
-        s.Stroke($"M{cx - 16} {Stand - 192} q0 -10 14 -10 q14 0 14 10", Night, 4);
-        s.Stroke($"M{cx + 56} {Stand - 200} q-8 -16 2 -30", Paper, 2, 0.25);
-    }
-
+    /// <summary>A narrow wardrobe of one door, a note taped to its handle.</summary>
     public static void Closet(RoomCanvas c, double cx)
     {
         var s = c.Svg;
-        s.Path(Cut.Box(c.Rng, cx - 80, Stand - 430, 160, 430), Night);
-        foreach (var side in new[] { -1, 1 })
-        {
-            var x = side < 0 ? cx - 70 : cx + 2;
-            s.Path(Cut.Box(c.Rng, x, Stand - 416, 68, 396, 1), s.Linear(false, (0, Shadow, 1), (1, Night, 1)));
-            s.Rect(x + 8, Stand - 400, 52, 140, Dusk, 0.18);
-            s.Rect(cx + (side * 12) - 3, Stand - 250, 6, 44, Lamp, 0.8);
-        }
-
-        s.Rect(cx - 1, Stand - 416, 2, 396, Night);
+        s.Path(Cut.Box(c.Rng, cx - 45, Stand - 430, 90, 430), Night);
+        s.Path(Cut.Box(c.Rng, cx - 36, Stand - 416, 72, 396, 1), s.Linear(false, (0, Shadow, 1), (1, Night, 1)));
+        s.Rect(cx - 28, Stand - 400, 56, 140, Dusk, 0.18);
+        s.Rect(cx + 20, Stand - 250, 6, 44, Lamp, 0.8);
         // The note taped to the handle: look last.
-        s.Path(Cut.Box(c.Rng, cx + 14, Stand - 240, 34, 26, 0.8), Paper, 0.9);
-        s.Stroke($"M{cx + 19} {Stand - 230} h22 M{cx + 19} {Stand - 223} h16", Shadow, 1.5);
+        s.Path(Cut.Box(c.Rng, cx - 8, Stand - 240, 30, 26, 0.8), Paper, 0.9);
+        s.Stroke($"M{cx - 4} {Stand - 230} h22 M{cx - 4} {Stand - 223} h16", Shadow, 1.5);
     }
 
     public static void RabbitShelf(RoomCanvas c, double cx)
@@ -444,16 +398,16 @@ internal static class HouseProps
     public static void Bed(RoomCanvas c, double cx)
     {
         var s = c.Svg;
-        const double w = 260;
+        const double w = 180;
         var left = cx - (w / 2);
         s.Path(Cut.Box(c.Rng, left, Stand - 170, 22, 170, 1), Night);
         s.Path(Cut.Box(c.Rng, left + w - 22, Stand - 120, 22, 120, 1), Night);
         s.Path(Cut.Box(c.Rng, left + 16, Stand - 80, w - 30, 54, 1.5), Night);
         s.Path(Cut.Blob((left + 20, Stand - 80), (left + 60, Stand - 108), (left + w - 20, Stand - 104), (left + w - 16, Stand - 48), (left + 20, Stand - 50)), Shadow);
-        s.Stroke($"M{left + 90} {Stand - 100} Q{cx + 40} {Stand - 116} {left + w - 24} {Stand - 100}", Dusk, 3, 0.8);
-        s.Path(Cut.Blob((left + 24, Stand - 96), (left + 40, Stand - 126), (left + 110, Stand - 126), (left + 112, Stand - 96)), Paper, 0.7);
-        s.Path($"M{left + 124} {Stand - 124} h12 v26 h-12 Z", Paper, 0.35);
-        s.Rect(left + 126, Stand - 110, 8, 10, Lamp, 0.5);
+        s.Stroke($"M{left + 70} {Stand - 100} Q{cx + 30} {Stand - 116} {left + w - 24} {Stand - 100}", Dusk, 3, 0.8);
+        s.Path(Cut.Blob((left + 24, Stand - 96), (left + 36, Stand - 126), (left + 84, Stand - 126), (left + 86, Stand - 96)), Paper, 0.7);
+        s.Path($"M{left + 100} {Stand - 124} h12 v26 h-12 Z", Paper, 0.35);
+        s.Rect(left + 102, Stand - 110, 8, 10, Lamp, 0.5);
     }
 
     public static void Desk(RoomCanvas c, double cx)
@@ -479,7 +433,7 @@ internal static class HouseProps
 
     public static void MusicBoxWindow(RoomCanvas c, double cx)
     {
-        Window(c, cx);
+        Window(c, cx, w: 100);
         var s = c.Svg;
         var sill = 300.0 + 230 + 8;
         s.Path(Cut.Box(c.Rng, cx - 30, sill - 32, 60, 32, 0.8), s.Linear(false, (0, Lamp, 0.75), (1, Shadow, 1)));

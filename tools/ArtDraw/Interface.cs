@@ -171,6 +171,14 @@ internal static class Interface
         return s.ToString();
     }
 
+    /// <summary>A flat pool of lamplight on the floor, brightest in its middle, fading to nothing at its rim.</summary>
+    public static string FloorMark()
+    {
+        var s = new Svg(200, 40);
+        s.Rect(0, 0, 200, 40, s.Radial(100, 20, 100, 20, (0, Lamp, 0.8), (0.6, Lamp, 0.45), (1, Lamp, 0)));
+        return s.ToString();
+    }
+
     // The pointer over a button warms it a little; the keyboard's focus also threads lamplight round its edge.
     private static void Lit(Svg s, string outline, double w, double h, ButtonState state)
     {

@@ -124,21 +124,27 @@ internal static class OutbuildingProps
         s.Path(Cut.Blob((cx + 130, Stand), (cx + 120, Stand - 70), (cx + 150, Stand - 120), (cx + 190, Stand - 80), (cx + 200, Stand)), Night);
     }
 
-    public static void Hydrangeas(RoomCanvas c, double cx)
+    /// <summary>Blue and violet clumps in a row from picture x <paramref name="left"/> to <paramref name="right"/>.</summary>
+    public static void Hydrangeas(RoomCanvas c, double left, double right)
+    {
+        const double r = 62;
+        var count = Math.Max(1, (int)((right - left) / (r * 2.2)));
+        var step = (right - left - (r * 2.8)) / Math.Max(1, count - 1);
+        for (var i = 0; i < count; i++)
+        {
+            var cx = count == 1 ? (left + right) / 2 : left + (r * 1.4) + (i * step);
+            Bush(c, cx, Stand - 30 + c.Rng.Between(-16, 16), r, i % 2 == 0 ? HydrangeaBlue : HydrangeaViolet);
+        }
+    }
+
+    /// <summary>The innermost clump, red, over turned soil.</summary>
+    public static void RedHydrangea(RoomCanvas c, double cx)
     {
         var s = c.Svg;
         var ground = Stand + 20;
-        s.Path(Cut.Blob((cx - 110, ground + 10), (cx - 60, ground - 26), (cx + 60, ground - 26), (cx + 110, ground + 10)), Soil);
-        s.Stroke($"M{cx - 60} {ground - 10} q30 -8 60 0 t60 0", Paper, 1, 0.1);
-        foreach (var (dx, dy, r, color) in new[]
-                 {
-                     (-320.0, 0.0, 70.0, HydrangeaBlue), (-220, -30, 80, HydrangeaViolet), (-130, 10, 64, HydrangeaBlue),
-                     (130, 10, 66, HydrangeaViolet), (230, -24, 78, HydrangeaBlue), (330, 4, 68, HydrangeaViolet),
-                     (0, -40, 72, HydrangeaRed),
-                 })
-        {
-            Bush(c, cx + dx, ground - 50 + dy, r, color);
-        }
+        s.Path(Cut.Blob((cx - 66, ground + 10), (cx - 40, ground - 26), (cx + 40, ground - 26), (cx + 66, ground + 10)), Soil);
+        s.Stroke($"M{cx - 40} {ground - 10} q20 -8 40 0 t40 0", Paper, 1, 0.1);
+        Bush(c, cx, ground - 90, 46, HydrangeaRed);
     }
 
     public static void Fence(RoomCanvas c, double cx)

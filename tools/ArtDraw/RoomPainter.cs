@@ -24,7 +24,7 @@ internal static class RoomPainter
         Floor(c, look, lights);
         foreach (var item in objects)
         {
-            Draw(c, item.Prop, c.X(item.X), look);
+            Fitted(c, item, look);
         }
 
         // The lamps warm what stands near them, over the furniture too.
@@ -52,6 +52,37 @@ internal static class RoomPainter
         _ => null,
     };
 
+    /// <summary>One object of the table, alone: what the tests measure its drawn extent on.</summary>
+    public static string PaintAlone(string name, RoomExtent extent, RoomObject item, RoomLook look)
+    {
+        var c = new RoomCanvas(name, extent);
+        Fitted(c, item, look);
+        return c.Svg.ToString();
+    }
+
+    // Each drawing has its own natural width; the table's width is reached by narrowing or
+    // widening it about its left edge, so every object spans exactly its table extent. The
+    // doorway's sign is drawn after, unstretched.
+    private static void Fitted(RoomCanvas c, RoomObject item, RoomLook look)
+    {
+        var (left, right) = (c.X(item.Left), c.X(item.Right));
+        if (item.Prop == Prop.Hydrangeas)
+        {
+            OutbuildingProps.Hydrangeas(c, left, right);
+        }
+        else
+        {
+            var (from, to) = PropExtents.Natural(item.Prop);
+            var k = (right - left) / (to - from);
+            c.Svg.Group($"matrix({Svg.N4(k)} 0 0 1 {Svg.N(left - (k * from))} 0)", () => Draw(c, item.Prop, 0, look));
+        }
+
+        if (item.LeadsTo is { } room)
+        {
+            DoorSigns.Draw(c, room, (left + right) / 2, right - left);
+        }
+    }
+
     private static void Draw(RoomCanvas c, Prop prop, double x, RoomLook look)
     {
         switch (prop)
@@ -61,16 +92,13 @@ internal static class RoomPainter
             case Prop.TeaTable: HouseProps.TeaTable(c, x); break;
             case Prop.FloorClock: HouseProps.FloorClock(c, x); break;
             case Prop.Door: HouseProps.Door(c, x); break;
-            case Prop.NamePlate: HouseProps.NamePlate(c, x); break;
             case Prop.WallPicture: HouseProps.WallPicture(c, x); break;
             case Prop.PhotoCabinet: HouseProps.PhotoCabinet(c, x); break;
             case Prop.Archway: HouseProps.Archway(c, x); break;
             case Prop.FloorLamp: HouseProps.FloorLamp(c, x); break;
             case Prop.DiningTable: HouseProps.DiningTable(c, x); break;
             case Prop.BackDoor: HouseProps.BackDoor(c, x); break;
-            case Prop.Stove: HouseProps.Stove(c, x); break;
             case Prop.Sink: HouseProps.Sink(c, x); break;
-            case Prop.Cupboard: HouseProps.Cupboard(c, x); break;
             case Prop.PendantLamp: HouseProps.PendantLamp(c, x); break;
             case Prop.FrontDoor: HouseProps.FrontDoor(c, x); break;
             case Prop.UmbrellaStand: HouseProps.UmbrellaStand(c, x); break;
@@ -94,7 +122,7 @@ internal static class RoomPainter
             case Prop.Lantern: OutbuildingProps.Lantern(c, x); break;
             case Prop.ShedDoor when look == RoomLook.Garden: Shed(c, x); break;
             case Prop.ShedDoor: OutbuildingProps.ShedDoor(c, x); break;
-            case Prop.Hydrangeas: OutbuildingProps.Hydrangeas(c, x); break;
+            case Prop.RedHydrangea: OutbuildingProps.RedHydrangea(c, x); break;
             case Prop.Fence: OutbuildingProps.Fence(c, x); break;
             default: throw new ArgumentOutOfRangeException(nameof(prop), prop, "no drawing for this object");
         }
@@ -134,13 +162,13 @@ internal static class RoomPainter
         var s = c.Svg;
         s.Rect(0, 0, s.Width, s.Height, s.Linear(false, (0, Night, 1), (0.6, Shadow, 1), (0.85, Dusk, 1)));
         // The back of the house far off, one window lit.
-        var houseLeft = c.X(-9);
+        var houseLeft = c.X(c.Extent.PictureLeft) - 120;
         s.Path(Cut.Shape(c.Rng, 3, (houseLeft, 820), (houseLeft, 330), (houseLeft + 300, 200), (houseLeft + 620, 330), (houseLeft + 620, 820)), Night, 0.9);
         s.Rect(houseLeft + 380, 420, 70, 90, Lamp, 0.75);
         // Someone stands at that window, looking down at the garden.
         HouseProps.Person(s, houseLeft + 422, 510, 70);
         s.Glow(houseLeft + 415, 465, 150, 150, Lamp, 0.25);
-        var trees = c.X(10);
+        var trees = c.X(c.Extent.Right + 1.5);
         s.Path(Cut.Blob((trees - 300, 840), (trees - 260, 380), (trees - 100, 300), (trees + 40, 360), (trees + 120, 320), (trees + 260, 420), (trees + 300, 840)), Night, 0.85);
         HouseProps.Rainy(c, 0, 0, s.Width, 900);
     }
@@ -220,14 +248,14 @@ internal static class RoomPainter
         s.Rect(0, 0, s.Width, s.Height, s.Linear(false, (0, Night, 0.7), (0.2, Night, 0), (0.75, Night, 0), (1, Night, 0.6)));
     }
 
-    // From the garden the shed is a small building round its door.
+    // From the garden the shed is a small building round its door, as wide as the way in.
     private static void Shed(RoomCanvas c, double cx)
     {
         var s = c.Svg;
-        s.Path(Cut.Shape(c.Rng, 2, (cx - 240, Stand), (cx - 240, Stand - 500), (cx - 280, Stand - 500), (cx, Stand - 640), (cx + 280, Stand - 500), (cx + 240, Stand - 500), (cx + 240, Stand)), Night);
-        s.Path(Cut.Box(c.Rng, cx - 220, Stand - 490, 440, 490, 2), Shadow, 0.6);
-        OutbuildingProps.ShedDoor(c, cx);
-        s.Rect(cx - 14, Stand - 480, 28, 30, Night);
-        s.Ellipse(cx, Stand - 462, 8, 12, Lamp);
+        s.Path(Cut.Shape(c.Rng, 2, (cx - 92, Stand), (cx - 92, Stand - 470), (cx - 100, Stand - 470), (cx, Stand - 560), (cx + 100, Stand - 470), (cx + 92, Stand - 470), (cx + 92, Stand)), Night);
+        s.Path(Cut.Box(c.Rng, cx - 84, Stand - 462, 168, 462, 2), Shadow, 0.6);
+        s.Group($"matrix(0.7 0 0 1 {Svg.N(cx * 0.3)} 0)", () => OutbuildingProps.ShedDoor(c, cx));
+        s.Rect(cx - 12, Stand - 456, 24, 26, Night);
+        s.Ellipse(cx, Stand - 440, 7, 10, Lamp);
     }
 }

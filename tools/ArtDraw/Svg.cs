@@ -30,7 +30,7 @@ internal sealed class Svg(double width, double height)
     {
         var id = $"g{_ids++}";
         var scale = ry / rx;
-        _defs.Append($"<radialGradient id=\"{id}\" gradientUnits=\"userSpaceOnUse\" cx=\"{N(cx)}\" cy=\"{N(cy / scale)}\" r=\"{N(rx)}\" gradientTransform=\"scale(1 {N3(scale)})\">{Stops(stops)}</radialGradient>");
+        _defs.Append($"<radialGradient id=\"{id}\" gradientUnits=\"userSpaceOnUse\" cx=\"{N(cx)}\" cy=\"{N(cy / scale)}\" r=\"{N(rx)}\" gradientTransform=\"scale(1 {N4(scale)})\">{Stops(stops)}</radialGradient>");
         return $"url(#{id})";
     }
 
@@ -55,7 +55,7 @@ internal sealed class Svg(double width, double height)
     /// <summary>Whatever <paramref name="draw"/> paints, moved by an SVG <paramref name="transform"/> and, below 1, faded as one layer.</summary>
     public void Group(string transform, Action draw, double opacity = 1)
     {
-        _body.Append($"<g transform=\"{transform}\"{(opacity < 1 ? $" opacity=\"{N3(opacity)}\"" : string.Empty)}>");
+        _body.Append($"<g transform=\"{transform}\"{(opacity < 1 ? $" opacity=\"{N4(opacity)}\"" : string.Empty)}>");
         draw();
         _body.Append("</g>");
     }
@@ -82,11 +82,11 @@ internal sealed class Svg(double width, double height)
     public override string ToString() =>
         $"<svg xmlns=\"http://www.w3.org/2000/svg\" viewBox=\"0 0 {N(Width)} {N(Height)}\" width=\"{N(Width)}\" height=\"{N(Height)}\"><defs>{_defs}</defs>{_body}</svg>\n";
 
-    private static string N3(double value) => Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
+    public static string N4(double value) => Math.Round(value, 4).ToString(CultureInfo.InvariantCulture);
 
     // Per-paint opacity, not the element's: an element opacity makes the renderer draw the shape on a layer of its own.
-    private static string Opacity(double opacity, string paint = "fill") => opacity < 1 ? $" {paint}-opacity=\"{N3(opacity)}\"" : string.Empty;
+    private static string Opacity(double opacity, string paint = "fill") => opacity < 1 ? $" {paint}-opacity=\"{N4(opacity)}\"" : string.Empty;
 
     private static string Stops((double Offset, string Color, double Opacity)[] stops) =>
-        string.Concat(stops.Select(s => $"<stop offset=\"{N3(s.Offset)}\" stop-color=\"{s.Color}\" stop-opacity=\"{N3(s.Opacity)}\"/>"));
+        string.Concat(stops.Select(s => $"<stop offset=\"{N4(s.Offset)}\" stop-color=\"{s.Color}\" stop-opacity=\"{N4(s.Opacity)}\"/>"));
 }

@@ -33,6 +33,7 @@ public static class Art
     public static readonly Sprite Plate = new("art/ui/plate.svg");
     public static readonly Sprite NextMark = new("art/ui/next.svg");
     public static readonly Sprite Vignette = new("art/ui/vignette.svg");
+    public static readonly Sprite FloorMark = new("art/ui/floor_mark.svg");
     public static readonly Sprite ItemScreen = new("art/ui/item_screen.svg");
     public static readonly Sprite SettingScreen = new("art/ui/setting_screen.svg");
     public static readonly Sprite LevelTrack = new("art/ui/level_track.svg");

@@ -64,6 +64,7 @@ public static class KiMainLayout
         kiMain.Kiriha = Drawn(Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY, 0), new Vector2(1.6f, 3.2f), 5, Color.White), Art.Kiriha);
         kiMain.Mataro = Walker(builder);
         Walls(kiMain);
+        FloorMarks(builder, kiMain);
         kiMain.SayuObj = Drawn(Sprite(builder, "SayuObj", new Vector3(2.5f, FloorY, 0), new Vector2(1, 1), 3, Color.White), Art.TorchLight);
         var camera = builder.Create("Main Camera");
         camera.Transform.Position = new Vector3(1, 0, -10);
@@ -82,6 +83,23 @@ public static class KiMainLayout
         foreach (var (room, extent) in RoomExtents.ByBackground)
         {
             kiMain.StageObjects[Stage.Rooms[room]].AddComponent(new HorizontalWalls { Body = body, Left = extent.Left, Right = extent.Right });
+        }
+    }
+
+    // Under every hot spot of a room, on the floor where the walker's feet are, in front of the furniture.
+    private static void FloorMarks(SceneBuilder builder, KiMain kiMain)
+    {
+        foreach (var (room, spots) in Rooms.ByBackground)
+        {
+            var walls = RoomExtents.ByBackground[room];
+            var picture = kiMain.StageObjects[Stage.Rooms[room]];
+            for (var index = 0; index < spots.Length; index++)
+            {
+                var (min, max) = (Math.Max(spots[index].Min, walls.Left), Math.Min(spots[index].Max, walls.Right));
+                var mark = Sprite(builder, $"{Stage.Rooms[room]}FloorMark{index}", new Vector3((min + max) / 2, FloorY - 1.45f, 0), new Vector2(max - min + 0.3f, 0.35f), 1, Color.Clear, active: true, parent: picture);
+                Drawn(mark, Art.FloorMark);
+                mark.AddComponent(new FloorMark { Walker = kiMain.Mataro, Renderer = mark.GetComponent<SpriteRenderer>()!, Min = min, Max = max });
+            }
         }
     }
 
@@ -235,6 +253,7 @@ public static class KiMainLayout
         kiMain.TextObj = Drawn(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Art.BottomBox, active: false);
         kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, StoryTextBoxes.Panel);
         // The next page is offered where the exploration button stands (the two never show together), off the panel's text.
+        RoomTitle(builder, ui, kiMain);
         var next = Pad(Skin(Button(builder, "PageObj", kiMain.IdoObj, 250, 1020, 140, 70, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), Art.PageOn), GamepadButton.DpadUp);
         next.Clicked += kiBtn.PageNext;
         next.GameObject.SetActive(false);
@@ -292,6 +311,15 @@ public static class KiMainLayout
         var button = Skin(Button(builder, name, ui, 590, 92 + (place * 36), 46, 32, _buttonFill, string.Empty, key), Art.BarButton);
         Label(builder, name + "Caption", button.GameObject, 0, 0, 46, 32, caption, 18, TextAlign.MiddleCenter);
         return button;
+    }
+
+    // High in the view, clear of the top bar and of the walker's head.
+    private static void RoomTitle(SceneBuilder builder, GameObject ui, KiMain kiMain)
+    {
+        var panel = Box(builder, "RoomTitleObj", ui, 170, 200, 300, 64, LayoutParts.Night with { A = 0.7f }, active: false);
+        var caption = Label(builder, "RoomTitleText", panel, 0, 0, 300, 64, string.Empty, 34, TextAlign.MiddleCenter);
+        caption.Color = LayoutParts.Lamp;
+        builder.Create("RoomTitle").AddComponent(new RoomTitle { KiMain = kiMain, Group = panel.AddComponent(new CanvasGroup { BlocksRaycasts = false }), Caption = caption });
     }
 
     // Beside the skip button: skip only passes lines read before, and says so when it stops.

@@ -5,19 +5,20 @@ namespace Game.Scenes;
 /// <summary>
 /// Where each exploration room's walls stand. The room pictures are drawn to these
 /// extents, the room layout puts its walls here, and the tests check the hot spots
-/// against them: this is the one table of them.
+/// against them: this is the one table of them. A spot open towards a wall ends at the
+/// wall, so the walls stand where the thing at that end of the room ends.
 /// </summary>
 public static class RoomExtents
 {
     public static readonly IReadOnlyDictionary<string, RoomExtent> ByBackground = new Dictionary<string, RoomExtent>(StringComparer.Ordinal)
     {
-        [RoomNames.Living] = new(-6f, 9f),
-        [RoomNames.Kitchen] = new(-6f, 9f),
-        [RoomNames.Roka1] = new(-7.5f, 9f),
-        [RoomNames.Roka2] = new(-6f, 9f),
-        [RoomNames.KirihaRoom] = new(-6f, 9f),
-        [RoomNames.Koya] = new(-6f, 9f),
-        [RoomNames.Garden] = new(-6f, 9f),
+        [RoomNames.Living] = new(-4.5f, 9f),
+        [RoomNames.Kitchen] = new(-5f, 1.2f),
+        [RoomNames.Roka1] = new(-6.5f, 5.7f),
+        [RoomNames.Roka2] = new(-2.7f, 4.4f),
+        [RoomNames.KirihaRoom] = new(-5.1f, 5.5f),
+        [RoomNames.Koya] = new(-5.8f, 5.5f),
+        [RoomNames.Garden] = new(-4.5f, 5.5f),
     };
 
     /// <summary>The school yard and the closet: backdrops the characters stand in front of, as wide as a room.</summary>

@@ -15,11 +15,13 @@ public sealed class WalkingTests : IDisposable
     private float X => _host.Find("Mataro").Transform.Position.X;
 
     [Theory]
-    [InlineData(59, "HidariBTN", -6f)]
-    [InlineData(64, "MigiBTN", 9f)]
-    public void An_arrow_held_for_half_a_minute_walks_to_the_wall_and_the_walker_stays_there_still(int row, string arrow, float wall)
+    [InlineData(59, "HidariBTN")]
+    [InlineData(64, "MigiBTN")]
+    public void An_arrow_held_for_half_a_minute_walks_to_the_wall_and_the_walker_stays_there_still(int row, string arrow)
     {
         Enter(row);
+        var walls = RoomExtents.ByBackground[KiMain.CurrentRow.Haikei];
+        var wall = arrow == "MigiBTN" ? walls.Right : walls.Left;
 
         _host.Finger.Press(arrow, 30);
 

@@ -45,7 +45,7 @@ internal static class HouseFixture
         rows[448].ManageScene = "Title";
         Text(rows, 449, 585);
         rows[585].ManageScene = "Title";
-        foreach (var row in rows.Skip(586).Where(r => r.Index is not (612 or 615 or 626)))
+        foreach (var row in rows.Skip(586).Where(r => r.Index != 626))
         {
             row.Else1 = row.Else2 = row.Else3 = row.Else4 = "文字";
         }
