@@ -1,7 +1,11 @@
 namespace Game;
 
-/// <summary>The font the game's texts are drawn with, the one asset from outside (see assets/fonts).</summary>
+/// <summary>The faces the game's texts are drawn in, the assets from outside (see assets/fonts, each beside its licence).</summary>
 public static class GameFont
 {
+    /// <summary>The interface's font: every text but her diary.</summary>
     public const string Asset = "fonts/NotoSansSC-Regular.ttf";
+
+    /// <summary>Her diary's pages, in a hand like a girl's pen.</summary>
+    public const string Diary = "fonts/LXGWWenKai-Regular.ttf";
 }

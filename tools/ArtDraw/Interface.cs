@@ -19,7 +19,10 @@ internal static class Interface
         return s.ToString();
     }
 
-    /// <summary>A page of her school notebook: lined, a margin, a little worn at the edges.</summary>
+    /// <summary>
+    /// A page of her school notebook: lined, a margin, a little worn at the edges. Her diary's lines
+    /// are written on its rules (StoryTextBoxes.Diary), 40 apart from 44 down.
+    /// </summary>
     public static string DiaryPage(double w, double h)
     {
         var s = new Svg(w, h);
@@ -27,7 +30,7 @@ internal static class Interface
         s.Path(Cut.Box(rng, 10, 12, w - 16, h - 16, 2), Night, 0.5);
         s.Path(Cut.Box(rng, 4, 4, w - 14, h - 14, 1.8), s.Linear(false, (0, Paper, 1), (1, "#d9cfb8", 1)));
         var lines = new System.Text.StringBuilder();
-        for (var y = 64.0; y < h - 30; y += 34)
+        for (var y = 44.0; y < h - 30; y += 40)
         {
             lines.Append($"M24 {Svg.N(y)} H{Svg.N(w - 30)} ");
         }

@@ -5,7 +5,8 @@ namespace AssetPacker;
 
 /// <summary>
 /// Packs an assets folder into the game's archive: every file below "assets/", stored, in a fixed order,
-/// except the engine's own "bin/" folder. A checksum of the sources is kept beside the archive, so an
+/// except the engine's own "bin/" folder, with each face of <see cref="Faces"/> cut to the characters
+/// of its texts. A checksum of the sources and of those characters is kept beside the archive, so an
 /// unchanged folder is not packed again.
 /// </summary>
 public static class ArchivePacker
@@ -14,7 +15,8 @@ public static class ArchivePacker
     public static bool Pack(string assetsFolder, string archivePath)
     {
         var sources = Collect(assetsFolder);
-        var checksum = Checksum(sources);
+        var cuts = FaceSubsetter.Plan(sources, assetsFolder, Faces.All);
+        var checksum = Checksum(sources, cuts);
         var checksumPath = ChecksumPath(archivePath);
         if (File.Exists(archivePath) && File.Exists(checksumPath) && File.ReadAllText(checksumPath) == checksum)
         {
@@ -22,10 +24,11 @@ public static class ArchivePacker
         }
 
         // The checksum is written last, so an interrupted pack is redone on the next build.
+        var packed = FaceSubsetter.Cut(sources, cuts, archivePath + ".faces");
         var partial = archivePath + ".partial";
         using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write))
         {
-            StoredZipWriter.Write(output, sources);
+            StoredZipWriter.Write(output, packed);
         }
 
         File.Move(partial, archivePath, overwrite: true);
@@ -57,13 +60,24 @@ public static class ArchivePacker
     }
 
     /// <summary>
-    /// A hash of the packer itself and of every source's name, length and contents. Contents rather than
-    /// times: a checkout or a copy changes times without changing the archive, and hashing is cheap next to packing.
+    /// A hash of the packer itself, of every source's name, length and contents, and of what each face is
+    /// cut to and with. Contents rather than times: a checkout or a copy changes times without changing
+    /// the archive, and hashing is cheap next to packing.
     /// </summary>
-    private static string Checksum(IReadOnlyList<PackSource> sources)
+    private static string Checksum(IReadOnlyList<PackSource> sources, IReadOnlyList<FaceCut> cuts)
     {
         var hash = new XxHash128();
         hash.Append(typeof(ArchivePacker).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
+        if (cuts.Count > 0)
+        {
+            hash.Append(Encoding.UTF8.GetBytes(FaceSubsetter.ToolVersion() + "\0"));
+        }
+
+        foreach (var cut in cuts)
+        {
+            hash.Append(Encoding.UTF8.GetBytes(cut.EntryName + "\0" + cut.Characters + "\0"));
+        }
+
         Span<byte> length = stackalloc byte[sizeof(long)];
         foreach (var source in sources)
         {

@@ -136,9 +136,9 @@ internal sealed class RaylibRenderer : IDisposable
         }
 
         var texture = _textures.White;
-        if (graphic is Engine.UI.Text)
+        if (graphic is Engine.UI.Text text)
         {
-            texture = _textures.Atlas(FontAtlas.For(runtime));
+            texture = _textures.Atlas(text.Atlas);
         }
         else if (graphic is RawImage { Texture: { } picture })
         {

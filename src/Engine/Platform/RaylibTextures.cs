@@ -9,7 +9,7 @@ namespace Engine.Platform;
 
 /// <summary>
 /// The GPU side of pictures, made before the window opens so pictures can load meanwhile
-/// (nothing here touches the GPU until the first frame): the glyph atlas (re-uploaded where it changed), a white texel
+/// (nothing here touches the GPU until the first frame): each face's glyph atlas (re-uploaded where it changed), a white texel
 /// for plain boxes, and sprite textures at the pixel size they are drawn, kept by path and
 /// size across scene loads. Pictures come from the worker of a <see cref="SpriteLoader"/>:
 /// until one arrives the frame draws the same picture at another size, or a placeholder.
@@ -35,8 +35,7 @@ internal sealed class RaylibTextures : IDisposable
     private readonly HashSet<SpriteRequest> _held = [];
     private readonly System.Diagnostics.Stopwatch _sinceResize = new();
     private Texture2D _white;
-    private Texture2D _atlas;
-    private int _atlasGeneration = -1;
+    private readonly Dictionary<FontAtlas, (Texture2D Texture, int Generation)> _atlases = new(ReferenceEqualityComparer.Instance);
     private int _frame;
     private int _heldFrame = -1;
     private (int Width, int Height) _screen;
@@ -69,27 +68,27 @@ internal sealed class RaylibTextures : IDisposable
     /// <summary>Pictures drawn this frame without their texture at the right size yet.</summary>
     public int Waiting { get; private set; }
 
-    /// <summary>The atlas texture, brought up to date with the CPU atlas.</summary>
+    /// <summary>An atlas's texture, brought up to date with the CPU atlas.</summary>
     public Texture2D Atlas(FontAtlas atlas)
     {
-        if (_atlasGeneration != atlas.Generation)
+        if (!_atlases.TryGetValue(atlas, out var uploaded) || uploaded.Generation != atlas.Generation)
         {
-            if (_atlas.Id != 0)
+            if (uploaded.Texture.Id != 0)
             {
-                Raylib.UnloadTexture(_atlas);
+                Raylib.UnloadTexture(uploaded.Texture);
             }
 
-            _atlas = UploadGrayAlpha(atlas);
-            _atlasGeneration = atlas.Generation;
+            uploaded = (UploadGrayAlpha(atlas), atlas.Generation);
+            _atlases[atlas] = uploaded;
             atlas.ClearDirty();
         }
         else if (atlas.DirtyRows.Count > 0)
         {
-            UpdateRows(atlas);
+            UpdateRows(uploaded.Texture, atlas);
             atlas.ClearDirty();
         }
 
-        return _atlas;
+        return uploaded.Texture;
     }
 
     /// <summary>Uploads pictures that arrived and notes the window's size at the start of a frame, so a resize in progress is told from a settled one.</summary>
@@ -204,10 +203,12 @@ internal sealed class RaylibTextures : IDisposable
         }
 
         _pictures.Clear();
-        if (_atlas.Id != 0)
+        foreach (var entry in _atlases.Values)
         {
-            Raylib.UnloadTexture(_atlas);
+            Raylib.UnloadTexture(entry.Texture);
         }
+
+        _atlases.Clear();
 
         if (_white.Id != 0)
         {
@@ -386,14 +387,14 @@ internal sealed class RaylibTextures : IDisposable
         return texture;
     }
 
-    private unsafe void UpdateRows(FontAtlas atlas)
+    private static unsafe void UpdateRows(Texture2D texture, FontAtlas atlas)
     {
         var (top, count) = atlas.DirtyRows;
         count = Math.Min(count, atlas.Height - top);
         var pixels = GrayAlpha(atlas, top, count);
         try
         {
-            Raylib.UpdateTextureRec(_atlas, new Rectangle(0, top, atlas.Width, count), pixels);
+            Raylib.UpdateTextureRec(texture, new Rectangle(0, top, atlas.Width, count), pixels);
         }
         finally
         {

@@ -17,6 +17,7 @@ public class Text : Graphic
     private bool _balanced;
     private TextAlign _alignment = TextAlign.UpperLeft;
     private int _atlasGeneration = -1;
+    private string? _face;
     private FontAtlas? _atlas;
 
     /// <summary>The string drawn, line breaks included.</summary>
@@ -97,8 +98,21 @@ public class Text : Graphic
         }
     }
 
+    /// <summary>A packaged face to draw in instead of the runtime's font; it is loaded when the text is first laid out.</summary>
+    public string? Face
+    {
+        get => _face;
+        set
+        {
+            _face = value;
+            _atlas = null;
+            _atlasGeneration = -1;
+            SetDirty();
+        }
+    }
+
     /// <summary>The font atlas this text is drawn from.</summary>
-    public FontAtlas Atlas => _atlas ??= FontAtlas.For(Runtime);
+    public FontAtlas Atlas => _atlas ??= _face is null ? FontAtlas.For(Runtime) : FontAtlas.For(Runtime, _face);
 
     protected override bool MeshOutdated => _atlasGeneration != Atlas.Generation;
 

@@ -167,8 +167,9 @@ public static class KiMainLayout
         kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
 
         kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 468, 520, 640, Art.DiaryPage, active: false);
-        kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 30, 30, StoryTextBoxes.Diary);
-        kiMain.MainText2.Color = new Color(0.2f, 0.15f, 0.12f);
+        // The first line's baseline sits a little above the page's second rule (84).
+        kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 66, 49, StoryTextBoxes.Diary);
+        kiMain.MainText2.Color = new Color(0.14f, 0.17f, 0.3f);
         kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, OwnTap(builder, "DailyKiBTN", null));
 
         kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", SpeakerNames.Kiriha);

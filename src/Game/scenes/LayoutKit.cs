@@ -98,6 +98,8 @@ internal static class LayoutKit
     {
         var label = Wrapped(builder, name, parent, x, y, box.Width, box.Height, box.FontSize);
         label.Balanced = box.Balanced;
+        label.Face = box.Face;
+        label.LineSpacing = box.LineSpacing;
         return label;
     }
 

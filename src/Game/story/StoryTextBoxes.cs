@@ -11,7 +11,11 @@ public static class StoryTextBoxes
 
     public static readonly TextBox Centre = new("the centred text box", 500, 500, 30, Balanced: true);
 
-    public static readonly TextBox Diary = new("the diary page", 460, 580, 30);
+    /// <summary>
+    /// Her hand on the notebook's rules, right of its margin: the face's lines are 1.184 of its size
+    /// apart, so at 32 this spacing puts them on the rules, 40 apart (tools/ArtDraw's DiaryPage).
+    /// </summary>
+    public static readonly TextBox Diary = new("the diary page", 420, 560, 32, Face: GameFont.Diary, LineSpacing: 1.0557f);
 
     public static readonly TextBox Question = new("the question above the answers", 500, 220, 30);
 

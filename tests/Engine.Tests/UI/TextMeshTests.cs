@@ -166,6 +166,22 @@ public sealed class TextMeshTests : IDisposable
         Assert.Contains(atlas.Pixels.ToArray(), b => b > 200);
     }
 
+    [Fact]
+    public void A_text_in_a_face_of_its_own_draws_from_that_face_and_a_missing_face_falls_back_to_the_font_with_one_line_in_the_log()
+    {
+        var plain = AddText("雨", 300);
+        var diary = AddText("雨", 300);
+        diary.Face = "fonts/LXGWWenKai-Regular.ttf";
+        var lost = new[] { AddText("雨", 300), AddText("夜", 300) };
+        Array.ForEach(lost, text => text.Face = "fonts/Missing.ttf");
+
+        Assert.NotSame(plain.Atlas, diary.Atlas);
+        Assert.NotEqual(Height(plain.GetMesh(), 0), Height(diary.GetMesh(), 0));
+        Assert.All(lost, text => Assert.Same(plain.Atlas, text.Atlas));
+        Assert.All(lost, text => Assert.True(Width(text.GetMesh(), 0) > 0));
+        Assert.Single(_ui.Lines, line => line.Contains("fonts/Missing.ttf", StringComparison.Ordinal));
+    }
+
     public void Dispose() => _ui.Dispose();
 
     private Engine.UI.Text AddText(string value, float width, float height = 200)

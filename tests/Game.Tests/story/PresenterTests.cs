@@ -1,4 +1,7 @@
 using Engine.Audio;
+using Engine.Input;
+using Engine.Text;
+using Engine.UI;
 using Game.Frontend;
 using Game.Story;
 using Game.Tests.Support;
@@ -30,6 +33,36 @@ public sealed class PresenterTests : IDisposable
         {
             Assert.Equal(string.Empty, _host.TextOf(other));
         }
+    }
+
+    // In her hand each line sits on one of the notebook page's rules, 40 apart; without her face the
+    // pages are in the interface's font, with one line in the log however many pages follow.
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void Her_diary_is_in_her_hand_or_without_its_face_in_the_interface_font(bool faceShipped)
+    {
+        if (faceShipped)
+        {
+            _host.WriteAsset(GameFont.Diary, File.ReadAllBytes(Path.Combine(RepositoryAssets.Folder, GameFont.Diary)));
+        }
+
+        _table[3] = new Param { MainText = "雨\n雨", Else1 = "日記文章" };
+        _table[4] = new Param { MainText = "夜", Else1 = "日記文章" };
+        _host.OpenStory(_table, 3);
+        var page = _host.Get<WrappedText>("MainText2");
+        var mesh = page.GetMesh();
+
+        Assert.Equal(faceShipped, page.Atlas != FontAtlas.For(_host.Runtime));
+        if (faceShipped)
+        {
+            Assert.Equal(40f, mesh[2 * 6].Position.Y - mesh[0].Position.Y, 0.05f);
+        }
+
+        _host.Key(Key.Space);
+        _host.Settle();
+        Assert.Equal("夜", _host.TextOf("MainText2"));
+        Assert.Equal(faceShipped ? 0 : 1, _host.Log.Count(line => line.Message.Contains(GameFont.Diary, StringComparison.Ordinal)));
     }
 
     [Theory]

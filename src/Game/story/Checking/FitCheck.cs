@@ -4,10 +4,10 @@ namespace Game.Story.Checking;
 
 /// <summary>
 /// Lays every text of the script out in the label the story scene shows it in, with the game's
-/// font and line breaking, and reports each one taller than its box: the player would see it
+/// faces and line breaking, and reports each one taller than its box: the player would see it
 /// run over the box's edge or under a button.
 /// </summary>
-public sealed class FitCheck(FontAtlas font)
+public sealed class FitCheck(CheckFonts fonts)
 {
     private const int _lastExplorationRow = 611;
 
@@ -77,16 +77,17 @@ public sealed class FitCheck(FontAtlas font)
             return;
         }
 
+        var font = fonts.For(box);
         var style = box.Style;
         var lines = _layout.CountLines(text, font, style, box.Width);
-        var room = LinesThatFit(box);
+        var room = LinesThatFit(font, box);
         if (lines > room)
         {
             findings.Add(new(row, FindingKind.TextDoesNotFit, $"{column} takes {lines} lines in {box.Name} ({box.Width} × {box.Height}), where {room} fit"));
         }
     }
 
-    private int LinesThatFit(TextBox box)
+    private static int LinesThatFit(FontAtlas font, TextBox box)
     {
         var lines = 0;
         while (TextLayout.BlockHeight(font, box.Style, lines + 1) <= box.Height)

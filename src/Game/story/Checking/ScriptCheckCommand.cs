@@ -1,14 +1,13 @@
 using Engine.Assets;
 using Engine.Logging;
 using Engine.Storage;
-using Engine.Text;
 
 namespace Game.Story.Checking;
 
 /// <summary>
 /// The command line's script check: reads one sheet file (or the packaged table), prints every
 /// finding and a summary line. Exit code 0 without findings, 1 with, 2 when the table cannot be read.
-/// It reads the table and the game's font (to measure the texts) and nothing else, so it starts
+/// It reads the table and the game's faces (to measure the texts) and nothing else, so it starts
 /// no part of the game.
 /// </summary>
 public static class ScriptCheckCommand
@@ -38,8 +37,8 @@ public static class ScriptCheckCommand
         }
 
         using var log = new Log { WriteToConsole = false };
-        using var font = FontAtlas.Load(packaged, GameFont.Asset, log);
-        var findings = ScriptChecker.Check(rows, font);
+        using var fonts = new CheckFonts(packaged, log);
+        var findings = ScriptChecker.Check(rows, fonts);
         foreach (var finding in findings)
         {
             output.WriteLine(finding);

@@ -1,24 +1,23 @@
 using Engine.Assets;
 using Engine.Logging;
-using Engine.Text;
 using Game.Story;
 using Game.Story.Checking;
 using Game.Tests.Support;
 
 namespace Game.Tests.Story.Checking;
 
-/// <summary>The script checker with the game's own font, as the command line runs it.</summary>
+/// <summary>The script checker with the game's own faces, as the command line runs it.</summary>
 internal static class CheckerFont
 {
     private static readonly Lock _gate = new();
-    private static readonly FontAtlas _font = FontAtlas.Load(new FolderAssetSource(RepositoryAssets.Folder), GameFont.Asset, new Log { WriteToConsole = false });
+    private static readonly CheckFonts _fonts = new(new FolderAssetSource(RepositoryAssets.Folder), new Log { WriteToConsole = false });
 
     // The font bakes glyphs as texts need them: one check at a time.
     public static IReadOnlyList<ScriptFinding> Check(IReadOnlyList<Param> rows)
     {
         lock (_gate)
         {
-            return ScriptChecker.Check(rows, _font);
+            return ScriptChecker.Check(rows, _fonts);
         }
     }
 }

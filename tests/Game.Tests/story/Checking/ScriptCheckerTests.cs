@@ -1,5 +1,8 @@
+using Engine.Assets;
+using Engine.Logging;
 using Game.Story;
 using Game.Story.Checking;
+using Game.Tests.Support;
 
 namespace Game.Tests.Story.Checking;
 
@@ -82,6 +85,34 @@ public sealed class ScriptCheckerTests
         var missing = CheckerFont.Check(rows).Where(f => f.Kind == FindingKind.FixedRowMissing).Select(f => f.Row);
 
         Assert.Equal([620, 621, 622, 623, 624, 625, 627, 628], missing);
+    }
+
+    // Twelve lines fit the diary page in her hand, whose lines are closer than the interface font's,
+    // and not in that font: with the two files swapped, the page is measured in the taller one.
+    [Theory]
+    [InlineData(false, new int[0])]
+    [InlineData(true, new[] { 74 })]
+    public void TheDiaryPageIsMeasuredInTheFaceItIsDrawnIn(bool swapped, int[] rowsFound)
+    {
+        var folder = Directory.CreateTempSubdirectory("qingdeng-faces-").FullName;
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(folder, "fonts"));
+            var (font, diary) = swapped ? (GameFont.Diary, GameFont.Asset) : (GameFont.Asset, GameFont.Diary);
+            File.Copy(Path.Combine(RepositoryAssets.Folder, font), Path.Combine(folder, GameFont.Asset));
+            File.Copy(Path.Combine(RepositoryAssets.Folder, diary), Path.Combine(folder, GameFont.Diary));
+            var rows = HouseFixture.Build();
+            (rows[74].Else1, rows[74].MainText) = (RowPresenter.DiaryBox, string.Join('\n', Enumerable.Repeat("字", 12)));
+
+            using var fonts = new CheckFonts(new FolderAssetSource(folder), new Log { WriteToConsole = false });
+            var findings = ScriptChecker.Check(rows, fonts);
+
+            Assert.Equal(rowsFound, findings.Where(f => f.Kind == FindingKind.TextDoesNotFit).Select(f => f.Row));
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     // Rows 71 and 72 are the second answer of the prologue's last question; row 72 then turns its page onto the stage-0 scene.

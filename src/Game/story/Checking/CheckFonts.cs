@@ -1,0 +1,42 @@
+using Engine.Assets;
+using Engine.Logging;
+using Engine.Text;
+
+namespace Game.Story.Checking;
+
+/// <summary>
+/// The faces the checker measures the text boxes in, as the story scene draws them: the game's font,
+/// and each box's own face, loaded when a box first asks (a face missing from the assets falls back to
+/// the game's font, as in the game).
+/// </summary>
+public sealed class CheckFonts(IAssetSource assets, Log log) : IDisposable
+{
+    private readonly FontAtlas _font = FontAtlas.Load(assets, GameFont.Asset, log);
+    private readonly Dictionary<string, FontAtlas> _faces = [];
+
+    public FontAtlas For(TextBox box)
+    {
+        if (box.Face is not { } face)
+        {
+            return _font;
+        }
+
+        if (!_faces.TryGetValue(face, out var atlas))
+        {
+            atlas = assets.Exists(face) ? FontAtlas.Load(assets, face, log) : _font;
+            _faces[face] = atlas;
+        }
+
+        return atlas;
+    }
+
+    public void Dispose()
+    {
+        foreach (var face in _faces.Values.Where(face => face != _font))
+        {
+            face.Dispose();
+        }
+
+        _font.Dispose();
+    }
+}
