@@ -3,7 +3,7 @@ using BenchmarkDotNet.Attributes;
 using Engine.Core;
 using Engine.Logging;
 using Engine.Timing;
-using Game;
+using Game.Composition;
 using Game.Framework.Prefs;
 
 namespace Bench;
@@ -27,7 +27,7 @@ public class PrefsSaveBenchmark
     public void Setup()
     {
         _runtime = new Runtime(new RuntimeOptions { Clock = new ManualClock(), DataPath = _dataPath, Log = new Log { WriteToConsole = false } });
-        new GameRun(_runtime).Enter();
+        GameComposition.NewRun(_runtime).Enter();
         for (var i = 0; i < _keyCount; i++)
         {
             XVaultPrefs.SetInt("key" + i, i);

@@ -6,6 +6,7 @@ using Engine.Logging;
 using Engine.Rendering;
 using Engine.Timing;
 using Game;
+using Game.Composition;
 using Game.Frontend;
 using Game.Scenes;
 using Game.Story;
@@ -57,7 +58,7 @@ public class StorySceneBenchmark
             Log = new Log { WriteToConsole = false },
             FontAsset = GameFont.Asset,
         });
-        new GameRun(_runtime).Enter();
+        GameComposition.NewRun(_runtime).Enter();
     }
 
     [GlobalCleanup]

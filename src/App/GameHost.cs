@@ -10,6 +10,7 @@ using Engine.Storage;
 using Engine.Text;
 using Engine.Timing;
 using Game;
+using Game.Composition;
 using Game.Framework.Bridge;
 using Game.Scenes;
 
@@ -240,7 +241,7 @@ internal static class GameHost
     /// <summary>Starts the run on the calling thread: the title, or the story at the row the command line asked for.</summary>
     private static GameRun Start(Runtime runtime, HostSetup setup, PublisherHosts hosts)
     {
-        var run = new GameRun(runtime).Enter();
+        var run = GameComposition.NewRun(runtime).Enter();
         PublisherHosts.Current = hosts;
         run.Compliance.RegionOverride = setup.Options.Region;
         var firstScene = SceneNames.First;
@@ -261,7 +262,7 @@ internal static class GameHost
         RunFrames(runtime, options, clock, window);
 
         // F11 and Alt+Enter switch the window behind the settings' back: the next run opens as this one ends.
-        GameRun.Current.Settings.FollowWindow();
+        Game.Frontend.PlayerSettings.Current.FollowWindow();
         runtime.NotifyQuit();
         return 0;
     }

@@ -1,12 +1,12 @@
 using Engine.Audio;
-using Game.Frontend;
-using Game.Story;
 
 namespace Game;
 
 /// <summary>
-/// The story's values that live as long as the run: the classes of the game name them as
-/// their statics (Select.I, KiMain.Es, KFadeT.FadeOutF, …) and read and write them here.
+/// The story's values that live as long as the run: the classes of the story and the front end
+/// name them as their statics (Select.I, KiMain.PageInt, KFadeT.FadeOutF, …) and read and write
+/// them here. Their objects (the table as loaded, the music track, the history, the rows seen)
+/// the run keeps by type.
 /// </summary>
 public sealed class StoryState
 {
@@ -18,9 +18,6 @@ public sealed class StoryState
 
     /// <summary>Select.MukiF.</summary>
     public bool MukiF { get; set; }
-
-    /// <summary>KiMain.Es: the script table as last loaded.</summary>
-    public Entity_Sheet1? Es { get; set; }
 
     /// <summary>KiMain.TansakuGoF.</summary>
     public bool TansakuGoF { get; set; }
@@ -55,9 +52,6 @@ public sealed class StoryState
     /// <summary>HFadeT.FadeInF.</summary>
     public bool BackgroundFadeInF { get; set; }
 
-    /// <summary>Sound.Instance: the surviving music component.</summary>
-    public Sound? Music { get; set; }
-
     /// <summary>Sound.AudioSource.</summary>
     public AudioSource? MusicSource { get; set; }
 
@@ -66,12 +60,6 @@ public sealed class StoryState
 
     /// <summary>Sound.MusicInt.</summary>
     public int MusicInt { get; set; }
-
-    /// <summary>What the story showed in this run, for the history panel.</summary>
-    public History History { get; } = new();
-
-    /// <summary>The rows seen in any run, read from the preferences store on first use.</summary>
-    public SeenRows? SeenRows { get; set; }
 
     /// <summary>Auto mode: the text box is pressed by itself a while after each reveal ends.</summary>
     public bool AutoOn { get; set; }

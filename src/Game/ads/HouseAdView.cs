@@ -3,5 +3,5 @@ namespace Game.Ads;
 /// <summary>The house-ad dialog the start-up opens; the house-ad view installs itself here.</summary>
 public static class HouseAdView
 {
-    public static IHouseAdView Current { get => GameRun.Current.Services.HouseAdView; set => GameRun.Current.Services.HouseAdView = value; }
+    public static IHouseAdView Current { get => GameRun.Current.Service<IHouseAdView>(); set => GameRun.Current.Keep(value); }
 }

@@ -18,7 +18,7 @@ public sealed class TesseraAdMgr : SingletonMono<TesseraAdMgr>
     private bool _isInit;
 
     /// <summary>The packaged configuration, loaded on first use for this run; null when the game has none.</summary>
-    public static ScriptableTSADConfig? GetConfig() => GameRun.Current.Framework.AdConfig.Value;
+    public static ScriptableTSADConfig? GetConfig() => GameRun.Current.Single(static () => new Lazy<ScriptableTSADConfig?>(ScriptableTSADConfig.Load), static _ => true).Value;
 
     public static T GetAdComponent<T>(GameObject go)
         where T : Component, new() => go.GetComponent<T>() ?? go.AddComponent<T>();

@@ -55,7 +55,7 @@ public sealed class PlayerSettings
     }
 
     /// <summary>The settings of the current run.</summary>
-    public static PlayerSettings Current => GameRun.Current.Settings;
+    public static PlayerSettings Current => GameRun.Current.Service<PlayerSettings>();
 
     /// <summary>Seconds each letter of the reveal takes at the chosen speed (0 when the reveal is instant).</summary>
     public float LetterSeconds => LetterSecondsBySpeed[(int)this[TextSpeed]];

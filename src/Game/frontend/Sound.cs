@@ -13,7 +13,7 @@ public sealed class Sound : Component
     public const string BgmObjectName = "BGM";
 
     /// <summary>The surviving music component, or null.</summary>
-    public static Sound? Instance { get => GameRun.Current.Story.Music; internal set => GameRun.Current.Story.Music = value; }
+    public static Sound? Instance { get => GameRun.Current.Find<Sound>(); internal set => GameRun.Current.Keep(value); }
 
     /// <summary>The audio source last looked up under the object named "BGM".</summary>
     public static Engine.Audio.AudioSource? AudioSource { get => GameRun.Current.Story.MusicSource; internal set => GameRun.Current.Story.MusicSource = value; }

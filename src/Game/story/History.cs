@@ -6,7 +6,7 @@ public sealed class History
     private readonly List<HistoryEntry> _entries = [];
     private int _lastRow = -1;
 
-    public static History Current => GameRun.Current.Story.History;
+    public static History Current => GameRun.Current.Single(static () => new History(), static _ => true);
 
     public IReadOnlyList<HistoryEntry> Entries => _entries;
 

@@ -94,7 +94,7 @@ public sealed class KiMain : Component
     public bool RowWasSeen { get; private set; }
 
     /// <summary>The script table as last loaded.</summary>
-    public static Entity_Sheet1? Es { get => GameRun.Current.Story.Es; set => GameRun.Current.Story.Es = value; }
+    public static Entity_Sheet1? Es { get => GameRun.Current.Find<Entity_Sheet1>(); set => GameRun.Current.Keep(value); }
 
     /// <summary>The exploration button was pressed at the current hot spot.</summary>
     public static bool TansakuGoF { get => GameRun.Current.Story.TansakuGoF; set => GameRun.Current.Story.TansakuGoF = value; }

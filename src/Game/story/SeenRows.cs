@@ -32,8 +32,8 @@ public sealed class SeenRows
     {
         get
         {
-            var run = GameRun.Current;
-            return run.Story.SeenRows ??= new SeenRows(run.Runtime.Preferences, run.Runtime.Log);
+            var runtime = GameRuntime.Current;
+            return GameRun.Current.Single(() => new SeenRows(runtime.Preferences, runtime.Log), static _ => true);
         }
     }
 

@@ -3,6 +3,7 @@ using Engine.Logging;
 using Engine.Scenes;
 using Engine.Timing;
 using Game.Ads;
+using Game.Composition;
 using Game.Scenes;
 
 namespace Game.Tests.Support;
@@ -120,7 +121,7 @@ internal abstract class HeadlessGame : IDisposable
             Log = new Log { WriteToConsole = false },
             FontAsset = GameFont.Asset,
         });
-        new GameRun(Runtime).Enter();
+        GameComposition.NewRun(Runtime).Enter();
         AdPolicy.Current = Ads;
         OnStarted(Runtime);
     }

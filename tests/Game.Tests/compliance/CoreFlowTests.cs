@@ -53,7 +53,7 @@ public sealed class CoreFlowTests : IDisposable
 
         var answer = Assert.Single(_answers);
         Assert.Equal((4, 18), (answer.getAccountType(), answer.getAge()));
-        Assert.Null(GameRun.Current.Compliance.Root);
+        Assert.Null(GameRun.Current.Find<Game.Compliance.Ui.AAKRoot>());
         var requests = _kit.Server.Fcm.Requests.Count;
 
         _kit.Restart();

@@ -1,5 +1,6 @@
 using System.Text;
 using Game.Compliance.Storage;
+using Game.Composition;
 using Game.Tests.Framework;
 
 namespace Game.Tests.Compliance;
@@ -168,7 +169,7 @@ public sealed class SaveFileTests : IDisposable
     private void WriteCodeword(string codeword) => _game.WriteAsset(CodewordSetting.FileName, $"{{\"EncryptionCodeword\": \"{codeword}\"}}");
 
     // A new run of the game on the same folders: nothing cached.
-    private void NextRun() => new GameRun(_game.Runtime).Enter();
+    private void NextRun() => GameComposition.NewRun(_game.Runtime).Enter();
 
     private string Plain() => DataScrambler.Scramble(File.ReadAllText(MainFile, Encoding.UTF8), _codeword);
 }

@@ -25,7 +25,7 @@ public sealed class SelectHubComplianceTests : IDisposable
         _kit.Key(Key.Tab);
         _kit.Type(IdentityNumbers.Born(1998, 8, 8));
         _kit.Finger.Press("bt_sumbit");
-        _kit.StepUntil(() => GameRun.Current.Compliance.Root is null, "the kit letting the player play");
+        _kit.StepUntil(() => GameRun.Current.Find<Game.Compliance.Ui.AAKRoot>() is null, "the kit letting the player play");
         _kit.RunUntil(() => _kit.Logged("app start times1"), withinSeconds: 5);
 
         Assert.Equal(SceneNames.SelectGame, _kit.Runtime.Scenes.ActiveScene.Name);

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Timing;
+using Game.Composition;
 using Game.Desktop;
 using Game.Framework.Bridge;
 using Game.Framework.Prefs;
@@ -22,7 +23,7 @@ internal sealed class FrameworkGame : IDisposable
         Log = new Log { WriteToConsole = false, MinimumLevel = LogLevel.Debug };
         Log.Written += Lines.Add;
         Runtime = new Runtime(new RuntimeOptions { Clock = Clock, DataPath = DataPath, AssetsFolder = AssetsPath, Log = Log, Scenes = scenes, FontAsset = GameFont.Asset });
-        new GameRun(Runtime).Enter();
+        GameComposition.NewRun(Runtime).Enter();
         TSCoreUtils.Native = new DesktopNativeCore(Clipboard);
         NetworkReachability.Override(() => true);
     }

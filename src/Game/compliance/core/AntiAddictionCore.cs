@@ -37,7 +37,7 @@ public sealed class AntiAddictionCore
 
     private UserData? currentUser { get; set; }
 
-    public static AntiAddictionCore getInstance() => GameRun.Current.Compliance.Core ??= new AntiAddictionCore();
+    public static AntiAddictionCore getInstance() => GameRun.Current.Single(static () => new AntiAddictionCore(), static _ => true);
 
     public static string getBundleID() => CommonConfig.bundleId;
 
@@ -114,7 +114,7 @@ public sealed class AntiAddictionCore
             resetUserInfo(record.token, AntiAddictionKit.USER_TYPE_ADULT, record.age);
             CountTimeService.Instance.stop();
             loginListener?.onResponse(new LoginResponseData(record.token, true, AntiAddictionKit.USER_TYPE_ADULT, 18, 0));
-            GameRun.Current.Compliance.Root?.ByeBye();
+            GameRun.Current.Find<AAKRoot>()?.ByeBye();
             return;
         }
 
@@ -289,7 +289,7 @@ public sealed class AntiAddictionCore
         UserService.saveUser(currentUser);
     }
 
-    private static void HideProgress() => GameRun.Current.Compliance.Root?.showProgressLayer(false);
+    private static void HideProgress() => GameRun.Current.Find<AAKRoot>()?.showProgressLayer(false);
 
     private void LoginAnswered(string token, LoginResponseData? answer, ISrvLoginListener? loginListener)
     {

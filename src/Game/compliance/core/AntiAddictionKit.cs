@@ -27,7 +27,7 @@ public static class AntiAddictionKit
     public const string DEBUG_LOG_TAG = "AntiAddictionKit";
 
     /// <summary>The installed kit: the real one unless a test installs another.</summary>
-    public static IAntiAddictionKit Implementation { get => GameRun.Current.Services.AntiAddictionKit; set => GameRun.Current.Services.AntiAddictionKit = value; }
+    public static IAntiAddictionKit Implementation { get => GameRun.Current.Service<IAntiAddictionKit>(); set => GameRun.Current.Keep(value); }
 
     public static void DeleteData() => Implementation.DeleteData();
 

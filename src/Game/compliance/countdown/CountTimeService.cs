@@ -15,7 +15,7 @@ public sealed class CountTimeService
 
     private Timer? _timer;
 
-    public static CountTimeService Instance => GameRun.Current.Compliance.Countdown;
+    public static CountTimeService Instance => GameRun.Current.Single(static () => new CountTimeService(), static _ => true);
 
     public e_TimerStatus timerStatus { get; private set; }
 

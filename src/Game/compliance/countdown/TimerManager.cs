@@ -13,8 +13,8 @@ public sealed class TimerManager : Component
     /// <summary>The one manager of the run, made on first use on a hidden object that survives scene loads.</summary>
     public static TimerManager Instance()
     {
-        var state = GameRun.Current.Compliance;
-        if (state.Timers is { IsDestroyed: false } kept)
+        var run = GameRun.Current;
+        if (run.Find<TimerManager>() is { IsDestroyed: false } kept)
         {
             return kept;
         }
@@ -22,7 +22,9 @@ public sealed class TimerManager : Component
         var runtime = GameRuntime.Current;
         var holder = runtime.CreateObject(ObjectName);
         runtime.Scenes.DontDestroyOnLoad(holder);
-        return state.Timers = holder.AddComponent<TimerManager>();
+        var made = holder.AddComponent<TimerManager>();
+        run.Keep(made);
+        return made;
     }
 
     internal void Add(Timer timer) => _added.Add(timer);

@@ -6,7 +6,7 @@ public sealed class CommonConfig
     public const string DefaultBundleId = "com.abc.def";
 
     /// <summary>Sent with every request to the compliance server; the game's identifier once the kit has started.</summary>
-    public static string bundleId { get => GameRun.Current.Compliance.BundleId; set => GameRun.Current.Compliance.BundleId = value; }
+    public static string bundleId { get => GameRun.Current.Compliance.BundleId ?? DefaultBundleId; set => GameRun.Current.Compliance.BundleId = value; }
 
     public string mentionMessage { get; set; } = "根据《国家新闻出版署关于防止未成年人沉迷网络游戏工作的通知》以及《国家新闻出版署关于进一步严格管理切实防止未成年人沉迷网络游戏的通知》。";
 
@@ -48,7 +48,7 @@ public sealed class CommonConfig
 
     public int simulatePaymentRestrictType { get; set; } = 1;
 
-    public static CommonConfig getInstance() => GameRun.Current.Compliance.Config ??= new CommonConfig();
+    public static CommonConfig getInstance() => GameRun.Current.Single(static () => new CommonConfig(), static _ => true);
 
     /// <summary>Takes the texts whose keys are field names; any text, an empty one too.</summary>
     public void updateFromMaps(IReadOnlyDictionary<string, string>? map)

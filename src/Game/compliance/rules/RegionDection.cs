@@ -5,5 +5,8 @@ public static class RegionDection
 {
     public const string ChinaRegion = "CN";
 
-    public static string GetCurrentLocale() => GameRun.Current.Services.RegionPlugin();
+    /// <summary>The platform's region plugin: the region of the player, in any letter case.</summary>
+    public delegate string Plugin();
+
+    public static string GetCurrentLocale() => GameRun.Current.Service<Plugin>()();
 }

@@ -24,8 +24,8 @@ public static class SharedPreferences
 
     private static SharedPreferencesSaveFileModel? LatestData
     {
-        get => GameRun.Current.Compliance.SaveFile;
-        set => GameRun.Current.Compliance.SaveFile = value;
+        get => GameRun.Current.Find<SharedPreferencesSaveFileModel>();
+        set => GameRun.Current.Keep(value);
     }
 
     private static string Codeword => GameRun.Current.Compliance.Codeword ??= CodewordSetting.Read(GameRuntime.Current.Assets);

@@ -31,8 +31,8 @@ public sealed class AAKRoot : Component
 
     public static AAKRoot GetInstance()
     {
-        var state = GameRun.Current.Compliance;
-        if (state.Root is { IsDestroyed: false } live)
+        var run = GameRun.Current;
+        if (run.Find<AAKRoot>() is { IsDestroyed: false } live)
         {
             return live;
         }
@@ -41,10 +41,13 @@ public sealed class AAKRoot : Component
         if (runtime.Scenes.FindObjectOfType<AAKRoot>() is { } found)
         {
             runtime.Scenes.DontDestroyOnLoad(found.GameObject);
-            return state.Root = found;
+            run.Keep(found);
+            return found;
         }
 
-        return state.Root = AAKCanvasLayout.Build(runtime);
+        var built = AAKCanvasLayout.Build(runtime);
+        run.Keep(built);
+        return built;
     }
 
     public static void showToast(string text) => GetInstance().showToastView(text);
@@ -125,7 +128,7 @@ public sealed class AAKRoot : Component
     public void ByeBye()
     {
         Runtime.Scenes.DestroyImmediate(GameObject);
-        GameRun.Current.Compliance.Root = null;
+        GameRun.Current.Keep<AAKRoot>(null);
     }
 
     /// <summary>Tweens a group's opacity to <paramref name="target"/> over unscaled time, then calls <paramref name="done"/>.</summary>

@@ -49,7 +49,7 @@ public sealed class LimitTipDialog : BaseDialog
     public bool forceQuitOnDismiss { get; private set; }
 
     /// <summary>The limit dialog shown last, while it is alive.</summary>
-    public static LimitTipDialog? Current => GameRun.Current.Compliance.LimitDialog is { IsDestroyed: false } live ? live : null;
+    public static LimitTipDialog? Current => GameRun.Current.Find<LimitTipDialog>() is { IsDestroyed: false } live ? live : null;
 
     public static void showLimitTipDialog(e_DialogType dialogType, int restrictType, string? title, string? desc, IOnLimitDialogListener? listener)
     {
@@ -62,21 +62,21 @@ public sealed class LimitTipDialog : BaseDialog
             }
 
             open.dismiss(withAnimation: false);
-            GameRun.Current.Compliance.LimitDialog = null;
+            GameRun.Current.Keep<LimitTipDialog>(null);
         }
 
         var dialog = AAKCanvasLayout.LimitDialog(root.m_LayerDialogView);
         dialog.GameObject.SetActive(true);
         dialog.setup(dialogType, restrictType, title ?? string.Empty, desc ?? string.Empty, listener);
         dialog.show();
-        GameRun.Current.Compliance.LimitDialog = dialog;
+        GameRun.Current.Keep(dialog);
         root.UpdateLayers();
     }
 
     public static void forceClose()
     {
         Current?.dismiss(withAnimation: false);
-        GameRun.Current.Compliance.LimitDialog = null;
+        GameRun.Current.Keep<LimitTipDialog>(null);
         AAKRoot.GetInstance().UpdateLayers();
     }
 

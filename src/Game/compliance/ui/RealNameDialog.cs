@@ -42,7 +42,7 @@ public sealed partial class RealNameDialog : BaseDialog
     public e_DialogStrictType strict { get; private set; }
 
     /// <summary>The real-name dialog opened last, while it is alive.</summary>
-    public static RealNameDialog? Current => GameRun.Current.Compliance.RealNameDialog is { IsDestroyed: false } live ? live : null;
+    public static RealNameDialog? Current => GameRun.Current.Find<RealNameDialog>() is { IsDestroyed: false } live ? live : null;
 
     public static RealNameDialog openRealNameDialog(e_DialogStrictType strict, IRealNameCallbackListener listener) => openRealNameDialog(strict, listener, null);
 
@@ -58,7 +58,7 @@ public sealed partial class RealNameDialog : BaseDialog
             earlier.dismiss(withAnimation: false);
         }
 
-        GameRun.Current.Compliance.RealNameDialog = dialog;
+        GameRun.Current.Keep(dialog);
         return dialog;
     }
 

@@ -32,7 +32,7 @@ public sealed class LinksConfig
     public IReadOnlyList<string> SiblingIds { get; private init; } = new string[SiblingCount];
 
     /// <summary>The current run's links, read on first use.</summary>
-    public static LinksConfig Current => GameRun.Current.Services.Links;
+    public static LinksConfig Current => GameRun.Current.Service<LinksConfig>();
 
     /// <summary>The store page of an application; the store's review page has no desktop form.</summary>
     public string StorePage(string applicationId) =>

@@ -6,8 +6,11 @@ namespace Game.Framework.Bridge;
 /// </summary>
 public static class NetworkReachability
 {
-    public static bool IsInternetReachable => GameRun.Current.Services.Reachability();
+    /// <summary>The run's answer to whether the internet looks reachable.</summary>
+    public delegate bool Check();
+
+    public static bool IsInternetReachable => GameRun.Current.Service<Check>()();
 
     /// <summary>Replaces the run's answer; for tests and a forced offline mode.</summary>
-    public static void Override(Func<bool> check) => GameRun.Current.Services.Reachability = check;
+    public static void Override(Func<bool> check) => GameRun.Current.Keep<Check>(new(check));
 }

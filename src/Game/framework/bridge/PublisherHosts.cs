@@ -30,7 +30,7 @@ public sealed class PublisherHosts
     public static PublisherHosts AllAt(Uri server) => new(server, server);
 
     /// <summary>The hosts of the current run: those the host set, otherwise the packaged ones.</summary>
-    public static PublisherHosts Current { get => GameRun.Current.Services.PublisherHosts; set => GameRun.Current.Services.PublisherHosts = value; }
+    public static PublisherHosts Current { get => GameRun.Current.Service<PublisherHosts>(); set => GameRun.Current.Keep(value); }
 
     public static PublisherHosts Load(AssetLibrary assets)
     {

@@ -18,7 +18,7 @@ public static class TSCoreUtils
     private const string _unknown = "unknown";
 
     /// <summary>The platform that answers: the one the host gave the run.</summary>
-    public static INativeCore Native { get => GameRun.Current.Services.Native; set => GameRun.Current.Services.Native = value; }
+    public static INativeCore Native { get => GameRun.Current.Service<INativeCore>(); set => GameRun.Current.Keep(value); }
 
     /// <summary>The packaged game configuration, read afresh each call; the defaults when it is missing or not JSON.</summary>
     public static GameConf GetGameConf()

@@ -17,8 +17,8 @@ public static class XVaultPrefs
     {
         get
         {
-            var state = GameRun.Current.Framework;
-            if (state.Prefs is { } loaded)
+            var run = GameRun.Current;
+            if (run.Find<XVaultPrefsSaveModel>() is { } loaded)
             {
                 return loaded;
             }
@@ -27,7 +27,7 @@ public static class XVaultPrefs
             var runtime = GameRuntime.Current;
             var model = new XVaultPrefsSaveModel(runtime.Preferences, runtime.Log);
             model.LoadFromData(GetSaveDirectory(), SaveFileName);
-            state.Prefs = model;
+            run.Keep(model);
             return model;
         }
     }

@@ -34,17 +34,19 @@ public sealed class LumoraRec : Component, IAntiAddictionCallback
     {
         get
         {
-            var state = State;
-            if (state.Rec is null || state.Rec.IsDestroyed)
+            var run = GameRun.Current;
+            var rec = run.Find<LumoraRec>();
+            if (rec is null || rec.IsDestroyed)
             {
-                state.Rec = GameRuntime.Current.Scenes.FindObjectOfType<LumoraRec>();
-                if (state.Rec is null)
+                rec = GameRuntime.Current.Scenes.FindObjectOfType<LumoraRec>();
+                run.Keep(rec);
+                if (rec is null)
                 {
                     FrameworkLog.Error(nameof(LumoraRec) + "is nothing");
                 }
             }
 
-            return state.Rec;
+            return rec;
         }
     }
 

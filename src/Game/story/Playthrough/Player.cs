@@ -6,6 +6,7 @@ using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
 using Game.Ads;
+using Game.Composition;
 using Game.Frontend;
 
 namespace Game.Story.Playthrough;
@@ -61,7 +62,7 @@ public sealed class Player : IDisposable
             Log = new Log { WriteToConsole = false },
             FontAsset = GameFont.Asset,
         });
-        new GameRun(_runtime).Enter();
+        GameComposition.NewRun(_runtime).Enter();
         AdPolicy.Current = new LoggingAdPolicy();
         _runtime.Scenes.SceneLoaded += OnSceneLoaded;
         _walker = new Walker(this);

@@ -1,0 +1,37 @@
+using System.Net.NetworkInformation;
+using Engine.Core;
+using Game.Ads;
+using Game.Compliance.Core;
+using Game.Compliance.Rules;
+using Game.Desktop;
+using Game.Framework.Bridge;
+using Game.Framework.Trackers;
+using Game.Frontend;
+
+namespace Game.Composition;
+
+/// <summary>
+/// Wires one run of the game together: the desktop's services behind the game's static slots
+/// (AdPolicy.Current, TSCoreUtils.Native, …) and the player's settings, loaded and applied. The
+/// host or a test may install others after. Those made from the runtime are made on first use.
+/// </summary>
+public static class GameComposition
+{
+    public static GameRun NewRun(Runtime runtime)
+    {
+        var run = new GameRun(runtime);
+        run.Keep<IAdPolicy>(new GameAdPolicy());
+        run.Keep<IHouseAdView>(new WebviewHouseAdView());
+        run.Keep<IAntiAddictionKit>(new ComplianceKit());
+        run.Keep<INativeCore>(new DesktopNativeCore());
+        run.MakeOnFirstUse<IAnalyticsSdk>(() => AnalyticsFile.For(runtime));
+        run.MakeOnFirstUse(() => DesktopServices.Create(runtime));
+        run.MakeOnFirstUse(() => PublisherHosts.Load(runtime.Assets));
+        run.MakeOnFirstUse(() => LinksConfig.Load(runtime.Assets, runtime.Log));
+        run.Keep<RegionDection.Plugin>(AAKRegionDetection.AAKDeviceCurrentLocale);
+        run.MakeOnFirstUse<IAdSdkBridge>(() => new DesktopAdSdk(runtime));
+        run.Keep<NetworkReachability.Check>(NetworkInterface.GetIsNetworkAvailable);
+        run.Keep(new PlayerSettings(runtime));
+        return run;
+    }
+}
