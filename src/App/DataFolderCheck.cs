@@ -33,8 +33,8 @@ internal static class DataFolderCheck
     private static void Probe(string folder)
     {
         // Named as a save's temporary file, so one left by a kill is removed with theirs.
-        var probe = Path.Combine(folder, AtomicFile.TemporaryName("write-check", Environment.ProcessId));
-        using (new FileStream(probe, FileMode.Create, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
+        var probe = Path.Combine(folder, LinkSafeFile.TemporaryName("write-check"));
+        using (new FileStream(probe, FileMode.CreateNew, FileAccess.Write, FileShare.None, 1, FileOptions.DeleteOnClose))
         {
         }
     }

@@ -85,7 +85,7 @@ internal static class GameHost
 
     private static void RemoveInterruptedSaves(string dataPath, Log log)
     {
-        foreach (var name in AtomicFile.RemoveOrphans(dataPath))
+        foreach (var name in LinkSafeFile.RemoveOrphans(dataPath))
         {
             log.Info($"Removed '{name}' from the data folder: a save that was cut off left it");
         }

@@ -15,7 +15,7 @@ public sealed class CheckScriptInputTests : IDisposable
 
     public static TheoryData<string, string> Inputs => new()
     {
-        { "/dev/zero", "holds more than 16 MB" },
+        { "/dev/zero", "is a device, not a file" },
         { "a pipe", "is a pipe or a socket, not a file" },
         { "a folder", "is a folder, not a file" },
         { "a 1 GB file", "holds more than 16 MB" },

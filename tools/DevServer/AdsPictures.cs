@@ -1,5 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Hashing;
+using Engine.Storage;
 using SkiaSharp;
 using Svg.Skia;
 
@@ -17,6 +18,7 @@ public static class AdsPictures
     // The blank paper strip at the foot of a cover card (card pixels, 320 wide), where the hub writes the title.
     private const float _stripCentreY = 409;
     private const float _titleSize = 34;
+    private const long _largestFont = 64 << 20;
     private static readonly SKColor _ink = SKColor.Parse("#0d1320");
 
     private static readonly string? _assets = FindAssets();
@@ -47,7 +49,8 @@ public static class AdsPictures
         }
 
         using var svg = new SKSvg();
-        if (svg.Load(path) is not { } picture || picture.CullRect.Width <= 0)
+        using var file = BoundedFile.OpenRead(path);
+        if (svg.Load(file) is not { } picture || picture.CullRect.Width <= 0)
         {
             return null;
         }
@@ -71,7 +74,7 @@ public static class AdsPictures
             return;
         }
 
-        using var typeface = SKTypeface.FromFile(fontFile);
+        using var typeface = SKTypeface.FromData(SKData.CreateCopy(BoundedFile.ReadAllBytes(fontFile, _largestFont)));
         using var font = new SKFont(typeface, _titleSize) { Edging = SKFontEdging.Antialias };
         using var ink = new SKPaint { Color = _ink, IsAntialias = true };
         font.GetFontMetrics(out var metrics);

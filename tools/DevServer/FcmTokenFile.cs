@@ -1,11 +1,15 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Engine.Storage;
 
 namespace DevServer;
 
 /// <summary>The tokens the compliance server issued, kept in a small JSON file so that they outlive the server.</summary>
 public sealed class FcmTokenFile(string path)
 {
+    // Thousands of players' tokens; a larger file is not this one.
+    private const long _largestFile = 16 << 20;
+
     private readonly Lock _lock = new();
     private Dictionary<string, FcmTokenRecord>? _tokens;
 
@@ -18,10 +22,7 @@ public sealed class FcmTokenFile(string path)
         {
             var tokens = Load();
             tokens[token] = new FcmTokenRecord(birthDate);
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(System.IO.Path.GetFullPath(Path))!);
-            var temporary = Path + ".tmp";
-            File.WriteAllText(temporary, JsonSerializer.Serialize(tokens, DevServerJson.Default.DictionaryStringFcmTokenRecord));
-            File.Move(temporary, Path, overwrite: true);
+            LinkSafeFile.WriteAllBytes(Path, JsonSerializer.SerializeToUtf8Bytes(tokens, DevServerJson.Default.DictionaryStringFcmTokenRecord));
         }
 
         return token;
@@ -41,11 +42,15 @@ public sealed class FcmTokenFile(string path)
         {
             try
             {
-                _tokens = File.Exists(Path) ? JsonSerializer.Deserialize(File.ReadAllText(Path), DevServerJson.Default.DictionaryStringFcmTokenRecord) : null;
+                _tokens = JsonSerializer.Deserialize(BoundedFile.ReadAllBytes(Path, _largestFile), DevServerJson.Default.DictionaryStringFcmTokenRecord);
             }
-            catch (JsonException)
+            catch (FileNotFoundException)
             {
-                // A damaged file is started over: the players register again.
+            }
+            catch (Exception exception) when (exception is JsonException or RefusedFileException)
+            {
+                // The players register again; the damaged file is kept for a look.
+                DamagedFile.KeepAside(Path);
             }
 
             _tokens ??= [];

@@ -1,3 +1,5 @@
+using Engine.Storage;
+
 namespace Engine.Assets;
 
 /// <summary>Assets read straight from a folder; for tools and tests that have no packed archive.</summary>
@@ -29,7 +31,7 @@ public sealed class FolderAssetSource(string root) : IAssetSource
     public Stream Open(string path)
     {
         var full = Resolve(path);
-        return File.Exists(full) ? File.OpenRead(full) : throw new FileNotFoundException($"Asset '{path}' is not in '{Root}'.", path);
+        return File.Exists(full) ? BoundedFile.OpenRead(full) : throw new FileNotFoundException($"Asset '{path}' is not in '{Root}'.", path);
     }
 
     public IReadOnlyList<string> List(string directory)
@@ -46,10 +48,19 @@ public sealed class FolderAssetSource(string root) : IAssetSource
             .ToArray();
     }
 
+    /// <summary>A plain file's range; anything else at the path (a pipe, a device) is left to <see cref="Open"/> to refuse.</summary>
     public AssetFileRange? Locate(string path)
     {
-        var file = new FileInfo(Resolve(path));
-        return file.Exists ? new AssetFileRange(file.FullName, 0, file.Length) : null;
+        var full = Resolve(path);
+        try
+        {
+            using var file = BoundedFile.OpenRead(full);
+            return new AssetFileRange(full, 0, file.Length);
+        }
+        catch (IOException)
+        {
+            return null;
+        }
     }
 
     private string Resolve(string path)

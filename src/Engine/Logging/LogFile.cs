@@ -1,3 +1,5 @@
+using Engine.Storage;
+
 namespace Engine.Logging;
 
 /// <summary>Opens a fresh log file, keeping the previous one as "NAME.1".</summary>
@@ -9,9 +11,7 @@ internal static class LogFile
         {
             Directory.CreateDirectory(Path.GetDirectoryName(path)!);
             KeepPrevious(path);
-
-            // CreateNew refuses whatever appeared at the path meanwhile, a link included.
-            return new FileStream(path, FileMode.CreateNew, FileAccess.Write, FileShare.Read);
+            return LinkSafeFile.CreateNew(path);
         }
         catch (Exception exception) when (exception is UnauthorizedAccessException or IOException)
         {

@@ -1,4 +1,5 @@
 using Engine.Audio;
+using Engine.Storage;
 using Raylib_cs;
 
 namespace Engine.Platform;
@@ -63,7 +64,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
         _streamFolder ??= Directory.CreateTempSubdirectory("qingdeng-sound-");
         var path = Path.Combine(_streamFolder.FullName, $"{_streamFiles.Count}{clip.FileType}");
-        File.WriteAllBytes(path, clip.Bytes);
+        LinkSafeFile.WriteAllBytes(path, clip.Bytes);
         _streamFiles[clip.Name] = path;
         return path;
     }

@@ -384,15 +384,39 @@ public sealed class RaylibBackend : IBackend
         // Flush what was drawn so the read-back sees this frame, not the last one.
         Rlgl.DrawRenderBatchActive();
         var image = Raylib.LoadImageFromScreen();
-        var saved = Raylib.ExportImage(image, full);
-        Raylib.UnloadImage(image);
-        if (saved)
+        try
         {
+            LinkSafeFile.WriteAllBytes(full, Png(image));
             runtime.Log.Info($"Screenshot saved to {full}");
         }
-        else
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or InvalidDataException)
         {
-            runtime.Log.Error($"Screenshot could not be written to {full}");
+            runtime.Log.Error($"Screenshot could not be written to {full} ({exception.Message})");
+        }
+        finally
+        {
+            Raylib.UnloadImage(image);
+        }
+    }
+
+    // Encoded in memory and written by the game itself: the library's own file writing would follow a link at the path.
+    private static unsafe byte[] Png(Image image)
+    {
+        int size;
+        using var fileType = ".png".ToUtf8Buffer();
+        var encoded = Raylib.ExportImageToMemory(image, fileType.AsPointer(), &size);
+        if (encoded is null)
+        {
+            throw new InvalidDataException("the picture could not be encoded");
+        }
+
+        try
+        {
+            return new ReadOnlySpan<byte>(encoded, size).ToArray();
+        }
+        finally
+        {
+            Raylib.MemFree(encoded);
         }
     }
 }

@@ -1,6 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
+using Engine.Storage;
 
 namespace Engine.Platform;
 
@@ -13,12 +14,15 @@ internal static class XAuthority
 {
     public const string CookieMethod = "MIT-MAGIC-COOKIE-1";
 
+    // A few records per display; a file far larger is not an authority file.
+    private const long _largestFile = 1 << 20;
+
     /// <summary>The cookie for display <paramref name="number"/>, or null when the file has none (or is missing or unreadable).</summary>
     public static byte[]? Cookie(int number)
     {
         try
         {
-            return Find(File.ReadAllBytes(FilePath()), number);
+            return Find(BoundedFile.ReadAllBytes(FilePath(), _largestFile), number);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Engine.Storage;
 using SkiaSharp;
 
 namespace Engine.Rendering;
@@ -34,7 +35,7 @@ public static class ContactSheet
                 Directory.CreateDirectory(Path.GetDirectoryName(file)!);
                 using (var png = image.Encode(SKEncodedImageFormat.Png, 100))
                 {
-                    File.WriteAllBytes(file, png.ToArray());
+                    LinkSafeFile.WriteAllBytes(file, png.AsSpan());
                 }
 
                 rendered.Add((path, image));
@@ -105,7 +106,7 @@ public static class ContactSheet
 
         using var snapshot = surface.Snapshot();
         using var png = snapshot.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(file, png.ToArray());
+        LinkSafeFile.WriteAllBytes(file, png.AsSpan());
     }
 
     private static string Fit(string name, SKFont font)

@@ -88,7 +88,7 @@ public sealed class SpriteDiskCache
         try
         {
             // The pixels go out as they are: a copy behind a header would double a large picture in memory.
-            AtomicFile.WriteAllBytes(Path.Combine(_folder, name), header, image.Rgba);
+            LinkSafeFile.WriteAllBytes(Path.Combine(_folder, name), header, image.Rgba);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
@@ -108,7 +108,7 @@ public sealed class SpriteDiskCache
     // The pixels are read straight into the picture's own array, not through a copy of the whole file.
     private static SpriteImage? Read(string path, int width, int height)
     {
-        using var file = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+        using var file = BoundedFile.OpenRead(path);
         Span<byte> header = stackalloc byte[_headerBytes];
         if (file.Length != _headerBytes + ((long)width * height * 4)
             || file.ReadAtLeast(header, _headerBytes, throwOnEndOfStream: false) != _headerBytes

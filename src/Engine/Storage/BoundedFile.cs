@@ -1,30 +1,22 @@
-using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
 namespace Engine.Storage;
 
 /// <summary>
-/// Reads a whole file that a user may have replaced by anything: a folder, a pipe that never
-/// delivers, a device that never ends or a huge file each end in an <see cref="IOException"/>
-/// naming the file and the fault, in bounded time and memory.
+/// The one way the game reads a file that a user may have replaced by anything: only a plain
+/// file is read, and only up to a limit. A folder, a pipe that never delivers, a device that
+/// never ends or a huge file each end in an <see cref="IOException"/> naming the file and the
+/// fault (a <see cref="RefusedFileException"/>), in bounded time and memory; a missing file is a
+/// <see cref="FileNotFoundException"/>.
 /// </summary>
-public static partial class BoundedFile
+public static class BoundedFile
 {
-    private const int _readOnly = 0;
-    private const int _noWait = 0x800;
-    private const int _closeOnExec = 0x80000;
-
     public static byte[] ReadAllBytes(string path, long limit)
     {
-        if (Directory.Exists(path))
+        using var stream = OpenRead(path);
+        if (stream.Length > limit)
         {
-            throw new IOException($"'{path}' is a folder, not a file");
-        }
-
-        using var stream = OpenWithoutWaiting(path);
-        if (!stream.CanSeek)
-        {
-            throw new IOException($"'{path}' is a pipe or a socket, not a file");
+            throw TooLarge(path, limit);
         }
 
         using var bytes = new MemoryStream();
@@ -32,9 +24,10 @@ public static partial class BoundedFile
         int read;
         while ((read = stream.Read(chunk)) > 0)
         {
+            // The file may still grow while it is read.
             if (bytes.Length + read > limit)
             {
-                throw new IOException($"'{path}' holds more than {Size(limit)}, far more than such a file can be");
+                throw TooLarge(path, limit);
             }
 
             bytes.Write(chunk, 0, read);
@@ -43,26 +36,33 @@ public static partial class BoundedFile
         return bytes.ToArray();
     }
 
-    // Opening a pipe for reading waits for a writer, for ever if none comes: ask the system not to wait.
-    private static FileStream OpenWithoutWaiting(string path)
+    /// <summary>A plain file opened for reading in parts (an archive, a cache entry); the caller bounds what it reads.</summary>
+    public static FileStream OpenRead(string path)
     {
         if (!OperatingSystem.IsLinux())
         {
-            return new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            return Directory.Exists(path) ? throw NotAFile(path, "a folder") : new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
         }
 
-        var descriptor = Open(path, _readOnly | _noWait | _closeOnExec);
-        if (descriptor < 0)
-        {
-            var error = Marshal.GetLastPInvokeError();
-            throw new IOException($"'{path}' cannot be read ({Marshal.GetPInvokeErrorMessage(error)})");
-        }
-
-        return new FileStream(new SafeFileHandle(descriptor, ownsHandle: true), FileAccess.Read, 1);
+        // Opening a pipe for reading waits for a writer, for ever if none comes: ask the system not to wait.
+        var handle = NativeFile.Open(path, NativeFile.ReadOnly | NativeFile.NoWait);
+        return Plain(handle, path, FileAccess.Read);
     }
 
-    private static string Size(long bytes) => bytes >= 1 << 20 ? $"{bytes >> 20} MB" : $"{bytes} bytes";
+    /// <summary>The stream of an opened file, or an <see cref="IOException"/> (the handle closed) when it is anything but a plain file.</summary>
+    internal static FileStream Plain(SafeFileHandle handle, string path, FileAccess access)
+    {
+        if (NativeFile.NotAPlainFile(handle) is { } kind)
+        {
+            handle.Dispose();
+            throw NotAFile(path, kind);
+        }
 
-    [LibraryImport("libc", EntryPoint = "open", SetLastError = true, StringMarshalling = StringMarshalling.Utf8)]
-    private static partial int Open(string path, int flags);
+        return new FileStream(handle, access, 1);
+    }
+
+    private static RefusedFileException NotAFile(string path, string kind) => new($"'{path}' is {kind}, not a file");
+
+    private static RefusedFileException TooLarge(string path, long limit) =>
+        new($"'{path}' holds more than {(limit >= 1 << 20 ? $"{limit >> 20} MB" : $"{limit} bytes")}, far more than such a file can be");
 }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using System.Text.Unicode;
 using Engine.Logging;
 
 namespace Engine.Storage;
@@ -48,8 +49,8 @@ internal sealed class JsonStoreFile<T>(string path, Log log)
         var bytes = Serialize(values);
         try
         {
-            AtomicFile.WriteAllBytes(BackupPath, bytes);
-            AtomicFile.WriteAllBytes(Path, bytes);
+            LinkSafeFile.WriteAllBytes(BackupPath, bytes);
+            LinkSafeFile.WriteAllBytes(Path, bytes);
             return true;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
@@ -59,33 +60,49 @@ internal sealed class JsonStoreFile<T>(string path, Log log)
         }
     }
 
-    /// <summary>The values of one file; none and no problem when it does not exist.</summary>
+    /// <summary>
+    /// The values of one file; none and no problem when it does not exist. A file that cannot be
+    /// read as a store is kept aside as "NAME.damaged", so the next save does not overwrite it.
+    /// </summary>
     private (T? Values, string? Problem) Read(string file)
     {
-        if (Directory.Exists(file))
-        {
-            return (null, "is a folder, not a file");
-        }
-
-        if (!File.Exists(file) && new FileInfo(file).LinkTarget is null)
-        {
-            return (null, null);
-        }
-
         try
         {
-            using var document = JsonDocument.Parse(BoundedFile.ReadAllBytes(file, _largestFile));
+            var bytes = BoundedFile.ReadAllBytes(file, _largestFile);
+            if (!Utf8.IsValid(bytes))
+            {
+                throw new InvalidDataException("it is not UTF-8 text");
+            }
+
+            using var document = JsonDocument.Parse(bytes);
             var values = new T();
             values.Read(document.RootElement, entry => log.Warning($"Store file '{file}': {entry}, not a value of that kind; it was left out."));
             return (values, null);
         }
-        catch (Exception exception) when (exception is JsonException or InvalidDataException)
+        catch (FileNotFoundException)
         {
-            return (null, $"is damaged ({exception.Message})");
+            return (null, null);
+        }
+        catch (Exception exception) when (exception is JsonException or InvalidDataException or InvalidOperationException or RefusedFileException)
+        {
+            var problem = exception is RefusedFileException ? $"cannot be read ({exception.Message})" : $"is damaged ({exception.Message})";
+            return (null, $"{problem}{KeepAside(file)}");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             return (null, $"cannot be read ({exception.Message})");
+        }
+    }
+
+    private static string KeepAside(string file)
+    {
+        try
+        {
+            return DamagedFile.KeepAside(file) is { } kept ? $", kept as '{kept}'" : string.Empty;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $", and could not be kept aside ({exception.Message})";
         }
     }
 

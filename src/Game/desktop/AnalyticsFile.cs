@@ -2,6 +2,7 @@ using System.Text.Encodings.Web;
 using System.Text.Json;
 using Engine.Core;
 using Engine.Logging;
+using Engine.Storage;
 using Game.Framework.Trackers;
 
 namespace Game.Desktop;
@@ -83,8 +84,7 @@ public sealed class AnalyticsFile : IAnalyticsSdk
 
         try
         {
-            Directory.CreateDirectory(System.IO.Path.GetDirectoryName(Path)!);
-            File.AppendAllText(Path, JsonSerializer.Serialize(record, _json.GetTypeInfo(record.GetType())) + "\n");
+            LinkSafeFile.AppendAllText(Path, JsonSerializer.Serialize(record, _json.GetTypeInfo(record.GetType())) + "\n");
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

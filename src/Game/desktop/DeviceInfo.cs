@@ -1,5 +1,7 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
+using System.Text;
+using Engine.Storage;
 
 namespace Game.Desktop;
 
@@ -7,6 +9,7 @@ namespace Game.Desktop;
 public static class DeviceInfo
 {
     private const string _dmiFolder = "/sys/devices/virtual/dmi/id";
+    private const long _largestFile = 64 * 1024;
 
     /// <summary>The game's version as players see it ("1.0"), without build metadata.</summary>
     public static string AppVersion
@@ -37,7 +40,7 @@ public static class DeviceInfo
     {
         try
         {
-            return File.ReadAllText(Path.Combine(_dmiFolder, name)).Trim();
+            return Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(Path.Combine(_dmiFolder, name), _largestFile)).Trim();
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -1,11 +1,14 @@
 using System.Security.Cryptography;
 using System.Text;
+using Engine.Storage;
 
 namespace Game.Desktop;
 
 /// <summary>A stable identifier of this machine that does not reveal the machine's own id.</summary>
 public static class MachineIdentity
 {
+    private const long _largestFile = 64 * 1024;
+
     private static readonly string[] _machineIdFiles = ["/etc/machine-id", "/var/lib/dbus/machine-id"];
 
     /// <summary>A hash of the operating system's machine id (of the machine and user names where there is none).</summary>
@@ -26,7 +29,7 @@ public static class MachineIdentity
         {
             try
             {
-                var id = File.ReadAllText(file).Trim();
+                var id = Encoding.UTF8.GetString(BoundedFile.ReadAllBytes(file, _largestFile)).Trim();
                 if (id.Length > 0)
                 {
                     return id;

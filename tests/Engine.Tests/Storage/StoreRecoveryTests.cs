@@ -1,3 +1,4 @@
+using System.Globalization;
 using Engine.Logging;
 using Engine.Storage;
 
@@ -74,6 +75,26 @@ public sealed class StoreRecoveryTests : IDisposable
         Assert.Contains("starts empty", line.Message, StringComparison.Ordinal);
     }
 
+    [Theory]
+    [InlineData("preferences.json", """{"Strings":{"Name":"青?灯"}}""")]
+    [InlineData("progress.json", """{"Ints":{"Diary?Int":4},"Bools":{}}""")]
+    public void An_invalid_UTF8_byte_in_a_string_loads_the_backup_and_keeps_the_damaged_file(string name, string damagedJson)
+    {
+        var path = _folder.File(name);
+        Assert.True(name == "progress.json" ? SavedStore() == path : SavedPreferences(path));
+        var damaged = System.Text.Encoding.UTF8.GetBytes(damagedJson);
+        damaged[Array.IndexOf(damaged, (byte)'?')] = 0xFF;
+        File.WriteAllBytes(path, damaged);
+
+        var kept = name == "progress.json" ? new ProgressStore(path, _log).GetInt("DiaryInt").ToString(CultureInfo.InvariantCulture) : new PreferencesStore(path, _log).GetString("Name");
+
+        Assert.Equal(name == "progress.json" ? "4" : "青灯", kept);
+        Assert.Equal(damaged, File.ReadAllBytes(path + DamagedFile.Suffix));
+        var line = Assert.Single(_lines);
+        Assert.Contains("not UTF-8", line.Message, StringComparison.Ordinal);
+        Assert.Contains($"kept as '{path}{DamagedFile.Suffix}'", line.Message, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_value_of_the_wrong_kind_is_left_out_and_named_and_every_other_value_survives()
     {
@@ -102,6 +123,13 @@ public sealed class StoreRecoveryTests : IDisposable
         store.SetBool("Kaityu", true);
         Assert.True(store.Save());
         return path;
+    }
+
+    private bool SavedPreferences(string path)
+    {
+        var store = new PreferencesStore(path, _log);
+        store.SetString("Name", "青灯");
+        return store.Save();
     }
 
     private static void Damage(string file, string damage)

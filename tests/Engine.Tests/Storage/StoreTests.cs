@@ -104,8 +104,8 @@ public sealed class StoreTests : IDisposable
     public void An_atomic_write_replaces_the_old_file_whole_and_leaves_no_temporary_file()
     {
         var path = _folder.File("data.bin");
-        AtomicFile.WriteAllBytes(path, new byte[10_000]);
-        AtomicFile.WriteAllBytes(path, [1, 2, 3]);
+        LinkSafeFile.WriteAllBytes(path, new byte[10_000]);
+        LinkSafeFile.WriteAllBytes(path, [1, 2, 3]);
 
         Assert.Equal([1, 2, 3], File.ReadAllBytes(path));
         Assert.Equal(["data.bin"], _folder.Entries());
@@ -115,11 +115,11 @@ public sealed class StoreTests : IDisposable
     public void An_atomic_write_that_fails_removes_its_temporary_file_and_keeps_the_old_one()
     {
         var path = _folder.File("data.bin");
-        AtomicFile.WriteAllBytes(path, [9]);
+        LinkSafeFile.WriteAllBytes(path, [9]);
         Directory.CreateDirectory(_folder.File("folder.bin"));
         File.WriteAllText(_folder.File("folder.bin/inside"), "x");
 
-        Assert.ThrowsAny<IOException>(() => AtomicFile.WriteAllBytes(_folder.File("folder.bin"), [1]));
+        Assert.ThrowsAny<IOException>(() => LinkSafeFile.WriteAllBytes(_folder.File("folder.bin"), [1]));
 
         Assert.Equal([9], File.ReadAllBytes(path));
         Assert.Equal(["data.bin", "folder.bin"], _folder.Entries().Order(StringComparer.Ordinal));

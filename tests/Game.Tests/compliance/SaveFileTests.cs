@@ -94,6 +94,7 @@ public sealed class SaveFileTests : IDisposable
 
         Assert.True(_game.Logged("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : "));
         Assert.Equal("""{"StringData":[],"IntData":[],"FloatData":[],"BoolData":[]}""", Plain());
+        Assert.Equal(plain, DataScrambler.Scramble(File.ReadAllText(MainFile + ".damaged"), _codeword));
     }
 
     [Fact]

@@ -73,12 +73,14 @@ public sealed class PrefsTests : IDisposable
     {
         XVaultPrefs.SetInt("APPSTART_TIMES", 4);
         XVaultPrefs.Save();
-        File.WriteAllBytes(_game.PrefsFile, spoil(File.ReadAllBytes(_game.PrefsFile)));
+        var spoiled = spoil(File.ReadAllBytes(_game.PrefsFile));
+        File.WriteAllBytes(_game.PrefsFile, spoiled);
 
         using var next = new FrameworkGame(_game.Root);
 
         Assert.True(XVaultPrefs.GetInt("APPSTART_TIMES") == 4, damage);
         Assert.True(XVaultPrefs.Model.IsLoaded, damage);
+        Assert.Equal(spoiled, File.ReadAllBytes(_game.PrefsFile + ".damaged"));
     }
 
     [Theory]
@@ -137,7 +139,7 @@ public sealed class PrefsTests : IDisposable
 
         Assert.False(XVaultPrefs.HasKey("APPSTART_TIMES"));
         Assert.True(XVaultPrefs.Model.IsLoaded);
-        Assert.True(next.Logged("xvaultprefs.sav is damaged and its backup copy is damaged: the store starts empty"), string.Join('\n', next.Lines));
+        Assert.True(next.Logged("xvaultprefs.sav is damaged, kept as ") && next.Logged(".damaged and its backup copy is damaged: the store starts empty"), string.Join('\n', next.Lines));
     }
 
     [Fact]

@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Engine.Storage;
 using Game.Framework.Events;
 
 namespace Game.Compliance.Storage;
@@ -17,7 +18,10 @@ public static class SharedPreferences
     public const bool AutoSaveData = true;
     public const string String_Empty = "";
 
-    private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false);
+    // Far above the handful of players the kit keeps; a larger file is not one of its saves.
+    private const long _largestFile = 4 << 20;
+
+    private static readonly UTF8Encoding _utf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
     public static string SavePath => Path.Combine(GameRuntime.Current.DataPath, SaveFileName);
 
     public static string TempPath => SavePath + "~";
@@ -113,7 +117,7 @@ public static class SharedPreferences
     {
         CheckCodeword();
         EnsureFile();
-        return File.ReadAllText(SavePath, _utf8);
+        return ReadSaveFile();
     }
 
     public static bool DoesSaveFileExist() => File.Exists(SavePath);
@@ -124,15 +128,20 @@ public static class SharedPreferences
         EnsureFile();
         if (LatestData is null)
         {
-            var plain = DataScrambler.Scramble(File.ReadAllText(SavePath, _utf8), Codeword);
             try
             {
+                var plain = DataScrambler.Scramble(ReadSaveFile(), Codeword);
                 LatestData = Normalised(JsonSerializer.Deserialize(plain, SaveFileJson.Default.SharedPreferencesSaveFileModel) ?? throw new JsonException("the content is null"));
             }
-            catch (JsonException exception)
+            catch (Exception exception) when (exception is JsonException or DecoderFallbackException)
             {
                 FrameworkLog.Error("SAVE FILE IN WRONG FORMAT, CREATING NEW SAVE FILE : " + exception.Message);
-                DeleteAll();
+                StartOver();
+            }
+            catch (RefusedFileException exception)
+            {
+                FrameworkLog.Error($"SAVE FILE CANNOT BE READ, CREATING NEW SAVE FILE : {exception.Message}");
+                StartOver();
             }
         }
 
@@ -163,26 +172,28 @@ public static class SharedPreferences
         }
     }
 
-    private static void WriteToSaveFile(string plain)
+    // The file is never rewritten in place: a rename replaces whatever stands at the path, a link included.
+    private static void WriteToSaveFile(string plain) =>
+        LinkSafeFile.WriteAllBytes(SavePath, _utf8.GetBytes(DataScrambler.Scramble(plain, Codeword)));
+
+    private static string ReadSaveFile() => _utf8.GetString(BoundedFile.ReadAllBytes(SavePath, _largestFile));
+
+    // The kit keeps no backup: the damaged file is kept beside the new empty one, so a player's records are not lost for good.
+    private static void StartOver()
     {
-        var bytes = _utf8.GetBytes(DataScrambler.Scramble(plain, Codeword));
-        if (File.Exists(TempPath))
+        try
         {
-            File.Delete(TempPath);
+            if (DamagedFile.KeepAside(SavePath) is { } kept)
+            {
+                FrameworkLog.Warning($"The damaged save file is kept as '{kept}'.");
+            }
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            FrameworkLog.Error($"The damaged save file '{SavePath}' could not be kept aside ({exception.Message}); it is replaced.");
         }
 
-        using (var stream = new FileStream(TempPath, FileMode.CreateNew, FileAccess.Write))
-        {
-            stream.Write(bytes);
-            stream.Flush(flushToDisk: true);
-        }
-
-        if (File.Exists(SavePath))
-        {
-            File.Delete(SavePath);
-        }
-
-        File.Move(TempPath, SavePath);
+        DeleteAll();
     }
 
     private static string Serialize(SharedPreferencesSaveFileModel model)

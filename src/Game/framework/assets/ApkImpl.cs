@@ -1,3 +1,5 @@
+using Engine.Storage;
+
 namespace Game.Framework.Assets;
 
 /// <summary>The process-wide index of the asset archive: entry paths in ordinal case-insensitive order and their parts.</summary>
@@ -28,8 +30,7 @@ internal static class ApkImpl
         (s_paths, s_streamingAssets, s_leftOut) = ApkIndexBuilder.Build(archive);
     }
 
-    internal static FileStream OpenArchive(string archivePath) =>
-        new(archivePath, FileMode.Open, FileAccess.Read, FileShare.Read, bufferSize: 16 * 1024);
+    internal static Stream OpenArchive(string archivePath) => new BufferedStream(BoundedFile.OpenRead(archivePath), 16 * 1024);
 
     internal static bool TryGetReadInfo(string path, out ReadInfo info)
     {

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Routines;
+using Engine.Storage;
 using Game.Framework.Events;
 using SkiaSharp;
 
@@ -81,7 +82,6 @@ public sealed class TesseraNativeShare : SingletonMono<TesseraNativeShare>
     private static void Write(SKBitmap picture, string path)
     {
         using var data = picture.Encode(SKEncodedImageFormat.Jpeg, _jpegQuality);
-        using var file = File.Create(path);
-        data.SaveTo(file);
+        LinkSafeFile.WriteAllBytes(path, data.AsSpan());
     }
 }

@@ -162,7 +162,7 @@ public sealed class XVaultPrefsSaveModel
 
             var image = BuildImage(crc, payload);
             WriteBackup(name, image);
-            AtomicFile.WriteAllBytes(Path.Combine(path, name), image);
+            LinkSafeFile.WriteAllBytes(Path.Combine(path, name), image);
             _lastCrc = crc;
         }
         catch (Exception exception)
@@ -204,14 +204,27 @@ public sealed class XVaultPrefsSaveModel
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
             _isLoaded = true;
-            LoadInstead($"{file} cannot be read ({exception.Message})", name);
+            LoadInstead($"{file} cannot be read ({exception.Message}){(exception is RefusedFileException ? KeptAside(file) : string.Empty)}", name);
             return;
         }
 
         if (!TryTakeImage(image))
         {
             _isLoaded = true;
-            LoadInstead($"{file} is damaged", name);
+            LoadInstead($"{file} is damaged{KeptAside(file)}", name);
+        }
+    }
+
+    // The next save would overwrite the damaged file: it is kept beside it first.
+    private static string KeptAside(string file)
+    {
+        try
+        {
+            return DamagedFile.KeepAside(file) is { } kept ? $", kept as {kept}" : string.Empty;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return $", and could not be kept aside ({exception.Message})";
         }
     }
 

@@ -134,10 +134,10 @@ public sealed class StreamingAssetStreamTests : IDisposable
         StreamingAssetStream.ReadAllLines("lines.txt");
         StreamingAssetStream.OpenText("lines.txt").Dispose();
         Assert.Throws<FileNotFoundException>(() => StreamingAssetStream.OpenText("missing.txt"));
-        OpenExclusively().Dispose();
+        Assert.Equal(0, HandlesOnArchive());
 
         using var open = StreamingAssetStream.OpenText("lines.txt");
-        Assert.Throws<IOException>(OpenExclusively);
+        Assert.Equal(1, HandlesOnArchive());
     }
 
     [Fact]
@@ -164,5 +164,5 @@ public sealed class StreamingAssetStreamTests : IDisposable
         Assert.Throws<InvalidOperationException>(() => StreamingAssetStream.GetFiles("sub"));
     }
 
-    private FileStream OpenExclusively() => new(_archive, FileMode.Open, FileAccess.Read, FileShare.None);
+    private int HandlesOnArchive() => Directory.GetFiles("/proc/self/fd").Count(fd => new FileInfo(fd).LinkTarget == Path.GetFullPath(_archive));
 }
