@@ -40,6 +40,10 @@ internal sealed class Svg(double width, double height)
     public void Path(string d, string fill, double opacity = 1) =>
         _body.Append($"<path d=\"{d}\" fill=\"{fill}\"{Opacity(opacity)}/>");
 
+    /// <summary>A shape the tests find by its <paramref name="id"/>, to measure the drawing (a figure's head).</summary>
+    public void Named(string id, string d, string fill) =>
+        _body.Append($"<path id=\"{id}\" d=\"{d}\" fill=\"{fill}\"/>");
+
     public void Stroke(string d, string color, double width, double opacity = 1) =>
         _body.Append($"<path d=\"{d}\" fill=\"none\" stroke=\"{color}\" stroke-width=\"{N(width)}\" stroke-linecap=\"round\" stroke-linejoin=\"round\"{Opacity(opacity, "stroke")}/>");
 

@@ -16,6 +16,7 @@ internal static class Walker
     private const double _upperArm = 50;
     private const double _forearm = 46;
     private const double _ground = 314;
+    private const double _headScale = 0.86;
 
     public static string Idle() => Figure(new Pose(Thigh: 3, Knee: 4, OtherThigh: -3, OtherKnee: 4, Arm: 4, Elbow: 10, OtherArm: -2, Elbow2: 10, Bow: 7));
 
@@ -52,7 +53,7 @@ internal static class Walker
         var bow = pose.Bow * Math.PI / 180;
         var neck = (X: hip.X + (Math.Sin(bow) * 92), Y: hip.Y - (Math.Cos(bow) * 92));
         var shoulder = (X: neck.X - 4, Y: neck.Y + 10);
-        var head = (X: neck.X + 8, Y: neck.Y - 26);
+        var head = (X: neck.X + 7, Y: neck.Y - 23);
 
         var svg = new Svg(160, 320);
         // The far limbs, in the dark behind the body.
@@ -91,8 +92,23 @@ internal static class Walker
         }
 
         Limb(svg, shoulder, elbow, hand, 14, color);
-        svg.Circle(hand.X, hand.Y + 2, 7, Paper, 0.8);
+        Hand(svg, hand, swingDegrees + elbowDegrees, color == Night ? 0.55 : 0.9);
     }
+
+    // The back of his hand seen from the side, along the forearm: the fingers together and a little
+    // curled toward the way he faces, the thumb just showing in front.
+    private static void Hand(Svg svg, (double X, double Y) wrist, double forearmDegrees, double light) =>
+        svg.Group($"translate({Svg.N(wrist.X)} {Svg.N(wrist.Y)}) rotate({Svg.N(-forearmDegrees)})", () =>
+        {
+            svg.Path(Cut.Blob((-4.5, -2), (4.5, -2), (6, 6), (5.5, 14), (-4, 14.5), (-5.5, 6)), Paper, light);
+            foreach (var (x, length) in new[] { (3.3, 10.5), (1.1, 12.0), (-1.1, 11.5), (-3.3, 9.0) })
+            {
+                svg.Stroke($"M{Svg.N(x)} 11 Q{Svg.N(x + 0.5)} {Svg.N(11 + (length * 0.6))} {Svg.N(x + 2.5)} {Svg.N(11 + length)}", Paper, 2.5, light);
+            }
+
+            svg.Stroke("M4.5 2 Q8.5 6 8 12", Paper, 3.2, light);
+            svg.Stroke("M2.2 13 L3.4 21 M0 13 L0.8 22 M-2.2 13 L-1.8 20", Shadow, 0.7, 0.6 * light);
+        });
 
     private static void Limb(Svg svg, (double X, double Y) a, (double X, double Y) b, (double X, double Y) c, double width, string color) =>
         svg.Stroke($"M{Svg.N(a.X)} {Svg.N(a.Y)} L{Svg.N(b.X)} {Svg.N(b.Y)} L{Svg.N(c.X)} {Svg.N(c.Y)}", color, width);
@@ -106,19 +122,26 @@ internal static class Walker
         var dx = shift;
         var dy = -shift * 0.6;
         string P(double x, double y) => $"{Svg.N(x + dx)} {Svg.N(y + dy)}";
+
+        // The head's own drawing is scaled about its centre, so he stands six and a half heads tall.
+        string H(double x, double y) => P(head.X + (x * _headScale), head.Y + (y * _headScale));
         svg.Path($"M{P(shoulder.X - 18, shoulder.Y)} Q{P(neck.X, neck.Y - 4)} {P(shoulder.X + 20, shoulder.Y + 2)} L{P(hip.X + 22, hip.Y + 14)} L{P(hip.X - 20, hip.Y + 14)} Z", color, opacity);
         svg.Path($"M{P(neck.X - 6, neck.Y + 6)} L{P(neck.X - 2, neck.Y - 10)} L{P(neck.X + 8, neck.Y - 10)} L{P(neck.X + 8, neck.Y + 6)} Z", color == Shadow ? Paper : color, color == Shadow ? 0.85 : opacity);
-        svg.Ellipse(head.X + dx, head.Y + dy, 21, 24, color == Shadow ? Paper : color, color == Shadow ? 0.88 : opacity);
+        var radii = $"{Svg.N(21 * _headScale)} {Svg.N(24 * _headScale)} 0 0 1";
+        var skull = $"M{H(-21, 0)} A{radii} {H(0, -24)} A{radii} {H(21, 0)} A{radii} {H(0, 24)} A{radii} {H(-21, 0)} Z";
         if (color != Shadow)
         {
+            svg.Path(skull, color, opacity);
             return;
         }
 
+        svg.Named("head", skull, Paper);
+
         // Short hair over the crown and the back of the head, a fringe over the brow.
-        svg.Path($"M{P(head.X - 22, head.Y + 8)} Q{P(head.X - 26, head.Y - 28)} {P(head.X + 2, head.Y - 27)} Q{P(head.X + 26, head.Y - 24)} {P(head.X + 23, head.Y - 4)} L{P(head.X + 14, head.Y - 10)} L{P(head.X + 8, head.Y - 2)} L{P(head.X - 4, head.Y - 8)} L{P(head.X - 8, head.Y + 14)} Z", Night);
-        svg.Ellipse(head.X + 13, head.Y + 2, 3.2, 2.2, Night);
-        svg.Stroke($"M{Svg.N(head.X + 8)} {Svg.N(head.Y - 3)} q5 -2 10 0", Night, 1.6, 0.8);
-        svg.Stroke($"M{Svg.N(head.X + 12)} {Svg.N(head.Y + 14)} h5", Night, 1.6, 0.7);
+        svg.Path($"M{H(-22, 8)} Q{H(-26, -28)} {H(2, -27)} Q{H(26, -24)} {H(23, -4)} L{H(14, -10)} L{H(8, -2)} L{H(-4, -8)} L{H(-8, 14)} Z", Night);
+        svg.Path($"M{H(9.8, 2)} a{Svg.N(3.2 * _headScale)} {Svg.N(2.2 * _headScale)} 0 1 0 {Svg.N(6.4 * _headScale)} 0 a{Svg.N(3.2 * _headScale)} {Svg.N(2.2 * _headScale)} 0 1 0 {Svg.N(-6.4 * _headScale)} 0 Z", Night);
+        svg.Stroke($"M{H(8, -3)} Q{H(13, -5)} {H(18, -3)}", Night, 1.6, 0.8);
+        svg.Stroke($"M{H(12, 14)} L{H(17, 14)}", Night, 1.6, 0.7);
         svg.Stroke($"M{Svg.N(neck.X - 2)} {Svg.N(neck.Y + 14)} V{Svg.N(hip.Y + 8)}", Night, 1.5, 0.6);
         foreach (var t in new[] { 0.3, 0.55, 0.8 })
         {
