@@ -23,6 +23,7 @@ internal static class Catalogue
         Rooms(Add);
         Add(Art.WalkerIdle, Walker.Idle());
         Add(Art.Kiriha, KirihaStanding.Draw());
+        Add(Art.Yukimaru, YukimaruStanding.Draw());
         for (var frame = 0; frame < Art.WalkFrames; frame++)
         {
             Add(Art.WalkFrame(frame), Walker.Walk(frame));

@@ -27,6 +27,9 @@ public static class Art
     /// <summary>Her standing on the story's stage, 160 × 320, her feet on the walker's line.</summary>
     public static readonly Sprite Kiriha = new("art/characters/Kiriha.svg");
 
+    /// <summary>雪丸 standing on the story's stage under her open umbrella, 240 × 360, her feet on the walker's line.</summary>
+    public static readonly Sprite Yukimaru = new("art/characters/Yukimaru.svg");
+
     public static readonly Sprite BottomBox = new("art/ui/textbox_bottom.svg");
     public static readonly Sprite CentreBox = new("art/ui/textbox_centre.svg");
     public static readonly Sprite DiaryPage = new("art/ui/diary_page.svg");

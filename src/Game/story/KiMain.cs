@@ -51,6 +51,9 @@ public sealed class KiMain : Component
     public Text SentakuTxt33 = null!;
     public GameObject Kyara = null!;
     public GameObject Kiriha = null!;
+
+    /// <summary>雪丸 standing on the stage, shown by her word in <c>Else2</c>.</summary>
+    public GameObject Yukimaru = null!;
     public GameObject Mataro = null!;
     public GameObject IdoObj = null!;
     public GameObject TextObj = null!;

@@ -31,7 +31,7 @@ internal sealed class RowPresenter(KiMain kiMain)
 
     // The words each step below acts on, for the script checker.
     public static readonly IReadOnlySet<string> Speakers = Words(Kiriha, Mataro, Yukimaru);
-    public static readonly IReadOnlySet<string> OnStage = Words(Kiriha, Mataro, Both);
+    public static readonly IReadOnlySet<string> OnStage = Words(Kiriha, Mataro, Both, Yukimaru);
     public static readonly IReadOnlySet<string> Movements = Words(Walk, WalkBack, WalkBesideKiriha);
     public static readonly IReadOnlySet<string> TextBoxes = Words(CenterBox, BottomBox, DiaryBox);
     public static readonly IReadOnlySet<string> ChoiceMarkers = Words(ChoiceE, EndChoice);
@@ -78,6 +78,9 @@ internal sealed class RowPresenter(KiMain kiMain)
                 break;
             case Mataro:
                 kiMain.Mataro.SetActive(true);
+                break;
+            case Yukimaru:
+                kiMain.Yukimaru.SetActive(true);
                 break;
             case Both:
                 kiMain.Kiriha.SetActive(true);

@@ -148,6 +148,21 @@ public sealed class PresenterTests : IDisposable
     }
 
     [Theory]
+    [InlineData("きりは", new[] { "Kiriha" })]
+    [InlineData("またろー", new[] { "Mataro" })]
+    [InlineData("二人", new[] { "Kiriha", "Mataro" })]
+    [InlineData("ゆきまる", new[] { "Yukimaru" })]
+    [InlineData("ゆきまる ", new string[0])]
+    [InlineData("雪丸", new string[0])]
+    public void The_character_word_puts_its_figures_on_stage_and_no_other(string word, string[] shown)
+    {
+        _table[4] = new Param { Else2 = word, Else1 = "下文章", Serif = "ゆきまる" };
+        _host.OpenStory(_table, 4);
+
+        Assert.Equal(shown, new[] { "Kiriha", "Mataro", "Yukimaru" }.Where(_host.IsShown));
+    }
+
+    [Theory]
     [InlineData("廊下１", -4.2f)]
     [InlineData("リビング", 0f)]
     [InlineData("庭", -4.7f)]

@@ -14,6 +14,8 @@ public sealed class ScriptCheckerTests
         ["a background with a trailing space"] = (r => r[10].Haikei = "リビング ", [(10, FindingKind.UnknownWord)]),
         ["music written with a full-width letter"] = (r => r[11].BGM = "ｍati", [(11, FindingKind.UnknownWord)]),
         ["a scene word in the wrong case"] = (r => r[12].ManageScene = "wait", [(12, FindingKind.UnknownWord)]),
+        ["雪丸's name where her stage word goes"] = (r => r[10].Else2 = "雪丸", [(10, FindingKind.UnknownWord)]),
+        ["雪丸's stage word, which is no fault"] = (r => r[10].Else2 = "ゆきまる", []),
         ["a skip the jump table does not have"] = (r => r[13].Else3 = "Skip13", [(13, FindingKind.UnknownWord)]),
         ["a jump before the first row"] = (r => r[0].Else3 = "Back8", [(0, FindingKind.JumpOutsideTable), (1, FindingKind.Unreachable)]),
         ["a free row with text"] = (r => HouseFixture.Text(r, 67, 69), [(67, FindingKind.Unreachable)]),

@@ -1,0 +1,196 @@
+using static ArtDraw.Palette;
+
+namespace ArtDraw;
+
+/// <summary>
+/// 雪丸 standing on the story's stage, 240 × 360 with her feet on the walker's line: six and a
+/// half heads, a little shorter than 桐羽; jaw-length hair with a clip, the track club's zipped
+/// jacket over the school skirt, short socks and trainers; the yellow umbrella open over her head
+/// in her right hand, its charm swinging from the handle; her eyes turned to him on her right.
+/// </summary>
+internal static class YukimaruStanding
+{
+    public const double Width = 240;
+    public const double Height = 360;
+
+    /// <summary>Crown to soles, in heads.</summary>
+    public const double Heads = 6.55;
+
+    private const double _groundPx = 354;
+    private const double _head = 39.5;
+
+    // Her right fist on the shaft before her shoulder, and the canopy's peak above her head.
+    private static readonly (double X, double Y) _grip = (-0.42, 1.92);
+    private static readonly (double X, double Y) _peak = (-0.68, -1.32);
+
+    public static string Draw()
+    {
+        var s = new Svg(Width, Height);
+        var f = new FigureFrame(Width / 2 + 8, _groundPx - (Heads * _head), _head);
+        FigurePen.Lit(s, f, pen =>
+        {
+            BackHair(pen);
+            Legs(pen);
+            GirlBody.PleatedSkirt(pen, 4.55);
+            Jacket(pen);
+            FigureHands.Hanging(pen, 0.77, GirlBody.Wrist - 0.02, 1);
+            Shaft(pen);
+            FigureHands.Gripping(pen, _grip.X, _grip.Y, -1);
+            HeadAndHair(pen);
+            Canopy(pen);
+        });
+        return s.ToString();
+    }
+
+    // The back of the bob, to the jaw.
+    private static void BackHair(FigurePen pen)
+    {
+        var f = pen.F;
+        pen.Fill($"M{f.P(0, -0.04)} C{f.P(0.6, -0.04)} {f.P(0.62, 0.55)} {f.P(0.54, 1.02)} Q{f.P(0.3, 1.12)} {f.P(0, 1.08)} Q{f.P(-0.3, 1.12)} {f.P(-0.54, 1.02)} C{f.P(-0.62, 0.55)} {f.P(-0.6, -0.04)} {f.P(0, -0.04)} Z", Night);
+    }
+
+    // Bare legs, short paper socks, dark trainers with pale soles.
+    private static void Legs(FigurePen pen)
+    {
+        var f = pen.F;
+        foreach (var side in GirlBody.Sides)
+        {
+            var leg = GirlBody.Leg(f, Heads, side, 2.2, 0.4);
+            pen.Fill(leg, Paper);
+            pen.Detail((s, _) => s.Path(leg, s.Linear(false, (0, Night, 0.75), (0.22, Night, 0.2), (0.8, Night, 0.25), (1, Night, 0.45))));
+            pen.Fill(GirlBody.Leg(f, Heads, side, 0.44, 0.2), Paper);
+            pen.Fill(GirlBody.Shoe(f, Heads, side), Night);
+            pen.Detail((s, frame) =>
+            {
+                s.Stroke($"M{frame.P(side * 0.12, Heads - 1.86)} Q{frame.P(side * 0.22, Heads - 1.78)} {frame.P(side * 0.32, Heads - 1.86)}", Shadow, frame.W(0.02), 0.45);
+                s.Stroke($"M{frame.P(side * 0.09, Heads - 0.02)} L{frame.P(side * 0.37, Heads - 0.02)}", Paper, frame.W(0.035), 0.7);
+                s.Stroke($"M{frame.P(side * 0.15, Heads - 0.44)} L{frame.P(side * 0.27, Heads - 0.44)}", Shadow, frame.W(0.02), 0.5);
+            });
+        }
+    }
+
+    // The track jacket zipped to the chin: a high collar, a pale zip, two paper stripes down each sleeve, a ribbed hem and cuffs.
+    private static void Jacket(FigurePen pen)
+    {
+        var f = pen.F;
+        pen.Fill(GirlBody.Torso(f, 3.0, 0.62), Shadow);
+        pen.Fill(GirlBody.Arm(f, 1), Shadow);
+
+        // Her right arm bent, the fist before her shoulder.
+        pen.Fill(f.Limb((-0.62, 1.33, 0.3), (-0.78, 1.75, 0.25), (-0.8, 2.18, 0.22), (-0.62, 2.1, 0.2), (-0.47, 1.98, 0.18)), "#17223a");
+        pen.Detail((s, frame) =>
+        {
+            s.Path(frame.Polygon((-0.2, 0.9), (0.2, 0.9), (0.24, 1.2), (-0.24, 1.2)), Shadow);
+            s.Stroke($"M{frame.P(-0.22, 1.2)} L{frame.P(0.22, 1.2)}", Dusk, frame.W(0.03), 0.8);
+            s.Stroke($"M{frame.P(0.01, 0.92)} L{frame.P(0.01, 2.93)}", Paper, frame.W(0.02), 0.7);
+            s.Circle(frame.At(0.01, 1.02).X, frame.At(0.01, 1.02).Y, frame.W(0.03), Paper, 0.9);
+            s.Path(frame.Polygon((-0.6, 2.88), (0.6, 2.88), (0.62, 3.0), (-0.62, 3.0)), Dusk);
+            foreach (var offset in new[] { 0.0, 0.05 })
+            {
+                s.Stroke($"M{frame.P(0.7 + offset, 1.4)} L{frame.P(0.84 + offset, 2.5)} L{frame.P(0.83 + offset, 3.12)}", Paper, frame.W(0.022), 0.8);
+                s.Stroke($"M{frame.P(-0.72 - offset, 1.42)} L{frame.P(-0.86 - offset, 1.78)} L{frame.P(-0.88 - offset, 2.12)}", Paper, frame.W(0.022), 0.55);
+            }
+
+            s.Stroke(GirlBody.Cuff(frame, 1, 0.05), Dusk, frame.W(0.07), 0.9);
+            s.Stroke($"M{frame.P(-0.5, 1.9)} L{frame.P(-0.53, 2.08)}", Dusk, frame.W(0.07), 0.9);
+            s.Stroke($"M{frame.P(0.66, 1.36)} L{frame.P(0.8, 2.4)}", Paper, frame.W(0.025), 0.4);
+        });
+    }
+
+    // The umbrella's shaft from the handle up to the peak, the short straight handle below her fist with the charm on its cord.
+    private static void Shaft(FigurePen pen)
+    {
+        var f = pen.F;
+        var (gx, gy) = _grip;
+        pen.Line($"M{f.P(gx + 0.01, gy + 0.3)} L{f.P(_peak.X, _peak.Y)}", Night, 0.045);
+        pen.Line($"M{f.P(gx + 0.01, gy + 0.08)} L{f.P(gx + 0.02, gy + 0.3)}", Night, 0.09);
+        pen.Line($"M{f.P(gx + 0.02, gy + 0.3)} Q{f.P(gx + 0.06, gy + 0.42)} {f.P(gx + 0.05, gy + 0.52)}", Dusk, 0.015);
+        pen.Fill(f.Blob((gx + 0.05, gy + 0.49), (gx + 0.15, gy + 0.59), (gx + 0.05, gy + 0.7), (gx - 0.05, gy + 0.59)), HydrangeaBlue);
+        pen.Detail((s, frame) => s.Circle(frame.At(gx + 0.03, gy + 0.56).X, frame.At(gx + 0.03, gy + 0.56).Y, frame.W(0.022), Paper, 0.8));
+    }
+
+    // The open canopy above her head, tipped back over her right shoulder: umbrella yellow, its ribs' tips below the scalloped rim, the underside in shade.
+    private static void Canopy(FigurePen pen)
+    {
+        var f = pen.F;
+        var tilt = Math.Atan2(_peak.X - _grip.X, _grip.Y - _peak.Y);
+        (double X, double Y) Turn(double x, double y) => (_peak.X + (x * Math.Cos(tilt)) - (y * Math.Sin(tilt)), _peak.Y + (x * Math.Sin(tilt)) + (y * Math.Cos(tilt)));
+        const double reach = 2.05;
+        const double depth = 1.0;
+        var tips = Enumerable.Range(0, 7).Select(i => (X: -reach + (i * reach / 3), Y: depth + (0.12 * Math.Cos((i - 3) / 3.0 * Math.PI / 2)))).ToArray();
+        string At((double X, double Y) p) => f.P(Turn(p.X, p.Y).X, Turn(p.X, p.Y).Y);
+
+        var dome = new System.Text.StringBuilder($"M{At(tips[0])} C{At((-reach * 0.95, 0.2))} {At((-reach * 0.45, -0.12))} {At((0, -0.12))} C{At((reach * 0.45, -0.12))} {At((reach * 0.95, 0.2))} {At(tips[^1])} ");
+        for (var i = tips.Length - 1; i > 0; i--)
+        {
+            var (a, b) = (tips[i], tips[i - 1]);
+            dome.Append($"Q{At(((a.X + b.X) / 2, ((a.Y + b.Y) / 2) - 0.16))} {At(b)} ");
+        }
+
+        pen.Fill(dome.Append('Z').ToString(), Umbrella);
+        pen.Detail((s, _) =>
+        {
+            var under = new System.Text.StringBuilder($"M{At(tips[0])} ");
+            for (var i = 1; i < tips.Length; i++)
+            {
+                var (a, b) = (tips[i - 1], tips[i]);
+                under.Append($"Q{At(((a.X + b.X) / 2, ((a.Y + b.Y) / 2) - 0.16))} {At(b)} ");
+            }
+
+            under.Append($"Q{At((0, depth - 0.3))} {At(tips[0])} Z");
+            s.Path(under.ToString(), Night, 0.4);
+            foreach (var tip in tips.Skip(1).Take(tips.Length - 2))
+            {
+                s.Stroke($"M{At((0, -0.1))} Q{At((tip.X * 0.55, (tip.Y * 0.25) - 0.05))} {At(tip)}", Night, f.W(0.02), 0.35);
+            }
+
+            foreach (var tip in tips)
+            {
+                s.Stroke($"M{At(tip)} L{At((tip.X, tip.Y + 0.07))}", Night, f.W(0.04), 0.8);
+            }
+
+            s.Stroke($"M{At((0.2, -0.1))} C{At((reach * 0.5, -0.1))} {At((reach * 0.93, 0.22))} {At((reach - 0.02, depth - 0.05))}", Paper, f.W(0.035), 0.55);
+            s.Stroke($"M{At((0, -0.12))} L{At((0, -0.32))}", Night, f.W(0.05));
+        });
+    }
+
+    // A rounder face than 桐羽's, clear eyes and straighter brows; the bob's fringe swept to one side, the paper clip above her left temple.
+    private static void HeadAndHair(FigurePen pen)
+    {
+        var f = pen.F;
+        if (pen.Rim)
+        {
+            pen.Fill(GirlBody.Face(f), Paper);
+        }
+        else
+        {
+            GirlBody.Neck(pen.Svg, f);
+            GirlBody.Head(pen.Svg, f, Night);
+            pen.Svg.Path(GirlBody.Face(f), Paper);
+            pen.Svg.Glow(f.At(0.15, 0.6).X, f.At(0.15, 0.6).Y, f.W(0.4), f.W(0.35), Lamp, 0.12);
+        }
+
+        pen.Detail((s, frame) =>
+        {
+            GirlBody.Eyes(s, frame, -0.035, 0.034);
+            foreach (var side in GirlBody.Sides)
+            {
+                s.Stroke($"M{frame.P(side * 0.08, 0.39)} L{frame.P(side * 0.27, 0.37)}", Night, frame.W(0.035), 0.9);
+            }
+
+            GirlBody.Mouth(s, frame, 0);
+        });
+
+        pen.Fill($"M{f.P(-0.5, 0.78)} C{f.P(-0.58, -0.2)} {f.P(0.58, -0.2)} {f.P(0.5, 0.78)} L{f.P(0.4, 0.5)} Q{f.P(0.2, 0.42)} {f.P(0.1, 0.27)} Q{f.P(-0.05, 0.4)} {f.P(-0.3, 0.45)} L{f.P(-0.4, 0.5)} Z", Night);
+        foreach (var side in GirlBody.Sides)
+        {
+            pen.Fill(f.Polygon((side * 0.36, 0.45), (side * 0.5, 0.5), (side * 0.55, 1.02), (side * 0.42, 1.05), (side * 0.38, 0.75)), Night);
+        }
+
+        pen.Detail((s, frame) =>
+        {
+            s.Stroke($"M{frame.P(0.24, 0.2)} L{frame.P(0.4, 0.28)}", Paper, frame.W(0.06), 0.95);
+            s.Stroke($"M{frame.P(0.15, 0.02)} C{frame.P(0.36, 0.06)} {frame.P(0.48, 0.22)} {frame.P(0.5, 0.45)}", Dusk, frame.W(0.04), 0.7);
+        });
+    }
+}
