@@ -1,6 +1,6 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Physics;
 using Engine.Scenes;

@@ -1,6 +1,6 @@
 using System.Text.Json;
 using BenchmarkDotNet.Attributes;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Timing;
 using Game.Composition;

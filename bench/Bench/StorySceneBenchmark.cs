@@ -1,9 +1,9 @@
 using System.Globalization;
 using System.Text;
 using BenchmarkDotNet.Attributes;
-using Engine.Core;
+using Engine.Drawing;
+using Engine.Hosting;
 using Engine.Logging;
-using Engine.Rendering;
 using Engine.Timing;
 using Game;
 using Game.Composition;

@@ -1,11 +1,11 @@
 using DevServer;
 using Engine.Assets;
 using Engine.Audio;
-using Engine.Core;
+using Engine.Drawing;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Platform;
-using Engine.Rendering;
 using Engine.Storage;
 using Engine.Text;
 using Engine.Timing;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 
 namespace App;

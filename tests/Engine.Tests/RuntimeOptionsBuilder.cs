@@ -1,5 +1,5 @@
 using Engine.Audio;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Scenes;
 using Engine.Timing;

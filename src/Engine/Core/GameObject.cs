@@ -1,4 +1,4 @@
-using Engine.Scenes;
+using Engine.Hosting;
 
 namespace Engine.Core;
 

@@ -1,5 +1,6 @@
 using System.Drawing;
-using Engine.Core;
+using Engine.Drawing;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
 using Engine.Rendering;

@@ -1,5 +1,6 @@
 using System.Numerics;
-using Engine.Core;
+using Engine.Drawing;
+using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Hosting;
 
 namespace Engine.Routines;
 

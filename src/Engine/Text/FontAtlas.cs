@@ -1,6 +1,6 @@
 using System.Runtime.CompilerServices;
 using Engine.Assets;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using SkiaSharp;
 

@@ -1,5 +1,5 @@
 using System.Drawing;
-using Engine.UI;
+using Engine.Rendering;
 
 namespace Engine.Text;
 

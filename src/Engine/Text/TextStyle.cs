@@ -1,5 +1,4 @@
 using Engine.Rendering;
-using Engine.UI;
 
 namespace Engine.Text;
 

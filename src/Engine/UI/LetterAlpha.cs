@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.UI;
 
 /// <summary>Overrides the alpha (0..255) of one letter of the text's mesh and leaves the others alone.</summary>

@@ -1,3 +1,5 @@
+using Engine.Rendering;
+
 namespace Engine.UI;
 
 /// <summary>Shows only the first <see cref="Count"/> letters of the text's mesh; a negative count shows all.</summary>

@@ -1,5 +1,6 @@
 using System.Collections;
 using System.Globalization;
+using Engine.Hosting;
 using Engine.Routines;
 using Game.Framework.Bridge;
 using Game.Framework.Events;

@@ -1,5 +1,6 @@
 using System.Text.Json;
 using Engine.Core;
+using Engine.Hosting;
 using Game.Framework.Bridge;
 using Game.Framework.Events;
 

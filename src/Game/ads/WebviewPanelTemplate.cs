@@ -1,7 +1,9 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 
 namespace Game.Ads;

@@ -1,5 +1,5 @@
 using System.Net.NetworkInformation;
-using Engine.Core;
+using Engine.Hosting;
 using Game.Ads;
 using Game.Compliance.Core;
 using Game.Compliance.Rules;

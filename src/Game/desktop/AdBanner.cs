@@ -1,6 +1,8 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 using Game.Framework.Bridge;
 

@@ -1,6 +1,6 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Storage;
 using Game.Framework.Trackers;

@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Storage;
 

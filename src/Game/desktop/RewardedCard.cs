@@ -1,7 +1,9 @@
 using System.Globalization;
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
+using Engine.Text;
 using Engine.UI;
 
 namespace Game.Desktop;

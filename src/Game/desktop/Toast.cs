@@ -1,7 +1,8 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Rendering;
-using Engine.UI;
+using Engine.Text;
 
 namespace Game.Desktop;
 

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 using Game.Framework.Bridge;
 using Game.Framework.Startup;
 

@@ -1,3 +1,5 @@
+using Engine.Hosting;
+
 namespace Game.Frontend;
 
 /// <summary>Fades a screen out to black from the moment its object is first shown.</summary>

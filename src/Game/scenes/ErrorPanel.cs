@@ -1,7 +1,7 @@
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
-using Engine.UI;
+using Engine.Text;
 using Game.Story;
 using static Game.Scenes.LayoutKit;
 

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
+using Engine.Text;
 using Engine.UI;
 using Game.Story;
 using static Game.Scenes.LayoutKit;

@@ -1,6 +1,7 @@
 using Engine.Core;
 using Engine.Input;
 using Engine.Scenes;
+using Engine.Text;
 using Engine.UI;
 using static Game.Scenes.LayoutKit;
 

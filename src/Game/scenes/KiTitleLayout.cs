@@ -38,7 +38,7 @@ public static class KiTitleLayout
 
         // Under the clear button's right edge, right of where the promotion strip lies on a window
         // without a margin.
-        title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(520, 1090, 80, 36), "Ver " + Framework.Bridge.TSCoreUtils.GetAppVersion(), 18, Engine.UI.TextAlign.MiddleRight);
+        title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(520, 1090, 80, 36), "Ver " + Framework.Bridge.TSCoreUtils.GetAppVersion(), 18, Engine.Text.TextAlign.MiddleRight);
         Button(scene, "QuitGame", canvas, new RectangleBox(195, 870, 250, 70), "退出游戏", quit.Quit);
         title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 958, 640, 36), "建议佩戴耳机", 20);
 

@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.Scenes;
+using Engine.Text;
 using Engine.UI;
 using Game.Frontend;
 using static Game.Scenes.LayoutParts;

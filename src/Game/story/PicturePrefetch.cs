@@ -1,4 +1,4 @@
-using Engine.Rendering;
+using Engine.Drawing;
 using Game.Frontend;
 
 namespace Game.Story;

@@ -1,6 +1,5 @@
 using Engine.Rendering;
 using Engine.Text;
-using Engine.UI;
 
 namespace Game.Story;
 

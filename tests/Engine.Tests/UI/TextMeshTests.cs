@@ -1,3 +1,4 @@
+using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
 

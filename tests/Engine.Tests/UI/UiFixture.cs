@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Assets;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
 

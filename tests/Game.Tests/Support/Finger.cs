@@ -72,7 +72,7 @@ internal sealed class Finger(HeadlessGame game)
     private void Hold(Action down, Action up, double seconds)
     {
         var loaded = false;
-        void OnLoaded(Engine.Scenes.Scene scene) => loaded = true;
+        void OnLoaded(Engine.Core.Scene scene) => loaded = true;
         var scenes = game.Runtime.Scenes;
         down();
         game.Run(seconds, HeadlessGame.Frame);

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
 using Engine.UI;

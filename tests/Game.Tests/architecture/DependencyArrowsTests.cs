@@ -93,7 +93,7 @@ public sealed class DependencyArrowsTests
     [Fact]
     public void The_engine_reaches_Raylib_only_from_its_platform_folder()
     {
-        var against = TypeReferences.Of(typeof(Engine.Core.Runtime).Assembly.Location)
+        var against = TypeReferences.Of(typeof(Engine.Hosting.Runtime).Assembly.Location)
             .Where(r => In(r.To.Namespace, "Raylib_cs") && !In(r.From.Namespace, "Engine.Platform"))
             .Select(r => $"{r.From.FullName} -> {r.To.FullName}");
 
@@ -107,7 +107,7 @@ public sealed class DependencyArrowsTests
 
         Assert.Contains(typeof(Desktop.DesktopNativeCore).FullName, seen);
         Assert.Contains(typeof(global::Game.Framework.Bridge.LinksConfig).FullName, seen);
-        Assert.Contains(typeof(Engine.Core.Runtime).FullName, seen);
+        Assert.Contains(typeof(Engine.Hosting.Runtime).FullName, seen);
     }
 
     private static bool In(string @namespace, string area) => FolderPairs.Within(@namespace, area);

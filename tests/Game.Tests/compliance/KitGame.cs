@@ -1,5 +1,5 @@
 using System.Diagnostics;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Game.Compliance.Core;
 using Game.Compliance.Storage;

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Scenes;
 using Game.Desktop;
 using Game.Framework.Bridge;

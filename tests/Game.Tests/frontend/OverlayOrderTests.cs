@@ -1,6 +1,6 @@
 using System.Drawing;
+using Engine.Hosting;
 using Engine.Input;
-using Engine.Platform;
 using Engine.UI;
 using Game.Compliance.Ui;
 using Game.Desktop;

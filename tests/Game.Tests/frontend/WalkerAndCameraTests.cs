@@ -1,10 +1,9 @@
 using System.Drawing;
 using System.Numerics;
 using Engine.Animation;
+using Engine.Hosting;
 using Engine.Physics;
-using Engine.Platform;
 using Engine.Rendering;
-using Engine.UI;
 using Game.Frontend;
 using Game.Story;
 using Game.Tests.Support;

@@ -1,5 +1,6 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Routines;
 using Engine.UI;
 using Game.Framework.Events;

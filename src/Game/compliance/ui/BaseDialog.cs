@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Engine.Routines;
 using Engine.UI;
 using Game.Framework.Events;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Input;
 using Engine.Rendering;
+using Engine.Text;
 using Engine.UI;
 
 namespace Game.Compliance.Ui;

@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Hosting;
 
 namespace Game.Framework.Bridge;
 

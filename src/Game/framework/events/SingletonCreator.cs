@@ -1,6 +1,7 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Reflection;
 using Engine.Core;
+using Engine.Hosting;
 
 namespace Game.Framework.Events;
 

@@ -1,3 +1,4 @@
+using Engine.Hosting;
 using Game.Framework.Events;
 
 namespace Game.Framework.Prefs;

@@ -1,7 +1,7 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
-using Engine.Platform;
 using Engine.Scenes;
 using Engine.Timing;
 using Engine.UI;
@@ -226,7 +226,7 @@ public sealed class Player : IDisposable
         }
     }
 
-    private void OnSceneLoaded(Engine.Scenes.Scene scene)
+    private void OnSceneLoaded(Engine.Core.Scene scene)
     {
         _objects = new(StringComparer.Ordinal);
         foreach (var gameObject in scene.Objects)

@@ -1,5 +1,5 @@
 using Engine.Assets;
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Text;
 using Engine.Timing;

@@ -1,4 +1,4 @@
-namespace Engine.UI;
+namespace Engine.Text;
 
 /// <summary>Where a text's block of lines sits in its rect, and how each line aligns.</summary>
 public enum TextAlign

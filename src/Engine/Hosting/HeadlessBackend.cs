@@ -1,8 +1,7 @@
 using System.Drawing;
-using Engine.Core;
 using SkiaSharp;
 
-namespace Engine.Platform;
+namespace Engine.Hosting;
 
 /// <summary>No window, no GPU, no sound: the same scenes run, nothing is drawn.</summary>
 public sealed class HeadlessBackend : IBackend

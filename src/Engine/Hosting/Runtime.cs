@@ -1,8 +1,8 @@
 using Engine.Assets;
 using Engine.Audio;
+using Engine.Core;
 using Engine.Logging;
 using Engine.Physics;
-using Engine.Platform;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Storage;
@@ -10,7 +10,7 @@ using Engine.Timing;
 using Engine.Tweening;
 using Engine.Web;
 
-namespace Engine.Core;
+namespace Engine.Hosting;
 
 /// <summary>
 /// One running game: its objects, scenes, clock, stores and services. Nothing here is

@@ -1,9 +1,10 @@
 using System.Numerics;
+using Engine.Drawing;
 using Engine.Rendering;
 using Engine.Tests.UI;
 using Engine.UI;
 
-namespace Engine.Tests.Rendering;
+namespace Engine.Tests.Drawing;
 
 /// <summary>What tells the window a frame would look like the last one, on a small scene of a camera, two sprites and a canvas.</summary>
 public sealed class FrameSignatureTests : IDisposable

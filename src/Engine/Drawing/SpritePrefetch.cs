@@ -1,7 +1,9 @@
 using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
 using Engine.UI;
 
-namespace Engine.Rendering;
+namespace Engine.Drawing;
 
 /// <summary>
 /// Asks for pictures before they are shown: every sprite on an object and below it, shown or
@@ -21,7 +23,7 @@ public static class SpritePrefetch
     }
 
     /// <summary>Asks for the pictures of every shown object of a scene (the ones its first frame draws).</summary>
-    public static void RequestShown(Scenes.Scene scene)
+    public static void RequestShown(Scene scene)
     {
         foreach (var gameObject in scene.Objects)
         {
@@ -91,7 +93,7 @@ public static class SpritePrefetch
         RequestSets(gameObject, pixelWidth, pixelHeight, hold: true);
     }
 
-    private static Camera? FirstCamera(Scenes.Scene scene)
+    private static Camera? FirstCamera(Scene scene)
     {
         Camera? first = null;
         foreach (var gameObject in scene.Objects)

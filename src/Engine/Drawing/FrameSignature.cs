@@ -1,6 +1,7 @@
+using Engine.Rendering;
 using Engine.UI;
 
-namespace Engine.Rendering;
+namespace Engine.Drawing;
 
 /// <summary>
 /// A hash of what a frame's <see cref="DrawList"/> draws at a window size: every camera's view and

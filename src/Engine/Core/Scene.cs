@@ -1,6 +1,4 @@
-using Engine.Core;
-
-namespace Engine.Scenes;
+namespace Engine.Core;
 
 /// <summary>The objects of one loaded scene (or of the persistent scene that survives loads).</summary>
 public sealed class Scene

@@ -1,9 +1,10 @@
 using System.Runtime.InteropServices;
 using Engine.Core;
-using Engine.Scenes;
+using Engine.Hosting;
+using Engine.Rendering;
 using Engine.UI;
 
-namespace Engine.Rendering;
+namespace Engine.Drawing;
 
 /// <summary>
 /// What a frame draws, in the order it is drawn: the active cameras by depth, the sprites by

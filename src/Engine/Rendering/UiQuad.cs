@@ -1,8 +1,7 @@
 using System.Numerics;
-using Engine.Rendering;
 using RectangleF = System.Drawing.RectangleF;
 
-namespace Engine.UI;
+namespace Engine.Rendering;
 
 /// <summary>Appends one quad (two triangles) to a UI mesh.</summary>
 public static class UiQuad

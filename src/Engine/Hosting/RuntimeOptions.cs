@@ -1,11 +1,10 @@
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Logging;
-using Engine.Platform;
 using Engine.Scenes;
 using Engine.Timing;
 
-namespace Engine.Core;
+namespace Engine.Hosting;
 
 /// <summary>What a host gives a runtime: its clock, backend, scenes, assets and data folder.</summary>
 public sealed class RuntimeOptions

@@ -1,4 +1,4 @@
-namespace Engine.Core;
+namespace Engine.Hosting;
 
 /// <summary>An engine service stepped by the runtime at fixed points of every frame (input, physics, audio).</summary>
 public interface IFrameSystem

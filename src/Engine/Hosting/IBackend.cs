@@ -1,8 +1,7 @@
 using System.Drawing;
-using Engine.Core;
 using SkiaSharp;
 
-namespace Engine.Platform;
+namespace Engine.Hosting;
 
 /// <summary>
 /// What the runtime needs of a platform: window events and input once per frame, and
