@@ -17,6 +17,7 @@ internal static class ArtSheetCommand
         new("pictures", ["pictures"]),
         new("diary", ["diary"]),
         new("items", ["items"]),
+        new("backdrops", ["backdrops"]),
     ];
 
     public static int Run(IAssetSource assets, string output, TextWriter console)

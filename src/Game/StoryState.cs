@@ -72,4 +72,7 @@ public sealed class StoryState
 
     /// <summary>How many of the newest history entries are scrolled away below the panel's bottom.</summary>
     public int HistoryScrolledBack { get; set; }
+
+    /// <summary>The backdrop words already named in the log for a picture missing from the archive.</summary>
+    public HashSet<string> MissingBackdrops { get; } = new(StringComparer.Ordinal);
 }

@@ -67,6 +67,9 @@ public static class Art
 
     public static Sprite Room(string name) => new($"art/rooms/{name}.svg");
 
+    /// <summary>A backdrop of a place no room shows, drawn to fill the story's view, 640 × 1136.</summary>
+    public static Sprite Backdrop(string name) => new($"art/backdrops/{name}.svg");
+
     /// <summary>A full-screen picture of the story (an event, an ending or a disclaimer card), 640 × 1136.</summary>
     public static Sprite Picture(string name) => new($"art/pictures/{name}.svg");
 

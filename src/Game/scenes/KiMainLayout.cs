@@ -28,6 +28,21 @@ public static class KiMainLayout
 {
     public const float FloorY = -2.2f;
 
+    /// <summary>Where a room's furniture stands, in the room's own picture: 850 of its 1000 pixels down.</summary>
+    public const float RoomFloorY = -3.5f;
+
+    /// <summary>Where the camera looks on a text row: one unit right of the walker's layout place, which is x = 0.</summary>
+    public const float TextRowViewX = 1f;
+
+    /// <summary>
+    /// Where a backdrop's floor lies: just above the bottom text box, so what stands on it shows
+    /// whole above the text. The figures stand in front, nearer, their feet below it.
+    /// </summary>
+    public const float BackdropFloorY = -2.2f;
+
+    /// <summary>The camera's view in world units: ten high, as wide as the design canvas is at that height.</summary>
+    public const float ViewWidth = 10f * Engine.UI.Canvas.DesignWidth / Engine.UI.Canvas.DesignHeight;
+
     private const string _diaryPrefix = "Diary";
 
     private static readonly Color _clear = new(0, 0, 0, 0);
@@ -62,6 +77,7 @@ public static class KiMainLayout
             kiMain.StageObjects[room] = Drawn(Sprite(builder, room, new Vector3(extent.PictureCentre, 0, 0), new Vector2(extent.PictureWidth, 10), 0, Color.White), Art.Room(room));
         }
 
+        BackdropPictures(builder, kiMain);
         kiMain.Kiriha = Drawn(Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY, 0), new Vector2(1.6f, 3.2f), 5, Color.White), Art.Kiriha);
 
         // Taller than her picture's figure for the open umbrella above it; the feet on the same line.
@@ -78,6 +94,19 @@ public static class KiMainLayout
         // which at this world's scale (five units up from the centre) would shrink the room to a strip.
         camera.AddComponent(new CameraAspectComponents());
         camera.AddComponent(new CameraController { player = kiMain.Mataro });
+    }
+
+    // A backdrop fills the text row's view: its own picture there, or its room's picture moved so
+    // that the scene's place stands there. The figures stay at their layout places in front of it.
+    private static void BackdropPictures(SceneBuilder builder, KiMain kiMain)
+    {
+        foreach (var backdrop in Backdrops.ByWord.Values)
+        {
+            var (sprite, place, width) = backdrop.Room is { } room
+                ? (Art.Room(Stage.Rooms[room]), new Vector3(RoomExtents.For(room).PictureCentre + TextRowViewX - BackdropFrames.ViewCentre(backdrop), BackdropFloorY - RoomFloorY, 0), RoomExtents.For(room).PictureWidth)
+                : (Art.Backdrop(backdrop.Name), new Vector3(TextRowViewX, 0, 0), ViewWidth);
+            kiMain.StageObjects[backdrop.Name] = Drawn(Sprite(builder, backdrop.Name, place, new Vector2(width, 10), 0, Color.White), sprite);
+        }
     }
 
     // Each room keeps the walker between its walls while it is the room shown.

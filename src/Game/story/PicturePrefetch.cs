@@ -8,7 +8,8 @@ namespace Game.Story;
 /// ready: every picture of the scene's interface (text boxes, plates, buttons, hidden ones
 /// too), the backgrounds and portraits that the script table names for the rows a page turn,
 /// a jump word, an answer or Back reaches, and on a row in a room to explore the walker's
-/// frames and the other such rooms, which its doors open onto. The pictures are the layout's own objects, at the size they are drawn.
+/// frames, the other such rooms, which its doors open onto, and the backgrounds of the scenes
+/// its finds open. The pictures are the layout's own objects, at the size they are drawn.
 /// </summary>
 internal static class PicturePrefetch
 {
@@ -20,13 +21,7 @@ internal static class PicturePrefetch
         int[] reachable = [row + 1, row + JumpTable.Lookup(current.Else3).Offset, row - 1];
         foreach (var next in reachable)
         {
-            if (next >= 0 && next < table.Rows.Count)
-            {
-                Request(kiMain, Stage.Pictures, table.Rows[next].Haikei);
-                Request(kiMain, Stage.Cards, table.Rows[next].Haikei);
-                Request(kiMain, Stage.Rooms, table.Rows[next].Haikei);
-                Request(kiMain, Stage.Portraits, table.Rows[next].Kyara);
-            }
+            RequestRow(kiMain, table, next);
         }
 
         if (Rooms.ByBackground.ContainsKey(current.Haikei))
@@ -36,7 +31,31 @@ internal static class PicturePrefetch
             {
                 Request(kiMain, Stage.Rooms, room);
             }
+
+            foreach (var move in HouseMap.RoomAt(row) is { } here ? HouseMap.MovesFrom(here) : [])
+            {
+                RequestRow(kiMain, table, move.Target(row));
+            }
         }
+    }
+
+    private static void RequestRow(KiMain kiMain, Entity_Sheet1 table, int row)
+    {
+        if (row < 0 || row >= table.Rows.Count)
+        {
+            return;
+        }
+
+        var background = table.Rows[row].Haikei;
+        Request(kiMain, Stage.Pictures, background);
+        Request(kiMain, Stage.Cards, background);
+        Request(kiMain, Stage.Rooms, background);
+        if (Backdrops.ByWord.TryGetValue(background, out var backdrop))
+        {
+            SpritePrefetch.Request(kiMain.StageObjects[backdrop.Name]);
+        }
+
+        Request(kiMain, Stage.Portraits, table.Rows[row].Kyara);
     }
 
     private static Engine.Core.Transform Root(Engine.Core.Transform transform) => transform.Parent is null ? transform : Root(transform.Parent);

@@ -207,6 +207,25 @@ internal sealed class RowPresenter(KiMain kiMain)
             kiMain.Show(room);
             PlaceWalker(word);
         }
+        else if (Backdrops.ByWord.TryGetValue(word, out var backdrop))
+        {
+            ShowBackdrop(word, backdrop);
+        }
+    }
+
+    // A picture missing from the archive would be drawn as a placeholder: the row stays black instead.
+    private void ShowBackdrop(string word, Backdrop backdrop)
+    {
+        var shown = kiMain.StageObjects[backdrop.Name];
+        var picture = shown.GetComponent<Engine.Rendering.SpriteRenderer>()!.Sprite!.AssetPath;
+        if (kiMain.Runtime.Assets.Exists(picture))
+        {
+            shown.SetActive(true);
+        }
+        else if (GameRun.Current.Story.MissingBackdrops.Add(word))
+        {
+            kiMain.Runtime.Log.Error($"[KiMain] The backdrop \"{word}\" has no picture: {picture} is not in the archive, so its rows show black.");
+        }
     }
 
     private void PlaceWalker(string room)

@@ -12,7 +12,7 @@ public static class ControlWords
     public static readonly IReadOnlyList<ControlColumn> Columns =
     [
         new("Serif", p => p.Serif, RowPresenter.Speakers, false),
-        new("Haikei", p => p.Haikei, Set(Stage.Rooms.Keys, Stage.Cards.Keys, Stage.Pictures.Keys), false),
+        new("Haikei", p => p.Haikei, Set(Stage.Rooms.Keys, Backdrops.ByWord.Keys, Stage.Cards.Keys, Stage.Pictures.Keys), false),
         new("Kyara", p => p.Kyara, Set(Stage.Portraits.Keys), false),
         new("KFade", p => p.KFade, RowPresenter.PortraitFades, false),
         new("BGM", p => p.BGM, Set(Stage.Music.Keys), false),

@@ -38,4 +38,10 @@ public enum FindingKind
 
     /// <summary>A full-screen picture is shown under the centred text box, which hides it.</summary>
     PictureCovered,
+
+    /// <summary>A text row shows over a black screen and is not on the list of dark rows.</summary>
+    NoBackdrop,
+
+    /// <summary>The list of dark rows names a row that is no dark text row.</summary>
+    DarkRowListed,
 }

@@ -15,6 +15,7 @@ public static class ScriptChecker
         new FitCheck(fonts).Run(graph, findings);
         ReadingTimeCheck.Run(graph, findings);
         PictureCoverCheck.Run(graph, findings);
+        BackdropCheck.Run(graph, findings, DarkRows.Reasons);
         return [.. findings.Distinct().OrderBy(f => f.Row).ThenBy(f => f.Kind)];
     }
 }

@@ -4,8 +4,9 @@ namespace Game.Tests.Story.Checking;
 
 /// <summary>
 /// A bare table laid out like the house: the prologue, the room rows, every find's scene with its
-/// back word, the ending and the replay closing on "Title" rows, and the fixed rows filled. It
-/// passes the checker; each test breaks one thing in it. The scene list is the house layout as
+/// back word, the ending and the replay closing on "Title" rows, and the fixed rows filled; every
+/// text row over a backdrop but the dark rows the game lists. It passes the checker; each test
+/// breaks one thing in it. The scene list is the house layout as
 /// written for the authors, kept apart from the checker's own table on purpose.
 /// </summary>
 internal static class HouseFixture
@@ -45,6 +46,11 @@ internal static class HouseFixture
         rows[448].ManageScene = "Title";
         Text(rows, 449, 585);
         rows[585].ManageScene = "Title";
+        foreach (var dark in DarkRows.Reasons.Keys)
+        {
+            rows[dark].Haikei = string.Empty;
+        }
+
         foreach (var row in rows.Skip(586).Where(r => r.Index != 626))
         {
             row.Else1 = row.Else2 = row.Else3 = row.Else4 = "文字";
@@ -59,6 +65,7 @@ internal static class HouseFixture
         {
             rows[row].MainText = $"第{row}行。";
             rows[row].Else1 = "下文章";
+            rows[row].Haikei = "リビング ソファ";
         }
     }
 }

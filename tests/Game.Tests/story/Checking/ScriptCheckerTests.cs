@@ -35,6 +35,14 @@ public sealed class ScriptCheckerTests
         ["an E row of more than two seconds' reading"] = (r => (r[14].ManageScene, r[14].MainText) = ("E", new string('字', 17)), [(14, FindingKind.NoTimeToRead)]),
         ["an exploration text of six lines"] = (r => r[590].Else1 = string.Join('\n', Enumerable.Repeat("字", 6)), [(590, FindingKind.TextDoesNotFit)]),
         ["an ending picture under the centred box"] = (r => (r[431].Haikei, r[431].Else1) = ("BADEND1", "真ん中文章"), [(431, FindingKind.PictureCovered)]),
+        ["a text row over a black screen"] = (r => r[40].Haikei = string.Empty, [(40, FindingKind.NoBackdrop)]),
+        ["a question over a black screen"] = (r =>
+        {
+            Choice(r[430], "Skip2");
+            r[430].Haikei = string.Empty;
+        }, [(430, FindingKind.NoBackdrop)]),
+        ["a dark row given a backdrop"] = (r => r[295].Haikei = "リビング ソファ", [(295, FindingKind.DarkRowListed)]),
+        ["a dark row left with no text"] = (r => r[296].MainText = string.Empty, [(296, FindingKind.DarkRowListed)]),
         ["an answer longer than its button"] = (r => Choice(r[430], "Skip2", first: new string('字', 20)), [(430, FindingKind.TextDoesNotFit)]),
     };
 

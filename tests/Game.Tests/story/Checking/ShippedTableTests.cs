@@ -22,6 +22,15 @@ public sealed partial class ShippedTableTests
     public void TheShippedTablePassesTheChecker() =>
         Assert.Equal(string.Empty, string.Join('\n', CheckerFont.Check(ShippedRows())));
 
+    [Fact]
+    public void FewTextRowsAreLeftDark()
+    {
+        var textRows = ShippedRows().Take(ControlWords.FirstFixedRow).Count(BackdropCheck.IsTextRow);
+
+        Assert.InRange(DarkRows.Reasons.Count, 0, textRows * DarkRows.MostShare);
+        Assert.DoesNotContain(DarkRows.Reasons.Values, string.IsNullOrWhiteSpace);
+    }
+
     [Theory]
     [MemberData(nameof(DiaryItems))]
     public void EachDiaryItemIsNamedByTheDateItsPageIsWrittenOn(int slot, int pageRow, string pageField)
