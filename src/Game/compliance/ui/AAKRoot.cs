@@ -112,6 +112,8 @@ public sealed class AAKRoot : Component
         {
             ShadowOff();
         }
+
+        TopDialogTakesPresses();
     }
 
     public void ShadowOn()
@@ -172,6 +174,22 @@ public sealed class AAKRoot : Component
         group.Alpha = target;
         done();
     }
+
+    // A dialog opened over another (the real-name dialog over the tip that opened it, an alert over
+    // either) is the only one a key or a finger reaches: Enter on the top one must not press the
+    // button bound to it below as well.
+    private void TopDialogTakesPresses()
+    {
+        var dialogs = Dialogs(m_LayerDialogView).Concat(Dialogs(m_LayerAlertView)).ToList();
+        var top = dialogs.LastOrDefault(dialog => dialog.IsUp);
+        foreach (var dialog in dialogs)
+        {
+            dialog.m_CanvasGroup.Interactable = dialog == top;
+        }
+    }
+
+    private static IEnumerable<BaseDialog> Dialogs(GameObject layer) =>
+        layer.Transform.Children.Select(c => c.GameObject).Where(o => o is { ActiveSelf: true, IsDestroyed: false }).Select(o => o.GetComponent<BaseDialog>()).OfType<BaseDialog>();
 
     private void UpdateModal() => GetComponent<Canvas>()!.Modal = m_ShadowLayer.ActiveSelf || m_ProgressWaitLayer.ActiveSelf;
 }

@@ -17,14 +17,13 @@ public abstract class BaseDialog : Engine.Core.Component
 
     public bool IsDismissing { get; private set; }
 
+    /// <summary>Shown and not on its way out: it takes presses while no dialog lies over it.</summary>
+    public bool IsUp => !IsDismissing && !IsDestroyed && GameObject.ActiveSelf;
+
     public virtual void show()
     {
         GameObject.SetActive(true);
-        FadeIn(() =>
-        {
-            m_CanvasGroup.Interactable = true;
-            m_CanvasGroup.Alpha = 1f;
-        });
+        FadeIn(() => m_CanvasGroup.Alpha = 1f);
         AAKRoot.GetInstance().UpdateLayers();
     }
 
@@ -38,6 +37,7 @@ public abstract class BaseDialog : Engine.Core.Component
         FrameworkLog.Info($"dismiss:{Name} withAnimation:{withAnimation}");
         IsDismissing = true;
         m_CanvasGroup.Interactable = false;
+        AAKRoot.GetInstance().UpdateLayers();
         if (withAnimation)
         {
             FadeOut(DestroyNow);
