@@ -4,6 +4,7 @@ using Game.Ads;
 using Game.Compliance.Core;
 using Game.Compliance.Rules;
 using Game.Desktop;
+using Game.Framework.Assets;
 using Game.Framework.Bridge;
 using Game.Framework.Trackers;
 using Game.Frontend;
@@ -11,15 +12,21 @@ using Game.Frontend;
 namespace Game.Composition;
 
 /// <summary>
-/// Wires one run of the game together: the desktop's services behind the game's static slots
-/// (AdPolicy.Current, TSCoreUtils.Native, …) and the player's settings, loaded and applied. The
-/// host or a test may install others after. Those made from the runtime are made on first use.
+/// Wires one run of the game together: the archive its runtime reads, the desktop's services
+/// behind the game's static slots (AdPolicy.Current, TSCoreUtils.Native, …) and the player's
+/// settings, loaded and applied. The host or a test may install others after. Those made from
+/// the runtime are made on first use.
 /// </summary>
 public static class GameComposition
 {
     public static GameRun NewRun(Runtime runtime)
     {
         var run = new GameRun(runtime);
+        if (runtime.Assets.Source is ArchiveAssetSource packed)
+        {
+            run.Keep(packed.Archive);
+        }
+
         run.Keep<IAdPolicy>(new GameAdPolicy());
         run.Keep<IHouseAdView>(new WebviewHouseAdView());
         run.Keep<IAntiAddictionKit>(new ComplianceKit());

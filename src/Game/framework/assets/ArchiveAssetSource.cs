@@ -5,8 +5,9 @@ using Engine.Logging;
 namespace Game.Framework.Assets;
 
 /// <summary>
-/// The engine's asset source over the packed archive. The index is process-wide, so creating one
-/// (re)builds it from the given archive; paths are relative to the archive's "assets/" folder.
+/// The engine's asset source over the packed archive: creating one builds the archive's index as
+/// <see cref="StreamingAssetStream.Initialize(string)"/> does, and the source reads through that
+/// archive on any thread; paths are relative to the archive's "assets/" folder.
 /// Every asset is read whole and checked against its CRC-32; one that is damaged, or not in the
 /// archive, comes from the fallback source when there is one.
 /// </summary>
@@ -22,12 +23,15 @@ public sealed class ArchiveAssetSource : IAssetSource
     {
         _fallback = fallback;
         _log = log;
-        StreamingAssetStream.Initialize(archivePath);
-        foreach (var entry in StreamingAssetStream.LeftOut)
+        Archive = StreamingAssetStream.Build(archivePath);
+        foreach (var entry in Archive.LeftOut)
         {
             log.Warning($"The asset archive '{archivePath}' has an entry the game cannot use: {entry}.");
         }
     }
+
+    /// <summary>The archive this source reads, which the run it serves owns.</summary>
+    internal ApkImpl Archive { get; }
 
     public bool Exists(string path) => Packed(path) || (_fallback?.Exists(path) ?? false);
 
@@ -37,7 +41,7 @@ public sealed class ArchiveAssetSource : IAssetSource
         {
             try
             {
-                return new MemoryStream(StreamingAssetStream.ReadAllBytes(path), writable: false);
+                return new MemoryStream(Archive.ReadAllBytes(path), writable: false);
             }
             catch (IOException exception)
             {
@@ -45,7 +49,7 @@ public sealed class ArchiveAssetSource : IAssetSource
             }
         }
 
-        return _fallback?.Open(path) ?? throw new FileNotFoundException($"Asset '{path}' is not in the archive '{StreamingAssetStream.Root}'.", path);
+        return _fallback?.Open(path) ?? throw new FileNotFoundException($"Asset '{path}' is not in the archive '{Archive.Root}'.", path);
     }
 
     /// <summary>The entry's place in the archive once its bytes match their CRC-32 (read through, not kept); else the fallback's file.</summary>
@@ -55,7 +59,7 @@ public sealed class ArchiveAssetSource : IAssetSource
         {
             try
             {
-                return StreamingAssetStream.Locate(path);
+                return Archive.Locate(path);
             }
             catch (IOException exception)
             {
@@ -69,13 +73,13 @@ public sealed class ArchiveAssetSource : IAssetSource
     public IReadOnlyList<string> List(string directory)
     {
         var root = directory.Length == 0 ? "/" : directory;
-        var packed = StreamingAssetStream.DirectoryExists(root)
-            ? StreamingAssetStream.GetFiles(root, null, SearchOption.AllDirectories).Where(path => !_damaged.ContainsKey(path))
+        var packed = Archive.DirectoryExists(root)
+            ? Archive.GetFiles(root, null, SearchOption.AllDirectories).Where(path => !_damaged.ContainsKey(path))
             : [];
         return packed.Concat(_fallback?.List(directory) ?? []).Distinct(StringComparer.Ordinal).Order(StringComparer.Ordinal).ToArray();
     }
 
-    private bool Packed(string path) => StreamingAssetStream.FileExists(path) && !_damaged.ContainsKey(path);
+    private bool Packed(string path) => Archive.FileExists(path) && !_damaged.ContainsKey(path);
 
     // Treated as missing from now on, so the message comes once.
     private void Damaged(string path, IOException exception)

@@ -8,7 +8,6 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveIndexCollection.Name)]
 public sealed class ArchiveAssetSourceTests : IDisposable
 {
     private readonly TempFolder _folder = new();
@@ -102,7 +101,7 @@ public sealed class ArchiveAssetSourceTests : IDisposable
         {
             var file = Path.Combine(root, path);
             Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-            File.WriteAllBytes(file, StreamingAssetStream.ReadAllBytes(path));
+            File.WriteAllBytes(file, _source.Archive.ReadAllBytes(path));
         }
 
         return new FolderAssetSource(root).List(directory);

@@ -10,12 +10,12 @@ namespace Game.Tests.Framework.Assets;
 /// Archives a packer (or a disk) got wrong in one entry: the entry is named in the log and treated
 /// as missing, the assets folder stands in where it has the file, and every other entry still reads.
 /// </summary>
-[Collection(ArchiveIndexCollection.Name)]
 public sealed class ArchiveDamageTests : IDisposable
 {
     private const string _good = "assets/GameConf.json";
     private const string _victim = "assets/book1/Sheet1.csv";
 
+    private readonly ArchiveRun _run = new();
     private readonly TempFolder _folder = new();
     private readonly Log _log = new() { WriteToConsole = false };
     private readonly List<string> _lines = [];
@@ -86,8 +86,8 @@ public sealed class ArchiveDamageTests : IDisposable
 
         StreamingAssetStream.Initialize(zip.WriteTo(_folder.Path));
 
-        Assert.Equal(count, ApkImpl.s_paths!.Length);
-        Assert.True(ApkImpl.s_paths.Order(StringComparer.OrdinalIgnoreCase).SequenceEqual(ApkImpl.s_paths));
+        Assert.Equal(count, StreamingAssetStream.Current.Paths!.Length);
+        Assert.True(StreamingAssetStream.Current.Paths.Order(StringComparer.OrdinalIgnoreCase).SequenceEqual(StreamingAssetStream.Current.Paths));
         Assert.Equal([unchecked((byte)123_456)], StreamingAssetStream.ReadAllBytes($"D{123_456 % 97}/E123456.TXT"));
     }
 
@@ -95,6 +95,7 @@ public sealed class ArchiveDamageTests : IDisposable
     {
         _log.Dispose();
         _folder.Dispose();
+        _run.Dispose();
     }
 
     private string Archive(string damage)

@@ -3,7 +3,6 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveIndexCollection.Name)]
 public sealed class ArchiveFuzzTests : IDisposable
 {
     private const int _casesPerArchive = 2000;
@@ -39,13 +38,13 @@ public sealed class ArchiveFuzzTests : IDisposable
 
     private void IndexAndRead(byte[] mutated, int i)
     {
-        ApkImpl.Initialize("fuzz", new BoundsCheckingStream(mutated));
         var path = _folder.File($"case{i}.pak");
+        var archive = new ApkImpl(path);
+        archive.Build(new BoundsCheckingStream(mutated));
         File.WriteAllBytes(path, mutated);
-        ApkImpl.s_root = path;
-        foreach (var (entry, part) in ApkImpl.s_paths!.Zip(ApkImpl.s_streamingAssets!).Where(e => CanBeNamed(e.First)))
+        foreach (var (entry, part) in archive.Paths!.Zip(archive.StreamingAssets!).Where(e => CanBeNamed(e.First)))
         {
-            var read = Record.Exception(() => Assert.Equal(part.size, StreamingAssetStream.ReadAllBytes(entry).Length));
+            var read = Record.Exception(() => Assert.Equal(part.size, archive.ReadAllBytes(entry).Length));
             Assert.True(read is null or EndOfStreamException || (read is IOException && ((ulong)part.size > int.MaxValue || IsDamaged(read))), $"case {i}, {entry}: {read}");
         }
 

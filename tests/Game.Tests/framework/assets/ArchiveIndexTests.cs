@@ -5,12 +5,16 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveIndexCollection.Name)]
 public sealed class ArchiveIndexTests : IDisposable
 {
+    private readonly ArchiveRun _run = new();
     private readonly TempFolder _folder = new();
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _run.Dispose();
+    }
 
     public static TheoryData<string, string> Corruptions => new()
     {
@@ -46,7 +50,7 @@ public sealed class ArchiveIndexTests : IDisposable
         var failure = Assert.Throws<ZipArchiveException>(() => StreamingAssetStream.Initialize(path));
 
         Assert.Equal(message, failure.Message);
-        Assert.Null(ApkImpl.s_paths);
+        Assert.Null(StreamingAssetStream.Current.Paths);
         if (message == "CentralDirectoryInvalid")
         {
             Assert.IsType<EndOfStreamException>(failure.InnerException);
@@ -89,7 +93,7 @@ public sealed class ArchiveIndexTests : IDisposable
 
         StreamingAssetStream.Initialize(path);
 
-        Assert.Equal(["/plain.txt", "/wide.txt"], ApkImpl.s_paths!);
+        Assert.Equal(["/plain.txt", "/wide.txt"], StreamingAssetStream.Current.Paths!);
         Assert.Equal("sizes and offset in the extra field", StreamingAssetStream.ReadAllText("wide.txt"));
         Assert.Equal("plain", StreamingAssetStream.ReadAllText("plain.txt"));
     }
@@ -108,7 +112,7 @@ public sealed class ArchiveIndexTests : IDisposable
 
         StreamingAssetStream.Initialize(path);
 
-        Assert.Equal(["/book1/Sheet1.csv", "/GameConf.json"], ApkImpl.s_paths!);
+        Assert.Equal(["/book1/Sheet1.csv", "/GameConf.json"], StreamingAssetStream.Current.Paths!);
         Assert.Equal("I,Serif\n1,こんにちは\n", StreamingAssetStream.ReadAllText("book1/Sheet1.csv"));
         Assert.Equal("{\"ShowFcm\":false}", StreamingAssetStream.ReadAllText("gameconf.json"));
     }
@@ -129,7 +133,7 @@ public sealed class ArchiveIndexTests : IDisposable
         StreamingAssetStream.Initialize(path);
 
         Assert.Equal(0x07064b50u, LocatorSignature(path));
-        Assert.Equal(count, ApkImpl.s_paths!.Length);
+        Assert.Equal(count, StreamingAssetStream.Current.Paths!.Length);
         Assert.Equal("65599", StreamingAssetStream.ReadAllText("many/65599.txt"));
         Assert.Equal("12345", StreamingAssetStream.ReadAllText("MANY/12345.TXT"));
         Assert.Equal(count, StreamingAssetStream.GetFiles("many").Length);

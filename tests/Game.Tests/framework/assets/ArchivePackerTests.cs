@@ -6,9 +6,9 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveIndexCollection.Name)]
 public sealed class ArchivePackerTests : IDisposable
 {
+    private readonly ArchiveRun _run = new();
     private readonly TempFolder _folder = new();
     private readonly string _assets;
     private readonly string _archive;
@@ -25,7 +25,11 @@ public sealed class ArchivePackerTests : IDisposable
         Source("bin/Data/level0", "engine data");
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _run.Dispose();
+    }
 
     [Fact]
     public void Packs_every_file_outside_bin_as_a_stored_entry_the_reader_indexes()
@@ -33,8 +37,8 @@ public sealed class ArchivePackerTests : IDisposable
         Assert.True(ArchivePacker.Pack(_assets, _archive));
 
         StreamingAssetStream.Initialize(_archive);
-        Assert.Equal(["/art/背景/room.png", "/book1/Sheet1.csv", "/empty.txt", "/GameConf.json"], ApkImpl.s_paths!);
-        foreach (var (path, part) in ApkImpl.s_paths!.Zip(ApkImpl.s_streamingAssets!))
+        Assert.Equal(["/art/背景/room.png", "/book1/Sheet1.csv", "/empty.txt", "/GameConf.json"], StreamingAssetStream.Current.Paths!);
+        foreach (var (path, part) in StreamingAssetStream.Current.Paths!.Zip(StreamingAssetStream.Current.StreamingAssets!))
         {
             var source = File.ReadAllBytes(Path.Combine(_assets, path[1..]));
             Assert.Equal(source, StreamingAssetStream.ReadAllBytes(path));
@@ -111,7 +115,7 @@ public sealed class ArchivePackerTests : IDisposable
     private string[] IndexedPaths()
     {
         StreamingAssetStream.Initialize(_archive);
-        return ApkImpl.s_paths!;
+        return StreamingAssetStream.Current.Paths!;
     }
 
     private string ReadPacked(string path)

@@ -3,10 +3,10 @@ using Game.Framework.Assets;
 
 namespace Game.Tests.Framework.Assets;
 
-[Collection(ArchiveIndexCollection.Name)]
 public sealed class StreamingAssetStreamTests : IDisposable
 {
     private const string _gameConfText = "{\"ShowFcm\":true}";
+    private readonly ArchiveRun _run = new();
     private readonly TempFolder _folder = new();
     private readonly string _archive;
 
@@ -29,7 +29,11 @@ public sealed class StreamingAssetStreamTests : IDisposable
         StreamingAssetStream.Initialize(_archive);
     }
 
-    public void Dispose() => _folder.Dispose();
+    public void Dispose()
+    {
+        _folder.Dispose();
+        _run.Dispose();
+    }
 
     [Fact]
     public void Indexes_only_stored_files_below_assets_outside_bin()
@@ -39,7 +43,7 @@ public sealed class StreamingAssetStreamTests : IDisposable
             "/database.bin", "/GameConf.json", "/lines.txt", "/sub/a.json", "/sub/c.txt", "/sub/deeper/b.json", "/wide.txt", "/台詞/一.txt",
         ];
 
-        Assert.Equal(expected, ApkImpl.s_paths);
+        Assert.Equal(expected, StreamingAssetStream.Current.Paths);
         Assert.Equal(_archive, StreamingAssetStream.Root);
         Assert.False(StreamingAssetStream.FileExists("packed.txt"));
         Assert.False(StreamingAssetStream.FileExists("bin/Data/level0"));
