@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Hosting;
 using Engine.Logging;
 using Engine.Timing;
 using Game.Composition;
