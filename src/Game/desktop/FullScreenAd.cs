@@ -20,17 +20,23 @@ internal static class FullScreenAd
         return root;
     }
 
-    /// <summary>The promoted title's cover art (the hub's own) with its name on the paper strip, the name again and the collection's below.</summary>
-    public static void Cover(Runtime runtime, GameObject root, PromotedTitle sibling, string caption)
+    /// <summary>
+    /// The promoted title's cover art (the hub's own) with its name on the paper strip, the name
+    /// again and the collection's below: the cover <paramref name="coverWidth"/> wide with its top
+    /// at <paramref name="coverTop"/>, the caption line above it at <paramref name="captionTop"/>.
+    /// </summary>
+    public static void Cover(Runtime runtime, GameObject root, PromotedTitle sibling, string caption, float captionTop, float coverTop, float coverWidth)
     {
-        DesktopOverlay.Line(runtime, "Caption", root, new Vector2(40, 130), new Vector2(560, 40), caption, 22, AdColors.Lamp, TextAlign.MiddleCenter);
-        var cover = DesktopOverlay.Box(runtime, "Cover", root, new Vector2(170, 190), new Vector2(300, 431), Color.White);
+        var k = coverWidth / 300f;
+        DesktopOverlay.Line(runtime, "Caption", root, new Vector2(40, captionTop), new Vector2(560, 40), caption, 22, AdColors.Lamp, TextAlign.MiddleCenter);
+        var cover = DesktopOverlay.Box(runtime, "Cover", root, new Vector2(320 - (coverWidth / 2), coverTop), new Vector2(coverWidth, 431 * k), Color.White);
         cover.GetComponent<Image>()!.Sprite = new Sprite(sibling.CoverArt);
 
         // The cover's paper strip is blank: the hub writes the title on it, and so must the ad.
-        DesktopOverlay.Line(runtime, "CoverTitle", cover, new Vector2(30, 357), new Vector2(240, 52), sibling.Title, 30, AdColors.Night, TextAlign.MiddleCenter);
-        DesktopOverlay.Line(runtime, "Title", root, new Vector2(40, 640), new Vector2(560, 70), $"《{sibling.Title}》", 44, AdColors.Ink, TextAlign.MiddleCenter);
-        DesktopOverlay.Line(runtime, "Series", root, new Vector2(40, 715), new Vector2(560, 40), "夜灯 · 故事集", 24, AdColors.Lamp, TextAlign.MiddleCenter);
+        DesktopOverlay.Line(runtime, "CoverTitle", cover, new Vector2(30 * k, 357 * k), new Vector2(240 * k, 52 * k), sibling.Title, 30 * k, AdColors.Night, TextAlign.MiddleCenter);
+        var below = coverTop + (431 * k);
+        DesktopOverlay.Line(runtime, "Title", root, new Vector2(40, below + 12), new Vector2(560, 60), $"《{sibling.Title}》", 44 * MathF.Min(1, k * 1.1f), AdColors.Ink, TextAlign.MiddleCenter);
+        DesktopOverlay.Line(runtime, "Series", root, new Vector2(40, below + 72), new Vector2(560, 36), "夜灯 · 故事集", 24, AdColors.Lamp, TextAlign.MiddleCenter);
     }
 
     public static Button Button(Runtime runtime, GameObject root, string name, Vector2 position, Vector2 size, string caption, Key[] keys)

@@ -9,12 +9,15 @@ namespace Game.Desktop;
 /// <summary>
 /// The desktop's full-screen interstitial: a sibling title of the collection over the whole
 /// game, taking every press, with a close button that wakes after 2 s of real play time (the
-/// game's own clock stands still while it is up).
+/// game's own clock stands still while it is up). It comes up while a player is reading, so
+/// a press meant for the story must not act on it: its action takes no key of its own, wakes
+/// only after a second, and stands above the places of the story's text boxes.
 /// </summary>
 public sealed class InterstitialAd : Component
 {
     public const string ObjectName = "TSADInterstitial";
     public const float CloseDelay = 2f;
+    public const float OpenDelay = 1f;
 
     private Action _closed = null!;
     private Text _countdown = null!;
@@ -27,10 +30,11 @@ public sealed class InterstitialAd : Component
     public static InterstitialAd Show(Runtime runtime, PromotedTitle sibling, Action closed, Action clicked)
     {
         var root = FullScreenAd.Root(runtime, ObjectName);
-        FullScreenAd.Cover(runtime, root, sibling, "广告 · 夜灯故事集的另一部作品");
+        FullScreenAd.Cover(runtime, root, sibling, "广告 · 夜灯故事集的另一部作品", captionTop: 96, coverTop: 250, coverWidth: 240);
         var ad = root.AddComponent<InterstitialAd>();
         ad._closed = closed;
-        ad.OpenButton = FullScreenAd.Button(runtime, root, "Open", new Vector2(170, 900), new Vector2(300, 80), "去看看", [Key.Enter]);
+        ad.OpenButton = FullScreenAd.Button(runtime, root, "Open", new Vector2(170, 146), new Vector2(300, 80), "去看看", []);
+        ad.OpenButton.Interactable = false;
         ad.OpenButton.Clicked += () =>
         {
             clicked();
@@ -52,6 +56,7 @@ public sealed class InterstitialAd : Component
         }
 
         _shownFor += Runtime.Time.UnscaledDeltaTime;
+        OpenButton.Interactable = _shownFor >= OpenDelay;
         CloseButton.Interactable = _shownFor >= CloseDelay;
         ShowCountdown();
     }

@@ -23,7 +23,7 @@ public sealed class RewardedCard : Component
     public static RewardedCard Show(Runtime runtime, PromotedTitle sibling, Action rewarded)
     {
         var root = FullScreenAd.Root(runtime, ObjectName);
-        FullScreenAd.Cover(runtime, root, sibling, "奖励视频 · 看完即可领取");
+        FullScreenAd.Cover(runtime, root, sibling, "奖励视频 · 看完即可领取", captionTop: 130, coverTop: 190, coverWidth: 300);
         var card = root.AddComponent<RewardedCard>();
         card._rewarded = rewarded;
         card._message = DesktopOverlay.Line(runtime, "Message", root, new Vector2(40, 800), new Vector2(560, 60), string.Empty, 30, AdColors.Ink, TextAlign.MiddleCenter);

@@ -42,6 +42,37 @@ public sealed class DesktopAdSdkTests(AdsServer server) : IClassFixture<AdsServe
         Assert.Equal(0, Select.I);
     }
 
+    // The ad comes up while the player is reading: the keys and clicks meant for the story must not open the store.
+    [Fact]
+    public void Enter_and_Space_held_through_an_interstitials_first_second_and_clicks_on_the_text_boxes_do_nothing_to_it()
+    {
+        using var game = new AdsGame(server.With(AdsProfile.Interval0));
+        Select.I = 0;
+        game.Load(KiMain.SceneName);
+        AdPolicy.Current.Init();
+        game.Run(61, 0.25);
+        var story = game.Runtime.Scenes.Find(KiMain.SceneName)!.GetComponent<KiMain>()!;
+        var textBoxes = new[] { story.MainTextObj, story.CenterTextObj }.Select(box => box.GetComponent<Engine.UI.UiRect>()!.CanvasRect).ToArray();
+
+        AdPolicy.Current.ShowInterstitial();
+        game.Step();
+        var ad = game.Runtime.Scenes.Find(InterstitialAd.ObjectName)!.GetComponent<InterstitialAd>()!;
+        game.Finger.HoldKey(Key.Enter, 0.5);
+        game.Finger.HoldKey(Key.Space, 0.5);
+        game.Finger.HoldKey(Key.Enter, 0.2);
+        foreach (var box in textBoxes)
+        {
+            game.Finger.PressAt(new Vector2(box.X + (box.Width / 2), box.Y + (box.Height / 2)));
+        }
+
+        Assert.False(ad.IsDestroyed);
+        Assert.Empty(game.Opened);
+        Assert.DoesNotContain(textBoxes, box => box.IntersectsWith(ad.OpenButton.GetComponent<Engine.UI.UiRect>()!.CanvasRect));
+
+        game.Finger.Press(ad.OpenButton.GameObject);
+        Assert.Single(game.Opened);
+    }
+
     [Fact]
     public void A_rewarded_video_is_a_card_with_a_countdown_whose_reward_comes_when_it_is_taken()
     {

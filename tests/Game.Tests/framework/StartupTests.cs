@@ -20,6 +20,7 @@ public sealed class StartupTests : IDisposable
         var scenes = new SceneRegistry();
         scenes.Register(_first, b => LumoraRecLayout.AddTo(b));
         scenes.Register("Other", _ => { });
+        scenes.Register(Game.SceneNames.KiMain, _ => { });
         _game = new FrameworkGame(scenes: scenes);
         _game.WriteAsset("GameConf.json", """{"BundleId":"com.test.game"}""");
         _game.WriteAsset("ANConf.json", """{"AnalyticsAppID":"app","AnalyticsChannelID":"chan"}""");
@@ -106,6 +107,22 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(shown.Contains("rating"), _game.Logged("[TesseraAppRate]ShowRateApp"));
         using var reloaded = new FrameworkGame(_game.Root);
         Assert.Equal(next, XVaultPrefs.GetInt(LumoraRec.StartTimesKey));
+    }
+
+    [Fact]
+    public void A_player_who_started_the_story_is_not_shown_the_house_ads_until_he_leaves_it()
+    {
+        SeedCount(2);
+        Launch();
+        _game.Runtime.Scenes.LoadSceneNow(Game.SceneNames.KiMain);
+
+        _game.Step(30);
+        Assert.DoesNotContain("house ads", _calls);
+        Assert.Equal(3, XVaultPrefs.GetInt(LumoraRec.StartTimesKey));
+
+        _game.Runtime.Scenes.LoadSceneNow("Other");
+        _game.Step(0.1);
+        Assert.Contains("house ads", _calls);
     }
 
     [Fact]

@@ -15,7 +15,8 @@ namespace Game.Framework.Startup;
 /// <summary>
 /// The framework's start-up object in the first scene: it brings up the framework's services,
 /// shows the banner after 8 s, starts the compliance kit after 6 s and, once the player may
-/// play, counts the launch and shows the house ads or the rating prompt.
+/// play, counts the launch and shows the house ads (once the player is out of the story) or
+/// the rating prompt.
 /// </summary>
 public sealed class LumoraRec : Component, IAntiAddictionCallback
 {
@@ -98,7 +99,7 @@ public sealed class LumoraRec : Component, IAntiAddictionCallback
             }
             else
             {
-                ShowLumoraAd();
+                StartRoutine(ShowLumoraAdOutOfTheStory());
             }
         }
 
@@ -106,6 +107,18 @@ public sealed class LumoraRec : Component, IAntiAddictionCallback
         XVaultPrefs.SetInt(StartTimesKey, n);
         XVaultPrefs.Save();
         FrameworkLog.Info("app start times" + n);
+    }
+
+    // A player who started the story within the first seconds is reading by now: the dialog
+    // waits for him to leave the story (to the hub, the title, the settings or the items).
+    private IEnumerator ShowLumoraAdOutOfTheStory()
+    {
+        while (Runtime.Scenes.ActiveScene.Name == SceneNames.KiMain)
+        {
+            yield return null;
+        }
+
+        ShowLumoraAd();
     }
 
     public void OnGameRefocused()

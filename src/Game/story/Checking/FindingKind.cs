@@ -44,4 +44,10 @@ public enum FindingKind
 
     /// <summary>The list of dark rows names a row that is no dark text row.</summary>
     DarkRowListed,
+
+    /// <summary>A jump word that asks for an interstitial lands inside a scene rather than at its end.</summary>
+    AdInsideAScene,
+
+    /// <summary>An "EndGame" row is not a quiet row of its own after the ending's card.</summary>
+    AdOverAnEnding,
 }

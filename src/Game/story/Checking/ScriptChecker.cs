@@ -16,6 +16,7 @@ public static class ScriptChecker
         ReadingTimeCheck.Run(graph, findings);
         PictureCoverCheck.Run(graph, findings);
         BackdropCheck.Run(graph, findings, DarkRows.Reasons);
+        AdBreakCheck.Run(graph, findings);
         return [.. findings.Distinct().OrderBy(f => f.Row).ThenBy(f => f.Kind)];
     }
 }

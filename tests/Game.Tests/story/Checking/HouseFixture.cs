@@ -42,7 +42,8 @@ internal static class HouseFixture
             rows[last].Else3 = back;
         }
 
-        Text(rows, 311, 448);
+        Text(rows, 311, 446);
+        rows[447].ManageScene = "EndGame";
         rows[448].ManageScene = "Title";
         Text(rows, 449, 585);
         rows[585].ManageScene = "Title";

@@ -28,7 +28,7 @@ public sealed class ScriptCheckerTests
         ["a back jump into another scene"] = (r => r[103].Else3 = "Back20", [(103, FindingKind.SceneReturn)]),
         ["a scene that ends on the title"] = (r => r[131].ManageScene = "Title", [(131, FindingKind.SceneReturn)]),
         ["a replay with no title row"] = (r => r[585].ManageScene = string.Empty, [(449, FindingKind.EndingWithoutTitle)]),
-        ["an ending branch back into the house"] = (EndingBranchToRoom, [(431, FindingKind.EndingWithoutTitle)]),
+        ["an ending branch back into the house"] = (EndingBranchToRoom, [(431, FindingKind.EndingWithoutTitle), (431, FindingKind.AdInsideAScene)]),
         ["an answer onto an empty row"] = (r => Choice(r[200], "Skip14"), [(200, FindingKind.ChoiceLeadsNowhere)]),
         ["an answer outside the table"] = (r => Choice(r[5], "Back8"), [(5, FindingKind.ChoiceLeadsNowhere)]),
         ["a timed row too long to read"] = (r => (r[12].ManageScene, r[12].MainText) = ("Wait", new string('字', 20)), [(12, FindingKind.NoTimeToRead)]),
@@ -43,6 +43,9 @@ public sealed class ScriptCheckerTests
         }, [(430, FindingKind.NoBackdrop)]),
         ["a dark row given a backdrop"] = (r => r[295].Haikei = "リビング ソファ", [(295, FindingKind.DarkRowListed)]),
         ["a dark row left with no text"] = (r => r[296].MainText = string.Empty, [(296, FindingKind.DarkRowListed)]),
+        ["an interstitial asked for inside a scene"] = (r => Choice(r[30], "Back11"), [(30, FindingKind.AdInsideAScene)]),
+        ["an interstitial over the ending's card"] = (r => (r[447].Haikei, r[447].MainText, r[447].Else1) = ("BADEND1", "BAD END", "下文章"), [(447, FindingKind.AdOverAnEnding)]),
+        ["an interstitial after a row nobody reads"] = (r => r[446].ManageScene = "E", [(447, FindingKind.AdOverAnEnding)]),
         ["an answer longer than its button"] = (r => Choice(r[430], "Skip2", first: new string('字', 20)), [(430, FindingKind.TextDoesNotFit)]),
     };
 
