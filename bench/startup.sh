@@ -2,7 +2,10 @@
 # Start-up to the first presented frame under Xvfb: the game as ./run ships it (published,
 # compiled ahead of time to native code) next to a bare Raylib-cs window (a plain build), run alternately on one X server.
 # For the game both its first frame and its first frame with every picture of the select hub
-# drawn (the one the target is for; a warm picture cache). Prints the medians and the ratios.
+# drawn (the one the target is for; a warm picture cache), and the first frame of a first launch:
+# a fresh data folder (no picture cache, no preferences) and a fresh shader cache of Mesa's (the
+# GL driver compiles its pipeline on the first draw of a machine's first launch). Prints the
+# medians and the ratios.
 # Usage: bench/startup.sh [runs]   (default 11)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -20,8 +23,10 @@ if [ "${1:-}" = "--samples" ]; then
   # One untimed run each, so both start with a warm disk cache.
   "$game" --frames 30 --data-dir "$data" >/dev/null 2>&1
   dotnet "$minimal" >/dev/null 2>&1
-  for _ in $(seq "$runs"); do
-    echo "$("$game" --frames 30 --data-dir "$data" 2>&1 | game_frames) $(dotnet "$minimal" 2>&1 | first_frame)"
+  for run in $(seq "$runs"); do
+    fresh="$data/first-launch-$run"
+    first=$(MESA_SHADER_CACHE_DIR="$fresh/mesa" "$game" --frames 30 --data-dir "$fresh/data" 2>&1 | first_frame)
+    echo "$("$game" --frames 30 --data-dir "$data" 2>&1 | game_frames) $(dotnet "$minimal" 2>&1 | first_frame) $first"
   done
   exit 0
 fi
@@ -34,8 +39,10 @@ samples=$(on_display --samples "$runs")
 game_ms=$(echo "$samples" | awk '{ print $1 }' | median)
 art_ms=$(echo "$samples" | awk '{ print $2 }' | median)
 minimal_ms=$(echo "$samples" | awk '{ print $3 }' | median)
+first_ms=$(echo "$samples" | awk '{ print $4 }' | median)
 echo "runs:                       $runs"
 echo "game first frame:           ${game_ms} ms (median)"
 echo "game first frame with art:  ${art_ms} ms (median)"
+echo "game first launch:          ${first_ms} ms (median; fresh data folder and shader cache)"
 echo "minimal Raylib-cs:          ${minimal_ms} ms (median)"
-awk -v g="$game_ms" -v a="$art_ms" -v m="$minimal_ms" 'BEGIN { printf "ratio first frame/minimal: %.2f\nratio with art/minimal:    %.2f (target at most 1.3)\n", g / m, a / m }'
+awk -v g="$game_ms" -v a="$art_ms" -v m="$minimal_ms" -v f="$first_ms" 'BEGIN { printf "ratio first frame/minimal: %.2f\nratio with art/minimal:    %.2f (target at most 1.3)\nratio first launch/warm:   %.2f\n", g / m, a / m, f / g }'

@@ -88,7 +88,9 @@ public sealed class SpriteDiskCache
         try
         {
             // The pixels go out as they are: a copy behind a header would double a large picture in memory.
-            LinkSafeFile.WriteAllBytes(Path.Combine(_folder, name), header, image.Rgba);
+            // Not synced to the disk: an entry cut short by a crash fails its size or hash check and
+            // is rasterised again, and a sync per picture made a first launch wait on a busy disk.
+            LinkSafeFile.WriteAllBytes(Path.Combine(_folder, name), header, image.Rgba, syncToDisk: false);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

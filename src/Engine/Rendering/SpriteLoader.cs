@@ -109,12 +109,19 @@ public sealed class SpriteLoader : IDisposable
     {
         while (Next() is { } next)
         {
-            var result = Load(next.Request, next.Data) with { Ahead = next.Ahead };
-            _finished.Enqueue(result);
+            var (result, key) = Load(next.Request, next.Data);
+            _finished.Enqueue(result with { Ahead = next.Ahead });
             lock (_gate)
             {
                 _wanted.Remove(next.Request);
                 Monitor.PulseAll(_gate);
+            }
+
+            // Kept for the next start only once the picture is handed over: whoever waits for it
+            // (the first frame of a first launch) does not wait for the disk as well.
+            if (key is not null && result.Image is { } image && !result.FromCache && SpriteRasterizer.IsSvg(next.Request.Path) && image.Width == next.Request.Width && image.Height == next.Request.Height)
+            {
+                _cache?.Store(key, image);
             }
         }
     }
@@ -145,33 +152,28 @@ public sealed class SpriteLoader : IDisposable
         }
     }
 
-    private SpriteResult Load(SpriteRequest request, byte[] data)
+    // The picture, and the cache key it was looked up under.
+    private (SpriteResult Result, string? Key) Load(SpriteRequest request, byte[] data)
     {
         var key = KeyOf(request.Path, data);
         try
         {
             if (_cache?.Load(key, request.Width, request.Height) is { } cached)
             {
-                return new SpriteResult(request, cached, null, FromCache: true);
+                return (new SpriteResult(request, cached, null, FromCache: true), key);
             }
 
-            var image = _rasterizer.Rasterize(request.Path, data, request.Width, request.Height);
-            if (SpriteRasterizer.IsSvg(request.Path) && image.Width == request.Width && image.Height == request.Height)
-            {
-                _cache?.Store(key, image);
-            }
-
-            return new SpriteResult(request, image, null, FromCache: false);
+            return (new SpriteResult(request, _rasterizer.Rasterize(request.Path, data, request.Width, request.Height), null, FromCache: false), key);
         }
         catch (InvalidDataException exception)
         {
-            return new SpriteResult(request, null, exception.Message, FromCache: false);
+            return (new SpriteResult(request, null, exception.Message, FromCache: false), null);
         }
         catch (Exception exception)
         {
             // The worker must outlive any picture: an unforeseen fault fails that picture only.
             _log.Exception(exception, $"Rasterising '{request.Path}'");
-            return new SpriteResult(request, null, exception.Message, FromCache: false);
+            return (new SpriteResult(request, null, exception.Message, FromCache: false), null);
         }
     }
 

@@ -15,8 +15,13 @@ public static class LinkSafeFile
 
     public static void WriteAllBytes(string path, ReadOnlySpan<byte> bytes) => WriteAllBytes(path, bytes, []);
 
-    /// <summary>The same for a file of two parts, such as a header and a large body that need not be copied together first.</summary>
-    public static void WriteAllBytes(string path, ReadOnlySpan<byte> head, ReadOnlySpan<byte> body)
+    /// <summary>
+    /// The same for a file of two parts, such as a header and a large body that need not be copied
+    /// together first. Without <paramref name="syncToDisk"/> the content is not waited for on the
+    /// disk: a crash may then leave the old content, the new or an empty or short file, never a mix
+    /// under the file's name; for what can check itself and be made again.
+    /// </summary>
+    public static void WriteAllBytes(string path, ReadOnlySpan<byte> head, ReadOnlySpan<byte> body, bool syncToDisk = true)
     {
         var directory = Path.GetDirectoryName(Path.GetFullPath(path))!;
         Directory.CreateDirectory(directory);
@@ -28,7 +33,7 @@ public static class LinkSafeFile
             {
                 stream.Write(head);
                 stream.Write(body);
-                stream.Flush(flushToDisk: true);
+                stream.Flush(flushToDisk: syncToDisk);
             }
 
             // A rename replaces a link at the path itself; it never writes where the link points.
