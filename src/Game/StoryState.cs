@@ -58,6 +58,9 @@ public sealed class StoryState
     /// <summary>Sound.IsFadedOut: a fade-out was the last thing asked of the surviving music.</summary>
     public bool MusicFadedOut { get; set; }
 
+    /// <summary>The fade-out was the player's own (the top bar's 静音), not the script's.</summary>
+    public bool MusicFadedByPlayer { get; set; }
+
     /// <summary>Sound.MusicInt.</summary>
     public int MusicInt { get; set; }
 

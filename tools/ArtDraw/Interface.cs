@@ -193,7 +193,7 @@ internal static class Interface
         s.Path(outline, s.Radial(w / 2, h, w * 0.7, h, (0, Lamp, 0.3), (1, Lamp, 0)));
         if (state == ButtonState.Focused)
         {
-            s.Stroke(outline, Lamp, 3, 0.95);
+            s.Stroke(outline, Lamp, 6, 1);
         }
     }
 

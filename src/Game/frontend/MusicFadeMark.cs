@@ -4,7 +4,7 @@ using Engine.UI;
 
 namespace Game.Frontend;
 
-/// <summary>The lamp on the top bar's 静音: lit while the music is faded out, so the button shows what it did.</summary>
+/// <summary>The lamp on the top bar's 静音: lit while the music is faded out by the player's press, so the button shows what it did; the script's fades leave it dark.</summary>
 public sealed class MusicFadeMark : Component
 {
     public Image Lamp { get; set; } = null!;
@@ -15,7 +15,7 @@ public sealed class MusicFadeMark : Component
 
     protected override void LateUpdate()
     {
-        var shown = Sound.IsFadedOut ? Lit : Unlit;
+        var shown = Sound.IsMutedByPlayer ? Lit : Unlit;
         if (Lamp.Sprite != shown)
         {
             Lamp.Sprite = shown;

@@ -22,9 +22,19 @@ public sealed class Sound : Component
     /// <summary>True from a fade-out of the surviving music until music swells in again or stops.</summary>
     public static bool IsFadedOut { get => Instance is not null && GameRun.Current.Story.MusicFadedOut; private set => GameRun.Current.Story.MusicFadedOut = value; }
 
+    /// <summary>The music is faded out because the player asked for it, which the top bar's lamp shows; the script's own fades leave it dark.</summary>
+    public static bool IsMutedByPlayer => IsFadedOut && GameRun.Current.Story.MusicFadedByPlayer;
+
     public static int MusicInt { get => GameRun.Current.Story.MusicInt; set => GameRun.Current.Story.MusicInt = value; }
 
     public static void BGMFade1() => FadeOutMusic(1f);
+
+    /// <summary>The player's own fade (the top bar's 静音): the first fade, remembered as his.</summary>
+    public static void PlayerFade()
+    {
+        BGMFade1();
+        GameRun.Current.Story.MusicFadedByPlayer = IsFadedOut;
+    }
 
     public static void BGMFade2() => FadeOutMusic(0.5f);
 
@@ -48,6 +58,7 @@ public sealed class Sound : Component
         var inSelect = Runtime.Scenes.ActiveScene.Name == SceneNames.SelectGame;
         TweenVolume(Runtime, inSelect ? 0.8f : 1f, inSelect ? 0.5f : 2f);
         IsFadedOut = false;
+        GameRun.Current.Story.MusicFadedByPlayer = false;
         if (Instance is not null && Instance != this)
         {
             Runtime.Scenes.Destroy(GameObject);

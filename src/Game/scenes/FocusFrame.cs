@@ -13,7 +13,7 @@ namespace Game.Scenes;
 public sealed class FocusFrame : Component
 {
     private const float _margin = 5;
-    private const float _thread = 3;
+    private const float _thread = 5;
 
     private InputSystem? _input;
 

@@ -296,12 +296,12 @@ public static class KiMainLayout
 
     private static void TopBar(SceneBuilder builder, GameObject ui, KiBTN kiBtn)
     {
-        var back = Skin(Button(builder, "BackBTN", ui, 20, 20, 130, 64, _buttonFill, "返回", Key.Backspace), Art.BarButton);
+        var back = Skin(Button(builder, "BackBTN", ui, 16, 20, 124, 64, _buttonFill, "返回", Key.Backspace), Art.BarButton);
         back.Clicked += kiBtn.BackPage;
         back.GameObject.AddComponent(new BackPageGate());
         // Keys of their own, as in the rooms the arrows walk and Tab skips, and the focus cannot reach them there.
-        Skin(Button(builder, "ItemBTN", ui, 170, 20, 130, 64, _buttonFill, "物品", Key.I), Art.BarButton).Clicked += kiBtn.ItemGo;
-        var soundFade = Skin(Button(builder, "SoundFadeBTN", ui, 320, 20, 130, 64, _buttonFill, "静音", Key.M), Art.BarButton);
+        Skin(Button(builder, "ItemBTN", ui, 150, 20, 124, 64, _buttonFill, "物品", Key.I), Art.BarButton).Clicked += kiBtn.ItemGo;
+        var soundFade = Skin(Button(builder, "SoundFadeBTN", ui, 284, 20, 148, 64, _buttonFill, "静音", Key.M), Art.BarButton);
         soundFade.Clicked += kiBtn.SoundFade;
         var lamp = Drawn(builder, "SoundFadeLamp", soundFade.GameObject, 6, 16, 30, 30, Art.SwitchOff).GetComponent<Image>()!;
         lamp.RaycastTarget = false;
@@ -312,13 +312,13 @@ public static class KiMainLayout
             kiBtn.Menu();
         }
 
-        Pad(Skin(Button(builder, "MenuBTN", ui, 490, 20, 130, 64, _buttonFill, "菜单"), Art.BarButton), GamepadButton.Start).Clicked += OpenMenu;
+        Pad(Skin(Button(builder, "MenuBTN", ui, 442, 20, 124, 64, _buttonFill, "菜单"), Art.BarButton), GamepadButton.Start).Clicked += OpenMenu;
         KeyboardControls(builder, OpenMenu);
     }
 
     // A column at the right edge for history, auto, skip and hiding the interface; the two modes
-    // light a lamp on their button. It fits between the top bar and the question box, the highest
-    // box reaching this edge, and right of her diary drawings.
+    // light a lamp on their button. It stands beside the top bar, reaches down to the question
+    // box, the highest box reaching this edge, and stays right of her diary drawings.
     private static void Comforts(SceneBuilder builder, GameObject ui, KiMain kiMain)
     {
         var history = HistoryPanel(builder, ui);
@@ -342,8 +342,8 @@ public static class KiMainLayout
 
     private static Button SideButton(SceneBuilder builder, GameObject ui, string name, int place, string caption, Key key)
     {
-        var button = Skin(Button(builder, name, ui, 590, 92 + (place * 36), 46, 32, _buttonFill, string.Empty, key), Art.BarButton);
-        Label(builder, name + "Caption", button.GameObject, 0, 0, 46, 32, caption, 18, TextAlign.MiddleCenter);
+        var button = Skin(Button(builder, name, ui, 582, 20 + (place * 54), 56, 50, _buttonFill, string.Empty, key), Art.BarButton);
+        Label(builder, name + "Caption", button.GameObject, 0, 4, 56, 46, caption, 22, TextAlign.MiddleCenter);
         return button;
     }
 
@@ -359,13 +359,13 @@ public static class KiMainLayout
     // Beside the skip button: skip only passes lines read before, and says so when it stops.
     private static GameObject SkipStoppedNote(SceneBuilder builder, GameObject ui)
     {
-        var note = Box(builder, "SkipStopped", ui, 380, 164, 204, 32, LayoutParts.Night with { A = 0.8f }, active: false);
+        var note = Box(builder, "SkipStopped", ui, 374, 132, 204, 32, LayoutParts.Night with { A = 0.8f }, active: false);
         Label(builder, "SkipStoppedCaption", note, 0, 0, 204, 32, "未读过的文字，快进停止", 18, TextAlign.MiddleCenter);
         return note;
     }
 
     private static GameObject Lamp(SceneBuilder builder, Button button, string name) =>
-        Drawn(builder, name, button.GameObject, 1, 1, 10, 10, Art.SwitchOn, active: false);
+        Drawn(builder, name, button.GameObject, 20, 2, 16, 16, Art.SwitchOn, active: false);
 
     // A modal canvas over everything: a dim backdrop that closes it on a click, the box of
     // entries (which takes clicks, so they do not close it), and its buttons.

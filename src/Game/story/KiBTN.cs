@@ -94,7 +94,7 @@ public sealed class KiBTN : Component
 
     public void KiTitleKiKiMain() => KiTitle.EndF = true;
 
-    public void SoundFade() => Sound.BGMFade1();
+    public void SoundFade() => Sound.PlayerFade();
 
     public void Item00() => Item.ItemInt = 0;
 

@@ -169,6 +169,11 @@ public sealed class SettingScreenTests : IDisposable
         _host.Run(2);
         Assert.Equal(Game.Scenes.Art.SwitchOff, _host.Get<Image>("SoundFadeLamp").Sprite);
 
+        // The script's own fade is not the player's mute: the lamp stays dark.
+        Sound.BGMFade2();
+        _host.Run(1);
+        Assert.Equal(Game.Scenes.Art.SwitchOff, _host.Get<Image>("SoundFadeLamp").Sprite);
+
         _host.Finger.Press("SoundFadeBTN");
         Assert.Equal(Game.Scenes.Art.SwitchOn, _host.Get<Image>("SoundFadeLamp").Sprite);
         _host.Run(1);
