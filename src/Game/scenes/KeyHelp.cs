@@ -9,8 +9,8 @@ namespace Game.Scenes;
 
 /// <summary>
 /// F1's list of the keys and gamepad buttons the game answers to. It is a modal dialog over the
-/// screen: nothing behind it takes input while it shows, and F1, Esc, the gamepad's B or a click
-/// anywhere closes it.
+/// screen: nothing behind it takes input while it shows, and its 关闭, F1, Esc, the gamepad's B
+/// or a click anywhere closes it, as its last line says.
 /// </summary>
 public static class KeyHelp
 {
@@ -44,7 +44,7 @@ public static class KeyHelp
         var close = Pad(ModalOverlay.Backdrop(builder, "KeyHelpClose", canvas, Key.F1, Key.Escape), GamepadButton.B);
         close.Clicked += () => canvas.SetActive(false);
 
-        var panel = ModalOverlay.Panel(builder, "KeyHelp", canvas, 30, 116, 580, 904);
+        var panel = ModalOverlay.Panel(builder, "KeyHelp", canvas, 30, 60, 580, 1040);
         Label(builder, "KeyHelpHeading", panel, 0, 30, 580, 60, "按键说明", 36, TextAlign.MiddleCenter);
         for (var i = 0; i < _rows.Length; i++)
         {
@@ -53,6 +53,10 @@ public static class KeyHelp
             Label(builder, $"KeyHelpDoes{i + 1}", panel, 240, top, 320, _rowHeight, _rows[i].Does, 24, TextAlign.MiddleLeft);
         }
 
+        var bottom = 100 + (_rows.Length * _rowHeight);
+        Label(builder, "KeyHelpHowToClose", panel, 0, bottom + 10, 580, 40, "点「关闭」或按 F1、Esc 关闭本页", 24, TextAlign.MiddleCenter).Color = LayoutParts.Lamp;
+        var closeButton = Skin(Button(builder, "KeyHelpCloseBTN", panel, 190, bottom + 60, 200, 64, LayoutParts.Night, "关闭"), Art.BarButton);
+        closeButton.Clicked += () => canvas.SetActive(false);
         Opener(builder, canvas);
     }
 

@@ -79,6 +79,24 @@ public sealed class EscapeTests : IDisposable
     }
 
     [Fact]
+    public void The_key_list_says_how_to_close_it_and_its_close_button_does_by_a_click_and_by_tab_and_enter()
+    {
+        _host.RunUntil(() => _host.IsShown("NextObj"), "the row fully shown");
+        _host.Key(Key.F1);
+        Assert.Contains("关闭", _host.TextOf("KeyHelpHowToClose"), StringComparison.Ordinal);
+        _host.Finger.Press("KeyHelpCloseBTN");
+        Assert.False(_host.IsShown("KeyHelp"));
+
+        _host.Key(Key.F1);
+        _host.Key(Key.Tab);
+        Assert.Equal("KeyHelpCloseBTN", InputSystem.For(_host.Runtime).Focused?.Name);
+        _host.Key(Key.Enter);
+
+        Assert.False(_host.IsShown("KeyHelp"));
+        Assert.Equal((SceneNames.KiMain, 3), (_host.Scene, Game.Frontend.Select.I));
+    }
+
+    [Fact]
     public void Of_two_open_panels_esc_closes_the_one_opened_last()
     {
         var (first, second) = (Panel("First"), Panel("Second"));
