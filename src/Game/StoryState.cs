@@ -58,6 +58,9 @@ public sealed class StoryState
     /// <summary>Sound.IsFadedOut: a fade-out was the last thing asked of the surviving music.</summary>
     public bool MusicFadedOut { get; set; }
 
+    /// <summary>The story went one row back (the top bar's 返回): that row shows its text whole, as read before.</summary>
+    public bool WentBack { get; set; }
+
     /// <summary>The fade-out was the player's own (the top bar's 静音), not the script's.</summary>
     public bool MusicFadedByPlayer { get; set; }
 

@@ -47,6 +47,7 @@ public sealed class KiBTN : Component
     public void BackPage()
     {
         Select.I -= 1;
+        GameRun.Current.Story.WentBack = true;
         KiMain.LoadStory();
     }
 

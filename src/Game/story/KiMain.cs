@@ -183,6 +183,7 @@ public sealed class KiMain : Component
         {
             Runtime.Log.Info($"[KiMain] Row {Select.I}");
             new RowPresenter(this).Present();
+            ShowWholeAfterGoingBack();
             PicturePrefetch.RequestAhead(this, Es!);
             _presented = true;
             RowWasSeen = SeenRows.Current.Mark(Select.I);
@@ -215,6 +216,16 @@ public sealed class KiMain : Component
         T01_1 = 0.1f;
         NextObj.SetActive(Reveal is not { Enabled: true });
         _exploration!.Check(Transform.Position.X);
+    }
+
+    // A line gone back to was read before: it shows whole instead of being typed again.
+    private void ShowWholeAfterGoingBack()
+    {
+        if (GameRun.Current.Story.WentBack)
+        {
+            GameRun.Current.Story.WentBack = false;
+            Reveal?.Enabled = false;
+        }
     }
 
     private void RunTimedWord(float deltaTime)

@@ -40,4 +40,25 @@ public sealed class BackTests : IDisposable
             Assert.Equal(row - 1, Select.I);
         }
     }
+
+    // The earlier line was read already: going back shows it whole at once, and the next line goes on being typed.
+    [Fact]
+    public void Back_shows_the_earlier_line_whole_and_the_line_after_it_is_revealed_again()
+    {
+        _host.OpenShippedStory(6);
+        _host.Run(0.2);
+        _host.Finger.Press("BackBTN");
+        _host.Run(0.05);
+
+        var story = _host.Runtime.Scenes.FindObjectOfType<Game.Story.KiMain>()!;
+        Assert.Equal(5, Select.I);
+        Assert.False(story.Reveal?.Enabled ?? false);
+        _host.Run(0.15);
+        Assert.True(_host.IsShown("NextObj"));
+
+        _host.Finger.Press(story.ShownTextBox()!.Value.Tap);
+        _host.Run(0.05);
+        Assert.Equal(6, Select.I);
+        Assert.True(_host.Runtime.Scenes.FindObjectOfType<Game.Story.KiMain>()!.Reveal?.Enabled);
+    }
 }
