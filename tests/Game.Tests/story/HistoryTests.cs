@@ -37,6 +37,27 @@ public sealed class HistoryTests : IDisposable
     }
 
     [Fact]
+    public void The_after_story_keeps_a_history_of_its_own_and_the_main_story_shows_none_of_its_lines()
+    {
+        _table[20] = new Param { Else1 = "下文章", MainText = "雨还在下。" };
+        _table[21] = new Param { Else1 = "下文章", MainText = "钟响了。" };
+        _table[KiBTN.MemoryRow] = new Param { Else1 = "下文章", MainText = "很久以后。" };
+        _host.OpenStory(_table, 20);
+        Tap("MainTextTap");
+
+        Select.I = KiBTN.MemoryRow;
+        _host.Load(SceneNames.KiMain);
+        _host.Finger.Press("HistoryBTN");
+        Assert.Equal(["|很久以后。"], Drawn());
+        _host.Finger.Press("HistoryCloseBTN");
+
+        Select.I = 21;
+        _host.Load(SceneNames.KiMain);
+        _host.Finger.Press("HistoryBTN");
+        Assert.Equal(["|雨还在下。", "|钟响了。"], Drawn());
+    }
+
+    [Fact]
     public void The_wheel_opens_scrolls_and_closes_it_past_the_newest_entry()
     {
         var newest = ReadUpTo(40);
