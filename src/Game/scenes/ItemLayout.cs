@@ -21,6 +21,8 @@ public static class ItemLayout
         var canvas = Canvas(builder, "Canvas", 0);
         Drawn(builder, "Background", canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Art.ItemScreen);
         var item = new Item { ItemObj = new GameObject[17], Texts = new Text[17] };
+        item.PagesText = Label(builder, "PagesText", canvas, 30, 64, 580, 48, string.Empty, 28, TextAlign.MiddleCenter);
+        item.PagesText.Color = LayoutParts.Lamp;
         Action[] select =
         [
             kiBtn.Item01, kiBtn.Item02, kiBtn.Item03, kiBtn.Item04, kiBtn.Item05, kiBtn.Item06, kiBtn.Item07, kiBtn.Item08, kiBtn.Item09,

@@ -13,7 +13,13 @@ public sealed class Item : Component
     // Stage each slot needs; the last slot needs the shed's item instead.
     private static readonly int[] _thresholds = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 13, 14, 15, 18, 10];
 
+    /// <summary>The pages of the diary there are in all: one for each stage of the hunt.</summary>
+    public const int DiaryPages = HouseMap.LastStage;
+
     public Text ItemTxt = null!;
+
+    /// <summary>How many of the diary's pages are found, "n / 19".</summary>
+    public Text PagesText = null!;
 
     /// <summary>Slots 1 to 17 (index 0 is slot 1).</summary>
     public GameObject[] ItemObj = [];
@@ -46,6 +52,12 @@ public sealed class Item : Component
         }
 
         var stage = StoryProgress.GetInt(StoryProgress.DiaryInt);
+        var pages = $"日记 {Math.Clamp(stage, 0, DiaryPages)} / {DiaryPages} 页";
+        if (PagesText.Value != pages)
+        {
+            PagesText.Value = pages;
+        }
+
         for (var slot = 0; slot < _thresholds.Length; slot++)
         {
             if (stage >= _thresholds[slot])

@@ -30,6 +30,8 @@ public sealed class ItemTests : IDisposable
         _host.Load(Item.SceneName);
 
         Assert.Equal(shown, Enumerable.Range(1, 17).Where(n => _host.IsShown($"ItemObj{n:00}")));
+        _host.Step();
+        Assert.Equal($"日记 {stage} / 19 页", _host.TextOf("PagesText"));
     }
 
     [Fact]
