@@ -61,6 +61,15 @@ internal static class Portrait
         }
 
         ShadeEyes(s, face.Shadow);
+        if (face.Eyes == FaceEyes.Blank)
+        {
+            // White eyes are the one light left in the shadowed face.
+            foreach (var (x, side) in new[] { (_eyeX[0], -1.0), (_eyeX[1], 1.0) })
+            {
+                s.Group($"translate({N(x)} {N(_eyeY)}) scale({N(_eyeScale)}) translate({N(-x)} {N(-_eyeY)})", () => WhiteEye(s, x, side));
+            }
+        }
+
         Blush(s, face.Blush);
         foreach (var (x, side) in new[] { (_eyeX[0], -1.0), (_eyeX[1], 1.0) })
         {
@@ -169,12 +178,22 @@ internal static class Portrait
         s.Stroke($"M{N(x - half - 1)} {N(_eyeY + 1)} Q{N(x)} {N(top - 1)} {N(x + half + 1)} {N(_eyeY + 1)} l{N(side * 5)} -5", Night, eyes == FaceEyes.Blank ? 2.5 : 4.5);
     }
 
+    // Wide open and white to the lids, no iris, lit as if from inside, over the shadow that hides the rest of her eyes.
+    private static void WhiteEye(Svg s, double x, double side)
+    {
+        var (top, bottom, half) = (_eyeY - 30, _eyeY + 17, 24.0);
+        var white = $"M{N(x - half)} {N(_eyeY)} Q{N(x)} {N(top)} {N(x + half)} {N(_eyeY - 2)} Q{N(x)} {N(bottom)} {N(x - half)} {N(_eyeY)} Z";
+        s.Glow(x, _eyeY - 4, 40, 26, Paper, 0.35);
+        s.Path(white, "#fbf8f1");
+        s.Stroke($"M{N(x - half - 1)} {N(_eyeY + 1)} Q{N(x)} {N(top - 1)} {N(x + half + 1)} {N(_eyeY - 1)} l{N(side * 4)} -4", Night, 3);
+        s.Stroke($"M{N(x - half + 4)} {N(_eyeY + 2)} Q{N(x)} {N(bottom + 1)} {N(x + half - 4)} {N(_eyeY)}", Night, 1.5, 0.6);
+    }
+
     private static void Iris(Svg s, FaceEyes eyes, double x, double side)
     {
         switch (eyes)
         {
             case FaceEyes.Blank:
-                s.Ellipse(x, _eyeY - 4, 16, 6, Dusk, 0.25);
                 return;
             case FaceEyes.Mad:
                 s.Circle(x + (side * 2), _eyeY - 2, 7, HydrangeaRed, 0.7);

@@ -65,6 +65,35 @@ public sealed class PortraitTests : IDisposable
         Assert.Empty(moved);
     }
 
+    // At the size a 540 × 960 window shows her, the white eyes are white, not a grey smudge in the shadow.
+    [Theory]
+    [InlineData("Siroime", 0.25, 1.0)]
+    [InlineData("Magao", 0, 0.2)]
+    public void The_white_eyes_are_white_at_the_windows_size(string face, double least, double most)
+    {
+        const double scale = 960.0 / 1136;
+        var (width, height) = ((int)(400 * scale), (int)(600 * scale));
+        using var rasterizer = new SpriteRasterizer();
+        var image = rasterizer.Rasterize(Face(face).AssetPath, File.ReadAllBytes(Shipped(face)), width, height);
+
+        // The boxes round her two eyes, in the portrait's 400 × 600 design.
+        var (white, all) = (0, 0);
+        foreach (var left in new[] { 128, 212 })
+        {
+            for (var y = (int)(246 * scale); y < (int)(286 * scale); y++)
+            {
+                for (var x = (int)(left * scale); x < (int)((left + 60) * scale); x++)
+                {
+                    var i = ((y * width) + x) * 4;
+                    white += image.Rgba[i] > 225 && image.Rgba[i + 1] > 225 && image.Rgba[i + 2] > 215 ? 1 : 0;
+                    all++;
+                }
+            }
+        }
+
+        Assert.InRange(white / (double)all, least, most);
+    }
+
     [Fact]
     public void The_story_shows_the_drawn_face_that_each_rows_portrait_word_names()
     {
