@@ -42,6 +42,29 @@ internal static class CloseFace
         Hair(s, rng);
     }
 
+    /// <summary>Her crying face (Kanasimi, eyes shut): the lids down with their lashes, the inner brows raised, tears running, the mouth just open.</summary>
+    public static void Crying(Svg s, Rng rng)
+    {
+        Head(s);
+        foreach (var (x, side) in new[] { (-70.0, -1.0), (70.0, 1.0) })
+        {
+            s.Glow(x, 30, 56, 28, Night, 0.3);
+            s.Stroke($"M{N(x - (side * 46))} 4 Q{N(x)} 30 {N(x + (side * 46))} -2", Night, 6);
+            s.Stroke($"M{N(x + (side * 10))} 24 l{N(side * 4)} 12 M{N(x + (side * 26))} 17 l{N(side * 8)} 10 M{N(x + (side * 40))} 6 l{N(side * 10)} 6", Night, 3);
+            s.Stroke($"M{N(x - (side * 40))} -8 Q{N(x)} 8 {N(x + (side * 42))} -16", Shadow, 2, 0.5);
+            s.Glow(x + (side * 4), 86, 44, 22, HydrangeaRed, 0.25);
+            s.Path($"M{N(x - (side * 18))} 28 Q{N(x - (side * 26))} 90 {N(x - (side * 20))} 150 Q{N(x - (side * 10))} 96 {N(x - (side * 10))} 30 Z", HydrangeaBlue, 0.55);
+            s.Ellipse(x - (side * 19), 156, 6, 8, HydrangeaBlue, 0.7);
+            s.Circle(x - (side * 17), 153, 2.4, Paper, 0.9);
+        }
+
+        s.Stroke("M-112 -56 Q-80 -84 -30 -96 M112 -56 Q80 -84 30 -96", Night, 4.5);
+        Nose(s);
+        s.Path("M-26 142 Q0 132 26 142 Q14 164 0 164 Q-14 164 -26 142 Z", Night, 0.85);
+        s.Stroke("M-18 158 Q0 166 18 158", Paper, 1.5, 0.3);
+        Hair(s, rng);
+    }
+
     private static void Head(Svg s)
     {
         s.Path("M0 -340 C190 -340 290 -220 296 -60 L330 900 L-330 900 L-296 -60 C-290 -220 -190 -340 0 -340 Z", Night);

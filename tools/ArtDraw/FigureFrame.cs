@@ -10,6 +10,9 @@ namespace ArtDraw;
 /// </summary>
 internal readonly record struct FigureFrame(double Cx, double Top, double Head)
 {
+    /// <summary>A frame in plain pixels, for outlines drawn straight onto a picture.</summary>
+    public static readonly FigureFrame Free = new(0, 0, 1);
+
     public (double X, double Y) At(double x, double y) => (Cx + (x * Head), Top + (y * Head));
 
     /// <summary>The point as SVG path coordinates.</summary>

@@ -13,24 +13,24 @@ internal static class StoryPictures
     {
         ["CG1"] = CorridorWindow,
         ["CG2"] = DoorGap,
-        ["CG3"] = ClosetPhotos,
+        ["CG3"] = ClosetPhotoWall.Draw,
         ["BADEND1"] = ClosedCloset,
         ["BADEND2"] = EndlessRain,
-        ["TRUEEND1"] = ClearSky,
+        ["TRUEEND1"] = ClockSetRight.Draw,
         ["TRUEEND2"] = ShoeLocker,
         ["EndCG1"] = BehindHim,
-        ["EndCG2"] = ClosingDoor,
+        ["EndCG2"] = ClosingCloset.Draw,
         ["EndCG3"] = TwoInTheWindow,
         ["EndCG4"] = Receiver,
-        ["EndCG5"] = KeyInPalm,
+        ["EndCG5"] = EmbraceInCloset.Draw,
         ["EndCG6"] = HospitalWindow,
         ["EndCG7"] = UmbrellaReturned,
         ["TsuikaCG1"] = YellowUmbrellaCharm,
         ["TsuikaCG2"] = HerDiary,
         ["TsuikaCG3"] = TwoUmbrellas,
-        ["Begin1"] = () => Card("Begin1", 0),
-        ["Begin2"] = () => Card("Begin2", 1),
-        ["Begin3"] = () => Card("Begin3", 2),
+        ["Begin1"] = DisclaimerCards.Street,
+        ["Begin2"] = DisclaimerCards.Hydrangeas,
+        ["Begin3"] = DisclaimerCards.MusicBox,
     };
 
     // The small window at the corridor's end, and behind the rain, close against the glass, her face and her hand;
@@ -124,31 +124,6 @@ internal static class StoryPictures
         return s.ToString();
     }
 
-    // The closet's inside lit by the torch: every board papered with small photos of him.
-    private static string ClosetPhotos()
-    {
-        var (s, rng) = Start("CG3", (0, Night, 1), (1, Night, 1));
-        s.Path(Cut.Box(rng, 40, 80, 560, 980, 2), Shadow, 0.8);
-        for (var y = 100.0; y < 1040; y += 92)
-        {
-            for (var x = 50.0; x < 580; x += 76)
-            {
-                var px = x + rng.Between(-8, 8);
-                var py = y + rng.Between(-8, 8);
-                s.Path(Cut.Box(rng, px, py, 64, 80, 1.2), Paper, rng.Between(0.55, 0.8));
-                s.Rect(px + 6, py + 6, 52, 54, Dusk, 0.8);
-                s.Path(Cut.Blob((px + 26, py + 24), (px + 38, py + 24), (px + 44, py + 60), (px + 20, py + 60)), Night, 0.85);
-                s.Circle(px + 32, py + 22, 7, Night, 0.85);
-            }
-        }
-
-        // Only the torch's circle shows them; the rest stays dark.
-        s.Rect(0, 0, _width, _height, s.Radial(300, 520, 300, 300, (0, Night, 0), (0.6, Night, 0.25), (1, Night, 0.96)));
-        s.Glow(300, 520, 220, 220, Lamp, 0.18);
-        s.Vignette(0.95);
-        return s.ToString();
-    }
-
     // Her closet shut, and under its door a thin line of red.
     private static string ClosedCloset()
     {
@@ -169,23 +144,6 @@ internal static class StoryPictures
     {
         var (s, rng) = Start("BADEND2", (0, Night, 1), (0.45, Shadow, 1), (1, Night, 1));
         RainHouse.Draw(s, rng);
-        return s.ToString();
-    }
-
-    // The rain has stopped: a pale morning over the roofs, the hydrangeas wet and bright.
-    private static string ClearSky()
-    {
-        var (s, rng) = Start("TRUEEND1", (0, Dusk, 1), (0.5, Paper, 0.9), (1, Dusk, 1));
-        s.Glow(460, 380, 420, 300, Lamp, 0.45);
-        s.Path(Cut.Shape(rng, 2.5, (0, 900), (0, 640), (160, 520), (320, 640), (320, 600), (470, 500), (640, 620), (640, 900)), Shadow);
-        foreach (var (x, color) in new[] { (60.0, HydrangeaBlue), (170.0, HydrangeaViolet), (300.0, HydrangeaBlue), (430.0, HydrangeaViolet), (560.0, HydrangeaBlue) })
-        {
-            Scenery.Hydrangea(s, rng, x, 900, 60, color);
-        }
-
-        s.Path(Cut.Shape(rng, 2, (0, 950), (_width, 950), (_width, _height), (0, _height)), Shadow);
-        s.Ellipse(320, 1040, 260, 20, Paper, 0.3);
-        s.Vignette(0.6);
         return s.ToString();
     }
 
@@ -246,20 +204,10 @@ internal static class StoryPictures
             s.Path("M1 430 L7 430 L7 468 L14 468 L14 474 L7 474 L7 482 L12 482 L12 488 L1 488 Z", Lamp, 0.85);
         });
         s.Rect(0, 0, _width, _height, s.Linear(false, (0, Night, 0.4), (0.25, Night, 0), (0.7, Night, 0.1), (1, Night, 0.85)));
-        s.Group("translate(40 1060) rotate(24) scale(2.6)", () => Hands.Open(s, 0.85, 1, Shadow, 0.3));
+        // Her hand already reaching for him, the fingers bending to close, too near to be sharp.
+        s.Group("translate(0 1200) rotate(62) scale(2.9)", () => Hands.Open(s, 0.55, 1, Shadow, 0.2));
+        s.Rect(0, 760, _width, 376, s.Linear(false, (0, Night, 0), (1, Night, 0.5)));
         s.Vignette(0.95);
-        return s.ToString();
-    }
-
-    // From inside the closet: the door closing, the last strip of lamplight narrowing.
-    private static string ClosingDoor()
-    {
-        var (s, rng) = Start("EndCG2", (0, Night, 1), (1, Night, 1));
-        s.Path(Cut.Shape(rng, 1.5, (300, 60), (336, 60), (334, 1080), (298, 1080)), Lamp, 0.55);
-        s.Glow(318, 560, 90, 520, Lamp, 0.25);
-        s.Path(Cut.Blob((180, 900), (300, 860), (340, 900), (300, 960), (200, 960)), Paper, 0.35);
-        s.Stroke("M240 905 h60", Lamp, 3, 0.7);
-        s.Vignette(0.98);
         return s.ToString();
     }
 
@@ -412,36 +360,6 @@ internal static class StoryPictures
         s.Path(Cut.Blob((334, 452), (352, 446), (356, 474), (338, 482)), Paper, 0.5);
     }
 
-    // Her fingers letting go of the string, the little iron key in his open palm, still warm; one of her tears beside it.
-    private static string KeyInPalm()
-    {
-        var (s, rng) = Start("EndCG5", (0, Night, 1), (1, Shadow, 1));
-        s.Glow(330, 960, 400, 400, Lamp, 0.3);
-        s.Group("translate(290 1150) rotate(14) scale(2.8 2.1)", () => ReceivingHand.Draw(s, Shadow));
-        s.Group("translate(629 239) rotate(-143) scale(2.45)", () => LettingGoHand.Draw(s, 0.6));
-        s.Stroke("M402 604 C394 740 310 890 262 978 M418 608 C418 750 335 895 274 982", Paper, 1.8, 0.75);
-
-        // The key lies across the palm: dark iron, its edge catching the lamp.
-        s.Group("translate(262 1002) rotate(-60) scale(1.3)", () =>
-        {
-            foreach (var (dx, color, opacity) in new[] { (6.0, Night, 0.35), (0.0, Shadow, 1.0) })
-            {
-                s.Group($"translate({Svg.N(dx)} {Svg.N(dx)})", () =>
-                {
-                    s.Stroke("M0 -2 m-18 0 a18 18 0 1 0 36 0 a18 18 0 1 0 -36 0", color, 9);
-                    s.Path("M-6 16 L6 16 L6 132 L-6 132 Z M6 104 L26 104 L26 114 L6 114 Z M6 122 L20 122 L20 132 L6 132 Z", color);
-                }, opacity);
-            }
-
-            s.Stroke("M-20 -8 A20 20 0 0 1 10 -18 M5 20 L5 128", Lamp, 2, 0.8);
-        });
-        s.Path("M372 1040 Q380 1024 388 1040 Q388 1052 380 1052 Q372 1052 372 1040 Z", HydrangeaBlue, 0.6);
-        s.Circle(382, 1038, 2, Paper, 0.8);
-        s.Path("M446 690 Q452 678 458 690 Q458 700 452 700 Q446 700 446 690 Z", HydrangeaBlue, 0.55);
-        s.Vignette(0.9);
-        return s.ToString();
-    }
-
     // A hospital window in daylight, rain only on the glass, a paper crane on the sill.
     private static string HospitalWindow()
     {
@@ -562,41 +480,6 @@ internal static class StoryPictures
                 s.Stroke($"M0 {Svg.N(-size * 0.8)} L0 {Svg.N(size * 0.8)}", Paper, 1, 0.2);
             });
         }
-    }
-
-    // The disclaimers' quiet backdrops: rain, then the lamp, then one window, kept below the text and clear of the story's buttons.
-    private static string Card(string name, int which)
-    {
-        var (s, rng) = Start(name, (0, Night, 1), (1, Shadow, 1));
-        switch (which)
-        {
-            case 0:
-                Scenery.Rain(s, rng, 360, 0.16);
-                break;
-            case 1:
-                s.Glow(320, 1020, 260, 120, Lamp, 0.3);
-                s.Circle(320, 1030, 10, Lamp, 0.8);
-                Scenery.Rain(s, rng, 120, 0.1);
-                break;
-            default:
-                CardWindow(s, rng, 255, 860, 130, 170);
-                break;
-        }
-
-        s.Vignette(0.9);
-        return s.ToString();
-    }
-
-    // A dark frame with one cross bar each way and rain on the glass; a faint sill below.
-    private static void CardWindow(Svg s, Rng rng, double x, double y, double w, double h)
-    {
-        s.Glow(x + (w / 2), y + (h / 2), w * 1.4, h, Dusk, 0.35);
-        s.Path(Cut.Box(rng, x - 9, y - 9, w + 18, h + 18, 1.2), Night);
-        s.Path(Cut.Box(rng, x, y, w, h, 1), s.Linear(false, (0, Dusk, 0.8), (1, Shadow, 0.9)));
-        Scenery.Rain(s, rng, 30, 0.25, y, y + h, x + 4, x + w);
-        s.Rect(x + (w / 2) - 3, y, 6, h, Night);
-        s.Rect(x, y + (h * 0.45), w, 5, Night);
-        s.Rect(x - 16, y + h + 9, w + 32, 4, Paper, 0.12);
     }
 
     private static (Svg Svg, Rng Rng) Start(string name, params (double Offset, string Color, double Opacity)[] sky)

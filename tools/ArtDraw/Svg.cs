@@ -64,6 +64,16 @@ internal sealed class Svg(double width, double height)
         _body.Append("</g>");
     }
 
+    /// <summary>Whatever <paramref name="draw"/> paints, cut to the outline <paramref name="d"/>: a band of light across a face.</summary>
+    public void Clip(string d, Action draw)
+    {
+        var id = _ids++;
+        _defs.Append($"<clipPath id=\"c{id}\"><path d=\"{d}\"/></clipPath>");
+        _body.Append($"<g clip-path=\"url(#c{id})\">");
+        draw();
+        _body.Append("</g>");
+    }
+
     /// <summary>Whatever <paramref name="draw"/> paints, fading out to nothing from <paramref name="fromY"/> down to <paramref name="toY"/>.</summary>
     public void FadeDown(double fromY, double toY, Action draw)
     {
