@@ -12,6 +12,9 @@ namespace Game.Scenes;
 /// <summary>The item screen: seventeen slots in a grid, each its icon over its name and hidden until its find, the description below, and the way back.</summary>
 public static class ItemLayout
 {
+    /// <summary>What the screen says before the diary hunt has found anything.</summary>
+    public const string NothingFoundLine = "还什么都没有找到。";
+
     private const int _columns = 3;
     private static readonly Color _slotFill = new(0.16f, 0.18f, 0.26f, 0.95f);
 
@@ -39,6 +42,7 @@ public static class ItemLayout
             item.Texts[n - 1] = Label(builder, $"Text{n:00}", slot.GameObject, 4, 56, 172, 26, string.Empty, 19, TextAlign.MiddleCenter);
         }
 
+        item.NothingFound = Label(builder, "NothingFound", canvas, 40, 400, 560, 60, NothingFoundLine, 28, TextAlign.MiddleCenter).GameObject;
         var description = Drawn(builder, "ItemTxtBox", canvas, 20, 800, 600, 220, Art.BottomBox);
         // A drawn box takes no presses of its own; this one is the tap that clears the selection.
         description.GetComponent<Image>()!.RaycastTarget = true;

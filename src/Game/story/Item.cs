@@ -3,7 +3,10 @@ using Engine.UI;
 
 namespace Game.Story;
 
-/// <summary>The item screen: names the seventeen finds, shows those the diary hunt has reached, and describes the one selected.</summary>
+/// <summary>
+/// The item screen: names the seventeen finds, shows those the diary hunt has reached, and describes
+/// the one selected; while none is shown, a line says nothing has been found yet.
+/// </summary>
 public sealed class Item : Component
 {
     public const string SceneName = SceneNames.Item;
@@ -26,6 +29,9 @@ public sealed class Item : Component
 
     /// <summary>Name labels 1 to 17 (index 0 is item 1).</summary>
     public Text[] Texts = [];
+
+    /// <summary>The line shown while no slot is.</summary>
+    public GameObject NothingFound = null!;
 
     /// <summary>The item selected; 0 for none.</summary>
     public static int ItemInt { get => GameRun.Current.Story.ItemInt; set => GameRun.Current.Story.ItemInt = value; }
@@ -70,5 +76,7 @@ public sealed class Item : Component
         {
             ItemObj[16].SetActive(true);
         }
+
+        NothingFound.SetActive(Array.TrueForAll(ItemObj, slot => !slot.ActiveSelf));
     }
 }

@@ -17,12 +17,13 @@ public sealed class ItemTests : IDisposable
 
     [Theory]
     [InlineData(0, false, new int[0])]
+    [InlineData(0, true, new[] { 17 })]
     [InlineData(1, false, new[] { 1 })]
     [InlineData(10, false, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 16 })]
     [InlineData(12, false, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 16 })]
     [InlineData(17, true, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 16, 17 })]
     [InlineData(19, false, new[] { 1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16 })]
-    public void Slots_show_once_the_diary_hunt_reaches_them(int stage, bool kaityu, int[] shown)
+    public void Slots_show_once_the_diary_hunt_reaches_them_and_before_that_a_line_says_nothing_is_found(int stage, bool kaityu, int[] shown)
     {
         _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, stage);
         _host.Runtime.Progress.SetBool(StoryProgress.Kaityu, kaityu);
@@ -32,6 +33,7 @@ public sealed class ItemTests : IDisposable
         Assert.Equal(shown, Enumerable.Range(1, 17).Where(n => _host.IsShown($"ItemObj{n:00}")));
         _host.Step();
         Assert.Equal($"日记 {stage} / 19 页", _host.TextOf("PagesText"));
+        Assert.Equal(shown.Length == 0, _host.IsShown("NothingFound"));
     }
 
     [Fact]
