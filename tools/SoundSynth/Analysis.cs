@@ -4,7 +4,7 @@ using NWaves.Windows;
 namespace SoundSynth;
 
 /// <summary>What a clip measures as, since nobody here can listen: level, brightness, stereo width, and the loop seam.</summary>
-public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, double CentroidHz, double ZeroCrossingsPerSecond, double Width, double SeamStep, double TypicalStep)
+public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, double CentroidHz, double ZeroCrossingsPerSecond, double Width, double SeamStep, double TypicalStep, double ShareAbove2k, double HeldToneSeconds)
 {
     private const int _frame = 2048;
 
@@ -20,7 +20,9 @@ public sealed record Analysis(double Seconds, double LoudnessDb, double PeakDb, 
             crossings * (double)sampleRate / mix.Length,
             WidthOf(channels),
             loop ? channels.Max(c => Math.Abs(c[0] - c[^1])) : 0,
-            channels.Min(TypicalStepOf));
+            channels.Min(TypicalStepOf),
+            Spectrum.ShareAbove(mix, sampleRate, 2000),
+            Spectrum.LongestHeldToneSeconds(mix, sampleRate));
     }
 
     /// <summary>The channels averaged into one.</summary>

@@ -3,13 +3,16 @@ namespace SoundSynth;
 /// <summary>The house itself: its drone, the living-room clock, rain on the shed roof, running in the corridor.</summary>
 public static class HouseAmbience
 {
-    /// <summary>"Room": kitchen and corridors; a low hum of the house with the rain muffled by its walls.</summary>
+    /// <summary>"Room": kitchen and corridors; a low hum of the house, the rain on the roof above and on the windows either side.</summary>
     public static Tape Room()
     {
         var tape = new Tape(Catalogue.SampleRate, 32, loop: true, Catalogue.Stereo);
-        Beds.Drone(tape, 0.2, 41.2, 61.7, 87.3, 164.8);
-        Beds.Air(tape, new Rng(101), 0.6, 250);
-        Beds.Rain(tape, new Rng(102), 0.03, 700, 0);
+        Beds.Drone(tape, 0.1, 41.2, 61.7, 87.3, 164.8);
+        Beds.Air(tape, new Rng(101), 0.25, 250);
+        // The roof's rain comes through the ceiling with its top dulled; the windows' drops are
+        // near and bright, each side its own.
+        Beds.Rain(tape, new Rng(102), 0.12, 4000, 0);
+        Beds.Rain(tape, new Rng(103), 0.06, 7000, 30);
         return tape;
     }
 

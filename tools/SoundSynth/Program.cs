@@ -14,7 +14,7 @@ internal static class Program
         }
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Console.WriteLine($"{"clip",-28} {"ch",2} {"sec",5} {"loud dB",7} {"peak dB",7} {"centroid",8} {"zcr/s",6} {"width",5} {"seam",7} {"step99",7} {"over dB",7}");
+        Console.WriteLine($"{"clip",-28} {"ch",2} {"sec",5} {"loud dB",7} {"peak dB",7} {"centroid",8} {"zcr/s",6} {"width",5} {"seam",7} {"step99",7} {"over dB",7} {">2k %",5} {"held s",6}");
         foreach (var clip in Catalogue.Clips)
         {
             var tape = clip.Render();
@@ -57,6 +57,6 @@ internal static class Program
 
     private static string Row(string path, int channels, Analysis a, double overDb) => string.Format(
         CultureInfo.InvariantCulture,
-        "{0,-28} {1,2} {2,5:0.0} {3,7:0.0} {4,7:0.0} {5,8:0} {6,6:0} {7,5:0.00} {8,7:0.0000} {9,7:0.0000} {10,7:0.0}",
-        path, channels, a.Seconds, a.LoudnessDb, a.PeakDb, a.CentroidHz, a.ZeroCrossingsPerSecond, a.Width, a.SeamStep, a.TypicalStep, overDb);
+        "{0,-28} {1,2} {2,5:0.0} {3,7:0.0} {4,7:0.0} {5,8:0} {6,6:0} {7,5:0.00} {8,7:0.0000} {9,7:0.0000} {10,7:0.0} {11,5:0.0} {12,6:0.0}",
+        path, channels, a.Seconds, a.LoudnessDb, a.PeakDb, a.CentroidHz, a.ZeroCrossingsPerSecond, a.Width, a.SeamStep, a.TypicalStep, overDb, 100 * a.ShareAbove2k, a.HeldToneSeconds);
 }

@@ -3,17 +3,21 @@ namespace SoundSynth;
 /// <summary>The one-shot sounds: her voice, the doors, the item chime, the sting, the phone.</summary>
 public static class StoryEffects
 {
-    /// <summary>"Koe": her voice close by, a murmur of words you cannot make out.</summary>
+    /// <summary>"Koe": her voice close by, half a whisper; a phrase you almost make out, drawn out on its last "o".</summary>
     public static Tape Voice()
     {
-        var tape = Shot(2.6);
-        // Seven soft syllables falling in pitch, a few opened by a hushed consonant.
-        var v = new[] { Vowel.I, Vowel.A, Vowel.U, Vowel.O, Vowel.E, Vowel.O, Vowel.N };
-        var consonants = new double[] { 0, 3800, 0, 5200, 0, 2400, 0 };
-        var syllables = v.Select((vowel, k) => new Syllable(vowel, k == v.Length - 1 ? 0.5 : 0.2, 250 - (k * 6), 244 - (k * 6), 0.3, 1, consonants[k])).ToList();
-        var murmur = new VoiceSynth(tape.SampleRate, new Rng(201)).Speak(syllables);
-        tape.Add(0.1, Filters.LowPass(tape.SampleRate, 2800, 0.6).Run(murmur));
-        tape.Apply(new Reverb(tape.SampleRate, 1.2, 0.3).Process);
+        var tape = Shot(2.8);
+        Syllable[] phrase =
+        [
+            new(Vowel.U.Toward(Vowel.O, 0.5), 0.16, 250, 255, 0.45), new(Vowel.I, 0.14, 258, 250, 0.45), new(Vowel.I, 0.2, 252, 238, 0.5, Consonant: 3300),
+            new(Vowel.A, 0.12, 230, 230, 0, 0),
+            new(Vowel.O, 0.16, 246, 240, 0.45, Consonant: 4200), new(Vowel.A.Toward(Vowel.I, 0.5), 0.17, 244, 236, 0.5, Consonant: 5600),
+            new(Vowel.N, 0.06, 236, 234, 0.4), new(Vowel.I, 0.14, 236, 230, 0.45), new(Vowel.E.Toward(Vowel.N, 0.4), 0.18, 232, 222, 0.5, Consonant: 3000),
+            new(Vowel.I.Toward(Vowel.A, 0.6), 0.17, 226, 220, 0.45, Consonant: 1400), new(Vowel.O, 0.55, 228, 212, 0.55, 0.9),
+        ];
+        var voice = new VoiceSynth(tape.SampleRate, new Rng(201)).Speak(phrase);
+        tape.Add(0.1, Filters.LowPass(tape.SampleRate, 6000, 0.6).Run(voice));
+        tape.Apply(new Reverb(tape.SampleRate, 0.9, 0.18).Process);
         return tape;
     }
 
@@ -21,10 +25,12 @@ public static class StoryEffects
     public static Tape Call()
     {
         var tape = Shot(2.8);
+        // Ma-ta-ro-o-ku-n: the lips close on the m, the tongue flaps the r, the n hums away.
         Syllable[] name =
         [
-            new(Vowel.A, 0.18, 290, 300, 0.35), new(Vowel.A, 0.2, 300, 310, 0.35, Consonant: 4500), new(Vowel.O, 0.22, 330, 340, 0.35),
-            new(Vowel.U, 0.18, 340, 330, 0.4), new(Vowel.U, 0.3, 390, 340, 0.4, Consonant: 2200), new(Vowel.N, 0.35, 340, 290, 0.3),
+            new(Vowel.N, 0.06, 285, 290, 0.2), new(Vowel.A, 0.16, 292, 300, 0.25), new(Vowel.A, 0.2, 318, 330, 0.25, Consonant: 4300),
+            new(Vowel.N, 0.03, 345, 345, 0.2), new(Vowel.O, 0.2, 350, 360, 0.25), new(Vowel.O.Toward(Vowel.U, 0.5), 0.14, 360, 350, 0.3),
+            new(Vowel.U, 0.28, 400, 350, 0.3, Consonant: 2100), new(Vowel.N, 0.4, 345, 285, 0.25),
         ];
         tape.Add(0.1, Distant(tape.SampleRate, new VoiceSynth(tape.SampleRate, new Rng(211)).Speak(name)));
         tape.Apply(new Reverb(tape.SampleRate, 2, 0.5, 0.6).Process);
@@ -35,7 +41,12 @@ public static class StoryEffects
     public static Tape Laugh()
     {
         var tape = Shot(2.2);
-        var laugh = Enumerable.Range(0, 4).Select(k => new Syllable(Vowel.U.Toward(Vowel.A, 0.3), 0.16, 320 - (k * 15), 300 - (k * 15), 0.75, 1 - (k * 0.18), 1500)).ToList();
+        // U-fu-fu-fu: each laugh opened by the breath of an f, falling and fading.
+        Syllable[] laugh =
+        [
+            new(Vowel.U, 0.14, 330, 325, 0.4),
+            .. Enumerable.Range(0, 3).Select(k => new Syllable(Vowel.U.Toward(Vowel.A, 0.25), 0.17, 335 - (k * 18), 310 - (k * 18), 0.55, 1 - (k * 0.2), 2600)),
+        ];
         tape.Add(0.08, Distant(tape.SampleRate, new VoiceSynth(tape.SampleRate, new Rng(221)).Speak(laugh)));
         tape.Apply(new Reverb(tape.SampleRate, 2.2, 0.55, 0.6).Process);
         return tape;

@@ -85,22 +85,48 @@ public static class StoryMusic
         return tape;
     }
 
-    /// <summary>"Lost_Chair": the wardrobe, and her breath behind him; close, airless, no pulse at all. Her breaths come unevenly.</summary>
+    /// <summary>
+    /// "Lost_Chair": the wardrobe, and her breath behind him; close, airless, no pulse at all. Her
+    /// breaths come unevenly; the clothes around him stir, and nothing high is held long enough for
+    /// the ear to settle on it.
+    /// </summary>
     public static Tape LostChair()
     {
         var tape = new Tape(Catalogue.SampleRate, 48, loop: true);
         var band = new Band(tape, 60);
         band.Play(new Pad(new Envelope(5, 3, 0.9, 5), 1.4, 14), "B1+C2+F2:8@0.6 Bb1+B1+E2:8@0.6 B1+C2+F2:8@0.6 A1+Bb1+Eb2:8@0.6 B1+C2+F2:8@0.6 Bb1+B1+E2:8@0.6", 0.2);
-        Beds.Drone(tape, 0.02, 1760, 1864.7);
+        Beds.Air(tape, new Rng(92), 0.3, 400);
+        Stirrings(tape, new Rng(93));
         var voice = new VoiceSynth(tape.SampleRate, new Rng(91));
         foreach (var at in new[] { 0.5, 4.5, 8.2, 12.5, 17.0, 20.4, 24.6, 29.5, 32.8, 36.5, 41.0, 44.2 })
         {
             var breath = voice.Speak([new Syllable(Vowel.A, 1.3, 200, 190, 1, 0.8), new Syllable(Vowel.U, 1.7, 190, 180, 1, 0.5)]);
-            tape.Add(at, breath, 0.25);
+            tape.Add(at, breath, 0.35);
         }
 
         tape.Apply(new Reverb(tape.SampleRate, 0.8, 0.2).Process);
         return tape;
+    }
+
+    // Cloth and air moving in the dark: bands of noise that swell and fade while their centre
+    // slides, never at one pitch for long.
+    private static void Stirrings(Tape tape, Rng rng)
+    {
+        for (var at = 2.0; at < tape.Seconds; at += rng.Range(5, 9))
+        {
+            var seconds = rng.Range(3, 6);
+            var (from, to) = (rng.Range(500, 1400), rng.Range(900, 2400));
+            var band = Filters.BandPass(tape.SampleRate, from, 3);
+            var sound = new float[(int)(seconds * tape.SampleRate)];
+            for (var i = 0; i < sound.Length; i++)
+            {
+                var t = i / (double)sound.Length;
+                band.Retune(tape.SampleRate, from + ((to - from) * t), 3);
+                sound[i] = (float)(band.Process((float)rng.Bipolar()) * Math.Pow(Math.Sin(Math.PI * t), 2));
+            }
+
+            tape.Add(at, sound, 0.08 * rng.Range(0.6, 1));
+        }
     }
 
     // Lub-dub: two soft low thumps.

@@ -1,53 +1,69 @@
-using NWaves.Filters.BiQuad;
-
 namespace SoundSynth;
 
 /// <summary>
-/// A voice without words: a glottal buzz with breath noise through three formant band-passes
-/// that glide from vowel to vowel. Enough to read as "someone speaking" through a wall.
+/// A voice without words: a glottal pulse with jitter and shimmer, and breath that puffs while the
+/// folds are open, through five formant resonators in series that glide from vowel to vowel; a
+/// consonant is a short closure, then its burst of hiss, then the voice coming in.
 /// </summary>
 public sealed class VoiceSynth(int sampleRate, Rng rng)
 {
-    private static readonly double[] _formantLevels = [1, 0.55, 0.25];
+    // A young woman's formants above the third, and the bandwidths of all five.
+    private const double _f4 = 4100;
+    private const double _f5 = 4900;
+    private static readonly double[] _bandwidths = [90, 110, 170, 250, 300];
+
+    // Brings the series' gain to the level the cues were mixed at.
+    private const double _gain = 0.25;
+
+    private const double _closure = 0.03;
+    private const double _burst = 0.04;
 
     public float[] Speak(IReadOnlyList<Syllable> syllables)
     {
         var total = syllables.Sum(s => s.Seconds);
         var result = new float[(int)(total * sampleRate)];
-        var buzz = new Oscillator(Waveform.Saw, sampleRate);
-        var formants = _formantLevels.Select(_ => Filters.BandPass(sampleRate, 500, 8)).ToArray();
+        var glottis = new Glottis(sampleRate, rng);
+        var formants = _bandwidths.Select(_ => new Resonator(sampleRate)).ToArray();
         var start = 0.0;
         for (var k = 0; k < syllables.Count; k++)
         {
             var syllable = syllables[k];
             var next = k + 1 < syllables.Count ? syllables[k + 1].Vowel : syllable.Vowel;
-            Render(result, start, syllable, next, buzz, formants);
+            Render(result, start, syllable, next, glottis, formants);
             start += syllable.Seconds;
         }
 
         return result;
     }
 
-    private void Render(float[] result, double start, Syllable syllable, Vowel next, Oscillator buzz, BandPassFilter[] formants)
+    private void Render(float[] result, double start, Syllable syllable, Vowel next, Glottis glottis, Resonator[] formants)
     {
         var from = (int)(start * sampleRate);
         var n = (int)(syllable.Seconds * sampleRate);
-        var hiss = Filters.BandPass(sampleRate, Math.Max(syllable.Consonant, 100), 2);
-        var burst = syllable.Consonant > 0 ? 0.035 * sampleRate : 0;
+        var hiss = Filters.BandPass(sampleRate, Math.Max(syllable.Consonant, 100), 2.5);
+        var consonant = syllable.Consonant > 0;
+        var closed = consonant ? (int)(_closure * sampleRate) : 0;
+        var burst = consonant ? (int)(_burst * sampleRate) : 0;
         for (var i = 0; i < n && from + i < result.Length; i++)
         {
             var t = i / (double)n;
             // The last fifth of a syllable already moves toward the next vowel.
             var vowel = syllable.Vowel.Toward(next, Math.Clamp((t - 0.8) / 0.2, 0, 1));
-            var hz = syllable.StartHz * Math.Pow(syllable.EndHz / syllable.StartHz, t) * (1 + (0.004 * Math.Sin(2 * Math.PI * 5.5 * t * syllable.Seconds)));
-            var source = ((1 - syllable.Breath) * buzz.Next(hz)) + (syllable.Breath * 1.5 * rng.Bipolar());
-            formants[0].Retune(sampleRate, vowel.F1, 6);
-            formants[1].Retune(sampleRate, vowel.F2, 10);
-            formants[2].Retune(sampleRate, vowel.F3, 14);
-            var voiced = formants.Select((f, j) => f.Process((float)source) * _formantLevels[j]).Sum();
-            var consonant = i < burst ? hiss.Process((float)rng.Bipolar()) * Math.Sin(Math.PI * i / burst) : 0;
-            var vowelGain = i < burst ? 0.2 : 1;
-            result[from + i] += (float)(syllable.Level * ((voiced * vowelGain * Swell(t)) + (0.6 * consonant)));
+            var hz = syllable.StartHz * Math.Pow(syllable.EndHz / syllable.StartHz, t) * (1 + (0.006 * Math.Sin(2 * Math.PI * 5.2 * t * syllable.Seconds)));
+            var pulse = glottis.Next(hz);
+            var breath = rng.Bipolar() * (glottis.Open ? 1 : 0.35);
+            var source = ((1 - syllable.Breath) * 0.13 * pulse) + (syllable.Breath * 0.45 * breath);
+            double[] centres = [vowel.F1, vowel.F2, vowel.F3, _f4, _f5];
+            var voiced = source;
+            for (var j = 0; j < formants.Length; j++)
+            {
+                voiced = formants[j].Process(voiced, centres[j], _bandwidths[j]);
+            }
+
+            // Shut while the tongue or lips close, then the hiss of the release, then the voice.
+            var voicing = i < closed ? 0 : i < closed + burst ? (i - closed) / (double)burst : 1;
+            var noise = i >= closed && i < closed + burst ? hiss.Process((float)rng.Bipolar()) * Math.Sin(Math.PI * (i - closed) / burst) : 0;
+            result[from + i] += (float)(syllable.Level * ((_gain * voiced * voicing * Swell(t)) + (0.5 * noise)));
         }
     }
 

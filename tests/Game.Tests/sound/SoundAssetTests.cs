@@ -1,5 +1,6 @@
 using Engine.Audio;
 using Game.Tests.Support;
+using SoundSynth;
 
 namespace Game.Tests.SoundFiles;
 
@@ -59,6 +60,7 @@ public sealed class SoundAssetTests
         { "a one-shot cut off", Qoa(Sine(_rate + 12)), false, "starts or ends on a step" },
         { "a file cut short", Qoa(Sine(_rate))[..1000], true, "cut short" },
         { "a loop driven into the ceiling", Qoa([.. Sine(_rate).Select(s => Math.Clamp(s * 4, -0.9f, 0.9f))]), true, "crushed against full scale" },
+        { "a one-shot that swells into full scale", Qoa([.. Sine(_rate).Select((s, i) => Math.Clamp(s * 2.4f * (float)Math.Sin(Math.PI * i / _rate), -1f, 1f))]), false, "clips at full scale" },
     };
 
     [Theory]
@@ -80,6 +82,43 @@ public sealed class SoundAssetTests
 
         Assert.Empty(SoundCheck.Problems("whole cycles", DecodedSound.Qoa(_rate, swelling, swelling), loop: true));
     }
+
+    // Measured with the sound tool's own spectrum, on the clips as the game decodes them.
+    [Fact]
+    public void The_rooms_carry_the_rain_on_the_roof_and_the_windows_above_2_kHz()
+    {
+        var share = Spectrum.ShareAbove(Mix("sound/Room.qoa"), _rate, 2000);
+
+        Assert.True(share >= 0.08, $"{share:P1} of the rooms' energy lies above 2 kHz");
+    }
+
+    [Fact]
+    public void The_wardrobe_holds_no_tone_long_enough_to_tire_the_ear()
+    {
+        var held = Spectrum.LongestHeldToneSeconds(Mix("sound/Lost_Chair.qoa"), _rate);
+
+        Assert.True(held <= 4, $"a tone is held for {held:0.0} s");
+    }
+
+    [Fact]
+    public void The_held_tone_measure_finds_a_steady_whistle_in_noise_and_not_a_sliding_band()
+    {
+        var rng = new Rng(7);
+        var noise = Noise.White(rng, 12 * _rate);
+        var whistle = noise.Select((s, i) => (0.3f * s) + (i is > 2 * _rate and < 10 * _rate ? 0.1f * (float)Math.Sin(2 * Math.PI * 1766 * i / _rate) : 0)).ToArray();
+        var band = Filters.BandPass(_rate, 600, 3);
+        var sliding = noise.Select((s, i) =>
+        {
+            band.Retune(_rate, 600 + (1800.0 * (i % (3 * _rate)) / (3 * _rate)), 3);
+            return band.Process(s);
+        }).ToArray();
+
+        Assert.InRange(Spectrum.LongestHeldToneSeconds(whistle, _rate), 7.5, 8.5);
+        Assert.True(Spectrum.LongestHeldToneSeconds(sliding, _rate) < 1);
+    }
+
+    private static float[] Mix(string path) =>
+        Analysis.Mix(DecodedSound.Channels(SoundClip.Parse(path, File.ReadAllBytes(Shipped(path)))));
 
     private static IReadOnlyList<(string Path, bool Loop)> Collect()
     {

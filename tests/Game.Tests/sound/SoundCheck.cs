@@ -4,7 +4,7 @@ namespace Game.Tests.SoundFiles;
 
 /// <summary>
 /// What a shipped clip must be: a QOA file the engine accepts, at 44 100 Hz, audible, not
-/// crushed, and, when it loops, without a jump on either side where its end meets its start.
+/// clipped or crushed, and, when it loops, without a jump on either side where its end meets its start.
 /// Everything is measured on the PCM the audio library decodes, so the coding's losses count.
 /// Loudness is measured as the sound tool levels it: RMS above a 100 Hz high-pass averaged over
 /// the channels, whole for loops, the loudest 400 ms for one-shots.
@@ -12,6 +12,9 @@ namespace Game.Tests.SoundFiles;
 internal static class SoundCheck
 {
     public const int SampleRate = 44100;
+
+    // Within a step of the codec's 16 bits of the top.
+    private const float _fullScale = 32766 / 32768f;
 
     public static IReadOnlyList<string> Problems(string name, byte[] bytes, bool loop)
     {
@@ -62,6 +65,11 @@ internal static class SoundCheck
             if (!loop && Math.Max(Math.Abs(samples[0]), Math.Abs(samples[^1])) > 0.01)
             {
                 problems.Add($"{name}: starts or ends on a step");
+            }
+
+            if (samples.Max(Math.Abs) >= _fullScale)
+            {
+                problems.Add($"{name}: clips at full scale on channel {side}");
             }
 
             // Levelling that leans on the limiter leaves many samples pressed against full scale.

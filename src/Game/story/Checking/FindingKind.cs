@@ -18,6 +18,9 @@ public enum FindingKind
     /// <summary>A room row shows a text box, so a tap would carry the story past the room.</summary>
     RoomRowWithTextBox,
 
+    /// <summary>A room row names no music: entered by a doorway that stops the music, the room is silent.</summary>
+    SilentRoom,
+
     /// <summary>A find or doorway lands elsewhere than the house map expects.</summary>
     MisplacedTarget,
 

@@ -1,8 +1,8 @@
 namespace Game.Story.Checking;
 
 /// <summary>
-/// The house map against the table: the room rows, where each doorway and find lands, the scene
-/// after each find returning to its room, and every ending closing on a "Title" row.
+/// The house map against the table: the room rows and their music, where each doorway and find
+/// lands, the scene after each find returning to its room, and every ending closing on a "Title" row.
 /// </summary>
 public static class MapCheck
 {
@@ -12,6 +12,14 @@ public static class MapCheck
         foreach (var room in rooms.Where(r => RowShape.HasTextBox(graph.Rows[r.Row])))
         {
             findings.Add(new(room.Row, FindingKind.RoomRowWithTextBox, $"the room row of {room.Room} shows the text box \"{graph.Rows[room.Row].Else1}\"; a tap would carry the story past the room, so leave Else1 empty"));
+        }
+
+        // Some doorways stop the music on the way (the living room's, the shed's back to the kitchen),
+        // and a room row that names none then plays nothing; one that names it plays it only when
+        // nothing plays, so every room names its own.
+        foreach (var room in rooms.Where(r => graph.Rows[r.Row].BGM.Length == 0))
+        {
+            findings.Add(new(room.Row, FindingKind.SilentRoom, $"the room row of {room.Room} names no music in BGM; entered by a doorway that stops the music, the room is silent"));
         }
 
         CheckDoors(graph, rooms, findings);

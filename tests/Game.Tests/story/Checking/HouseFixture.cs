@@ -21,19 +21,19 @@ internal static class HouseFixture
         (250, 256, "Back197"), (257, 265, "Back205"), (266, 271, "Back211"), (272, 310, "Back246"),
     ];
 
-    private static readonly (int Row, string Room)[] _rooms =
+    private static readonly (int Row, string Room, string Music)[] _rooms =
     [
-        (59, "リビング"), (60, "キッチン"), (61, "廊下１"), (62, "廊下２"), (64, "きりはのへや"),
-        (65, "物置小屋"), (66, "庭"), (178, "物置小屋"), (179, "庭"),
+        (59, "リビング", "Clock-Second_Hand01-1L"), (60, "キッチン", "Room"), (61, "廊下１", "Room"), (62, "廊下２", "Room"),
+        (64, "きりはのへや", "akaifuusen"), (65, "物置小屋", "sakka"), (66, "庭", "sakka"), (178, "物置小屋", "sakka"), (179, "庭", "sakka"),
     ];
 
     public static List<Param> Build()
     {
         var rows = Enumerable.Range(0, Size).Select(i => new Param { Index = i }).ToList();
         Text(rows, 0, 58);
-        foreach (var (row, room) in _rooms)
+        foreach (var (row, room, music) in _rooms)
         {
-            rows[row].Haikei = room;
+            (rows[row].Haikei, rows[row].BGM) = (room, music);
         }
 
         foreach (var (first, last, back) in _scenes)

@@ -22,6 +22,7 @@ public sealed class ScriptCheckerTests
         ["an item name left empty"] = (r => r[620].Else1 = string.Empty, [(620, FindingKind.FixedRowMissing)]),
         ["an empty replay start row"] = (r => r[449] = new Param { Index = 449 }, [(449, FindingKind.FixedRowMissing), (450, FindingKind.Unreachable)]),
         ["a room row with a text box"] = (r => r[61].Else1 = "下文章", [(61, FindingKind.RoomRowWithTextBox)]),
+        ["a room row without its music"] = (r => r[62].BGM = string.Empty, [(62, FindingKind.SilentRoom)]),
         ["a room row showing the wrong room"] = (r => r[62].Haikei = "廊下１", [(62, FindingKind.MisplacedTarget)]),
         ["a find landing on an empty row"] = (r => r[73] = new Param { Index = 73 }, [(73, FindingKind.MisplacedTarget), (74, FindingKind.Unreachable)]),
         ["a prologue branch running into a find's scene"] = (BranchIntoScene, [(73, FindingKind.MisplacedTarget)]),
