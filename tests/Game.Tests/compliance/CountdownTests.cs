@@ -67,6 +67,24 @@ public sealed class CountdownTests : IDisposable
         Assert.True(Countdown.countPop10m);
     }
 
+    // The device clock stands still but for one millisecond, so the third tick finds exactly 600 000 ms left.
+    [Fact]
+    public void The_ten_minute_tip_pops_on_the_tick_that_finds_exactly_ten_minutes_left()
+    {
+        var device = 0.0;
+        _kit.Clock.Follow(() => device);
+        Start(20, 50, 0);
+        _kit.Run(1.25, _frame);
+        device = 0.001;
+        _kit.Run(1, _frame);
+        Assert.Equal([600], Pops());
+
+        _kit.Run(1, _frame);
+
+        Assert.Equal([600, 600], Pops());
+        Assert.True(Countdown.countPop10m);
+    }
+
     // A tick counts the time since the last one at its end, so the 1 ms is found gone on the second tick.
     [Fact]
     public void At_nine_exactly_the_countdown_starts_and_ends_on_its_second_tick()

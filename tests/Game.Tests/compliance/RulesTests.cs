@@ -24,6 +24,21 @@ public sealed class RulesTests : IDisposable
     [InlineData("A11010120000101103X", false)]
     public void The_identity_check_follows_the_check_character(string? number, bool valid) => Assert.Equal(valid, UnitUtils.checkIdentify(number));
 
+    // One valid number for each of the eleven check characters, so every place of the check table is read.
+    [Theory]
+    [InlineData("110101200001011021")]
+    [InlineData("110101200001011080")]
+    [InlineData("11010120000101103X")]
+    [InlineData("110101200001011099")]
+    [InlineData("110101200001011048")]
+    [InlineData("110101200001011187")]
+    [InlineData("110101200001011056")]
+    [InlineData("110101200001011005")]
+    [InlineData("110101200001011064")]
+    [InlineData("110101200001011013")]
+    [InlineData("110101200001011072")]
+    public void Every_check_character_is_the_one_its_number_needs(string number) => Assert.True(UnitUtils.checkIdentify(number));
+
     [Theory]
     [InlineData("2000-01-01", "2018-01-01", 18)]
     [InlineData("2000-01-02", "2018-01-01", 17)]

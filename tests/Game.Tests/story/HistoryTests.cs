@@ -86,6 +86,29 @@ public sealed class HistoryTests : IDisposable
     }
 
     [Fact]
+    public void A_notch_past_the_oldest_entry_keeps_it_at_the_bottom_and_the_next_notch_down_shows_the_one_after()
+    {
+        ReadUpTo(13);
+        Input.Wheel(1);
+        _host.Step();
+        for (var notch = 0; notch < 3; notch++)
+        {
+            Input.Wheel(1);
+            _host.Step();
+        }
+
+        Assert.Equal(["|第10行。"], Drawn());
+
+        Input.Wheel(1);
+        _host.Step();
+        Assert.Equal(["|第10行。"], Drawn());
+
+        Input.Wheel(-1);
+        _host.Step();
+        Assert.Equal(["|第10行。", "|第11行。"], Drawn());
+    }
+
+    [Fact]
     public void Dragging_and_the_keys_scroll_it()
     {
         var newest = ReadUpTo(30);
