@@ -76,11 +76,13 @@ internal static class Catalogue
     private static void Screens(Action<Sprite, string> write)
     {
         write(Art.BottomBox, Interface.TextBox(600, 270, 0.9));
+        write(Art.CaptionBand, Interface.CaptionBand(600, 270));
         write(Art.CentreBox, Interface.TextBox(560, 560, 0.82));
         write(Art.DiaryPage, Interface.DiaryPage(520, 640));
         write(Art.Plate, Interface.Plate(220, 54));
         write(Art.NextMark, Interface.NextMark());
         write(Art.Vignette, Interface.Vignette());
+        write(Art.PortraitShade, Interface.PortraitShade(640, 760));
         write(Art.FloorMark, Interface.FloorMark());
         write(Art.ItemScreen, Interface.ScreenBackdrop("items", drawer: true));
         write(Art.SettingScreen, Interface.ScreenBackdrop("settings", drawer: false));

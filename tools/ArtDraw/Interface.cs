@@ -19,6 +19,26 @@ internal static class Interface
         return s.ToString();
     }
 
+    /// <summary>The backdrop's dimming behind her portrait: night, strongest behind her head and shoulders, gone at the edges.</summary>
+    public static string PortraitShade(double w, double h)
+    {
+        var s = new Svg(w, h);
+        s.Rect(0, 0, w, h, s.Radial(w / 2, h * 0.4, w * 0.5, h * 0.55, (0, Night, 0.55), (0.55, Night, 0.35), (1, Night, 0)));
+        return s.ToString();
+    }
+
+    /// <summary>
+    /// The bottom box over a full-screen picture: no panel, a soft band of night behind the text's
+    /// first lines, fading out to the sides and downward, and the lamplight thread faint above it.
+    /// </summary>
+    public static string CaptionBand(double w, double h)
+    {
+        var s = new Svg(w, h);
+        s.Rect(0, 0, w, h, s.Radial(w / 2, 80, w * 0.62, 90, (0, Night, 0.72), (0.6, Night, 0.5), (1, Night, 0)));
+        s.Rect(w * 0.2, 14, w * 0.6, 1.5, Lamp, 0.35);
+        return s.ToString();
+    }
+
     /// <summary>
     /// A page of her school notebook: lined, a margin, a little worn at the edges. Her diary's lines
     /// are written on its rules (StoryTextBoxes.Diary), 40 apart from 44 down.

@@ -31,11 +31,17 @@ public static class Art
     public static readonly Sprite Yukimaru = new("art/characters/Yukimaru.svg");
 
     public static readonly Sprite BottomBox = new("art/ui/textbox_bottom.svg");
+
+    /// <summary>The bottom box over a full-screen picture: a soft band behind the text, 600 × 270.</summary>
+    public static readonly Sprite CaptionBand = new("art/ui/caption_band.svg");
     public static readonly Sprite CentreBox = new("art/ui/textbox_centre.svg");
     public static readonly Sprite DiaryPage = new("art/ui/diary_page.svg");
     public static readonly Sprite Plate = new("art/ui/plate.svg");
     public static readonly Sprite NextMark = new("art/ui/next.svg");
     public static readonly Sprite Vignette = new("art/ui/vignette.svg");
+
+    /// <summary>The dimming of the backdrop behind her portrait, 640 × 760 from 100 px below the screen's top.</summary>
+    public static readonly Sprite PortraitShade = new("art/ui/portrait_shade.svg");
     public static readonly Sprite FloorMark = new("art/ui/floor_mark.svg");
     public static readonly Sprite ItemScreen = new("art/ui/item_screen.svg");
     public static readonly Sprite SettingScreen = new("art/ui/setting_screen.svg");

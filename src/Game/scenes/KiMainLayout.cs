@@ -57,11 +57,13 @@ public static class KiMainLayout
         Pictures(builder, kiMain);
         var ui = Canvas(builder, "UiCanvas", 10);
         TapAnywhere(builder, ui, kiMain);
+        PictureTapArea(builder, ui, kiMain);
         TextBoxes(builder, ui, kiMain, kiBtn);
         Choices(builder, ui, kiMain, kiBtn);
         Exploring(builder, ui, kiMain, kiBtn);
-        TopBar(builder, ui, kiBtn);
-        Comforts(builder, ui, kiMain);
+        var chrome = Chrome(builder, ui, kiMain);
+        TopBar(builder, chrome, kiBtn);
+        Comforts(builder, ui, chrome, kiMain);
         Overlays(builder, kiMain);
         Cues(builder, kiMain);
         kiBtn.TextFader = kiMain.TextFader;
@@ -158,6 +160,9 @@ public static class KiMainLayout
         }
 
         kiMain.Kyara = Box(builder, "Kyara", canvas, 120, 140, 400, 600, active: false);
+
+        // The backdrop dims behind her, so her dark hair and uniform stand out from a dark room.
+        Drawn(builder, "KyaraShade", kiMain.Kyara, -120, -40, Engine.UI.Canvas.DesignWidth, 760, Art.PortraitShade).GetComponent<Image>()!.RaycastTarget = false;
         foreach (var name in Art.Faces)
         {
             kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, 0, 0, 400, 600, Art.Face(name), active: false);
@@ -183,9 +188,21 @@ public static class KiMainLayout
         area.GameObject.AddComponent(new ScreenTap { KiMain = kiMain });
     }
 
+    // Under every control, over the picture: a full-screen picture waiting for the tap has no text box to tap.
+    private static void PictureTapArea(SceneBuilder builder, GameObject ui, KiMain kiMain)
+    {
+        var tap = Pad(Button(builder, "PictureTap", ui, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, _clear, string.Empty, Key.Space, Key.Enter), GamepadButton.A);
+        tap.Focusable = false;
+        tap.Clicked += OwnTap(builder, "PictureKiBTN", null).NextPage;
+        tap.GameObject.AddComponent(new PictureTap());
+        tap.GameObject.SetActive(false);
+        kiMain.PictureTap = tap.GameObject;
+    }
+
     private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
         kiMain.MainTextObj = Drawn(builder, "MainTextObj", ui, 20, 830, 600, 270, Art.BottomBox, active: false);
+        kiMain.CardCaption = new CardCaption { Box = kiMain.MainTextObj.GetComponent<Image>()!, Panel = Art.BottomBox, Band = Art.CaptionBand };
         kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, StoryTextBoxes.Bottom);
         kiMain.TextFader = kiMain.MainText.GameObject.AddComponent(new TextFader());
         kiMain.Reveal = kiMain.TextFader;
@@ -294,6 +311,14 @@ public static class KiMainLayout
         kiMain.PageObj = next.GameObject;
     }
 
+    // The top bar and the side column: one group, so that a full-screen picture can fade them out together.
+    private static GameObject Chrome(SceneBuilder builder, GameObject ui, KiMain kiMain)
+    {
+        var chrome = FullScreen(builder, "Chrome", ui);
+        chrome.AddComponent(new PictureChrome { KiMain = kiMain, Group = chrome.AddComponent(new CanvasGroup()) });
+        return chrome;
+    }
+
     private static void TopBar(SceneBuilder builder, GameObject ui, KiBTN kiBtn)
     {
         var back = Skin(Button(builder, "BackBTN", ui, 16, 20, 124, 64, _buttonFill, "返回", Key.Backspace), Art.BarButton);
@@ -319,14 +344,14 @@ public static class KiMainLayout
     // A column at the right edge for history, auto, skip and hiding the interface; the two modes
     // light a lamp on their button. It stands beside the top bar, reaches down to the question
     // box, the highest box reaching this edge, and stays right of her diary drawings.
-    private static void Comforts(SceneBuilder builder, GameObject ui, KiMain kiMain)
+    private static void Comforts(SceneBuilder builder, GameObject ui, GameObject chrome, KiMain kiMain)
     {
         var history = HistoryPanel(builder, ui);
         var hider = builder.Create("InterfaceHider").AddComponent(new InterfaceHider { Ui = ui });
-        var historyButton = SideButton(builder, ui, "HistoryBTN", 0, "记录", Key.PageUp);
-        var auto = SideButton(builder, ui, "AutoBTN", 1, "自动", Key.Q);
-        var skip = SideButton(builder, ui, "SkipBTN", 2, "快进", Key.Tab);
-        var hide = SideButton(builder, ui, "HideBTN", 3, "隐藏", Key.H);
+        var historyButton = SideButton(builder, chrome, "HistoryBTN", 0, "记录", Key.PageUp);
+        var auto = SideButton(builder, chrome, "AutoBTN", 1, "自动", Key.Q);
+        var skip = SideButton(builder, chrome, "SkipBTN", 2, "快进", Key.Tab);
+        var hide = SideButton(builder, chrome, "HideBTN", 3, "隐藏", Key.H);
         var modes = builder.Create("AutoAndSkip").AddComponent(new AutoAndSkip
         {
             KiMain = kiMain,

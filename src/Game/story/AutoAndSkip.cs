@@ -138,7 +138,7 @@ public sealed class AutoAndSkip : Component
         }
 
         _waited += Runtime.Time.DeltaTime;
-        if (_waited >= AutoAdvanceDelay.For(box.Label.SourceText.Length))
+        if (_waited >= AutoAdvanceDelay.For(box.Label?.SourceText.Length ?? 0))
         {
             _waited = 0;
             PressOn(input);

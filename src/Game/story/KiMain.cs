@@ -65,6 +65,12 @@ public sealed class KiMain : Component
 
     /// <summary>The tap area over the diary text box; without it a diary page could never be tapped on.</summary>
     public GameObject DailyTextTap = null!;
+
+    /// <summary>The whole screen's tap area on a row that shows a full-screen picture with no text and waits for the player.</summary>
+    public GameObject PictureTap = null!;
+
+    /// <summary>How the bottom box looks over a full-screen picture.</summary>
+    public CardCaption CardCaption = null!;
     public GameObject NextObj = null!;
     public GameObject TansakuGo = null!;
     public Text TansakuText = null!;
@@ -91,6 +97,7 @@ public sealed class KiMain : Component
     public float T2_1 = ShortTimerSeconds;
     public float T3_1 = LongTimerSeconds;
 
+    private readonly List<GameObject> _pictures = [];
     private Exploration? _exploration;
     private bool _presented;
 
@@ -156,6 +163,9 @@ public sealed class KiMain : Component
 
     public void Show(string stageObject) => StageObjects[stageObject].SetActive(true);
 
+    /// <summary>A full-screen picture or a disclaimer card is on screen.</summary>
+    public bool ShowsPicture => _pictures.Exists(picture => picture.ActiveSelf);
+
     /// <summary>The text box the presented row shows, if any; a question's panel has no text tap.</summary>
     public ShownBox? ShownTextBox()
     {
@@ -174,7 +184,12 @@ public sealed class KiMain : Component
             return new ShownBox(CenterTextTap, CenterText, CenterTextFader);
         }
 
-        return DailyTextObj.ActiveSelf ? new ShownBox(DailyTextTap, MainText2, null) : null;
+        if (DailyTextObj.ActiveSelf)
+        {
+            return new ShownBox(DailyTextTap, MainText2, null);
+        }
+
+        return PictureTap.ActiveSelf ? new ShownBox(PictureTap, null, null) : null;
     }
 
     protected override void Start()
@@ -182,12 +197,13 @@ public sealed class KiMain : Component
         try
         {
             Runtime.Log.Info($"[KiMain] Row {Select.I}");
+            _pictures.AddRange(Stage.Pictures.Values.Concat(Stage.Cards.Values).Select(name => StageObjects[name]));
             new RowPresenter(this).Present();
             ShowWholeAfterGoingBack();
             PicturePrefetch.RequestAhead(this, Es!);
             _presented = true;
             RowWasSeen = SeenRows.Current.Mark(Select.I);
-            History.Current.Shown(Select.I, SpeakerNames.For(CurrentRow.Serif), SentakuObj.ActiveSelf ? SentakuText.SourceText : ShownTextBox()?.Label.SourceText ?? string.Empty);
+            History.Current.Shown(Select.I, SpeakerNames.For(CurrentRow.Serif), SentakuObj.ActiveSelf ? SentakuText.SourceText : ShownTextBox()?.Label?.SourceText ?? string.Empty);
             _exploration = new Exploration(this);
         }
         catch (Exception exception) when (exception is ScriptTableException or RowOutOfRangeException)
@@ -266,6 +282,7 @@ public sealed class KiMain : Component
         MainTextTap.SetActive(false);
         CenterTextTap.SetActive(false);
         DailyTextTap.SetActive(false);
+        PictureTap.SetActive(false);
     }
 
     private void ShowError(Exception exception)

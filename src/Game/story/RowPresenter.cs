@@ -52,6 +52,7 @@ internal sealed class RowPresenter(KiMain kiMain)
         Portrait();
         ChoicePanel();
         SceneWord();
+        PictureWaits();
         RememberedEndChoice();
         Cue(Stage.Music, Row.BGM);
         MusicFade();
@@ -347,6 +348,18 @@ internal sealed class RowPresenter(KiMain kiMain)
                 kiMain.Fade1.SetActive(true);
                 kiMain.Runtime.Scenes.LoadScene(SceneNames.KiTitle);
                 break;
+        }
+    }
+
+    // A full-screen picture with no text, no question and no timer waits for the player's tap; over
+    // a picture the bottom box is a caption that leaves the picture whole.
+    private void PictureWaits()
+    {
+        var picture = Stage.Pictures.ContainsKey(Row.Haikei);
+        kiMain.CardCaption.Apply(picture);
+        if (picture && kiMain.ShownTextBox() is null && !kiMain.SentakuObj.ActiveSelf && !RowShape.IsTimed(Row))
+        {
+            kiMain.PictureTap.SetActive(true);
         }
     }
 

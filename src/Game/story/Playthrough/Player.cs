@@ -177,7 +177,7 @@ public sealed class Player : IDisposable
         {
             Answer(ending);
         }
-        else if (!Tap("MainTextTap") && !Tap("CenterTextTap") && !Tap("DailyTextTap") && Find("IdoObj") is not null)
+        else if (!Tap("MainTextTap") && !Tap("CenterTextTap") && !Tap("DailyTextTap") && !Tap("PictureTap") && Find("IdoObj") is not null)
         {
             _walker.Explore();
         }
