@@ -88,7 +88,7 @@ public class StorySceneBenchmark
     [Benchmark]
     public int TextRowSignature()
     {
-        _frame.Build(_runtime);
+        _frame.Build(_runtime.Scenes);
         return FrameSignature.Of(_frame, 1280, 720);
     }
 

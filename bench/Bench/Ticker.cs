@@ -1,10 +1,10 @@
 using System.Collections;
-using Engine.Core;
+using Engine.Hosting;
 
 namespace Bench;
 
 /// <summary>Counts frames in a routine that waits for the next frame, as reveal and fade routines do.</summary>
-public sealed class Ticker : Component
+public sealed class Ticker : Behaviour
 {
     public int Ticks { get; private set; }
 

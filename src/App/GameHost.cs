@@ -2,12 +2,11 @@ using DevServer;
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Drawing;
+using Engine.Files;
 using Engine.Hosting;
-using Engine.Input;
 using Engine.Logging;
 using Engine.Platform;
 using Engine.Storage;
-using Engine.Text;
 using Engine.Timing;
 using Game;
 using Game.Composition;
@@ -177,7 +176,7 @@ internal static class GameHost
 
         using (StartupTrace.Begin(log, "font (waiting for its load)"))
         {
-            FontAtlas.Use(runtime, font);
+            runtime.Fonts.Use(font);
         }
 
         window.PrepareTextures(runtime);
@@ -223,7 +222,7 @@ internal static class GameHost
 
     private static Runtime CreateRuntime(HostSetup setup, IClock clock, IBackend backend, IAudioDevice? audio)
     {
-        var runtime = new Runtime(new RuntimeOptions
+        return new Runtime(new RuntimeOptions
         {
             Clock = clock,
             DataPath = setup.DataPath,
@@ -234,8 +233,6 @@ internal static class GameHost
             Log = setup.Log,
             FontAsset = GameFont.Asset,
         });
-        InputSystem.For(runtime);
-        return runtime;
     }
 
     /// <summary>Starts the run on the calling thread: the title, or the story at the row the command line asked for.</summary>

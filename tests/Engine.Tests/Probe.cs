@@ -1,9 +1,9 @@
-using Engine.Core;
+using Engine.Hosting;
 
 namespace Engine.Tests;
 
 /// <summary>Writes every callback it receives as "label.Callback" into a shared list; hooks let a test act inside one.</summary>
-internal sealed class Probe(List<string> calls, string label) : Component
+internal sealed class Probe(List<string> calls, string label) : Behaviour
 {
     public Action<Probe>? OnAwake { get; set; }
 

@@ -1,6 +1,6 @@
 using System.Collections.Concurrent;
 using System.IO.Hashing;
-using Engine.Storage;
+using Engine.Files;
 using SkiaSharp;
 using Svg.Skia;
 

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text.Json;
+using Engine.Files;
 using Engine.Storage;
 
 namespace DevServer;

@@ -1,6 +1,6 @@
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Timing;
 
 namespace Engine.Animation;
 
@@ -39,7 +39,7 @@ public sealed class Animator : Component, IPictureSet
             return;
         }
 
-        _position += Runtime.Time.DeltaTime * FramesPerSecond * Speed;
+        _position += Services.Get<GameTime>().DeltaTime * FramesPerSecond * Speed;
         _position %= Frames.Length;
         if (_position < 0)
         {

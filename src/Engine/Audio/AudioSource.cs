@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Logging;
 
 namespace Engine.Audio;
 
@@ -40,11 +40,11 @@ public sealed class AudioSource : Component
     {
         if (!IsActiveAndEnabled)
         {
-            Runtime.Log.Warning($"Audio source on '{Name}' was asked to play while hidden or disabled; it stays silent.");
+            Services.Get<Log>().Warning($"Audio source on '{Name}' was asked to play while hidden or disabled; it stays silent.");
             return;
         }
 
-        Runtime.Audio.Play(this);
+        Services.Get<AudioSystem>().Play(this);
     }
 
     public void Stop() => Voice?.Stop();
@@ -59,5 +59,5 @@ public sealed class AudioSource : Component
 
     protected internal override void OnDisable() => Stop();
 
-    protected internal override void OnDestroy() => Runtime.Audio.Release(this);
+    protected internal override void OnDestroy() => Services.Get<AudioSystem>().Release(this);
 }

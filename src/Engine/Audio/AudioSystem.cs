@@ -1,4 +1,5 @@
-using Engine.Hosting;
+using Engine.Assets;
+using Engine.Logging;
 
 namespace Engine.Audio;
 
@@ -8,20 +9,22 @@ namespace Engine.Audio;
 /// handed to its voice every frame, so changes (and tweens) apply live. A pitch of 0 or
 /// less holds the sound where it is. Sound runs in real time, whatever the time scale.
 /// </summary>
-public sealed class AudioSystem : IFrameSystem, IDisposable
+public sealed class AudioSystem : IDisposable
 {
-    private readonly Runtime _runtime;
+    private readonly AssetLibrary _assets;
+    private readonly Log _log;
     private readonly IAudioDevice _device;
     private readonly HashSet<string> _failed = new(StringComparer.Ordinal);
     private readonly List<AudioSource> _voiced = [];
 
-    internal AudioSystem(Runtime runtime, IAudioDevice? device)
+    internal AudioSystem(IAudioDevice? device, AssetLibrary assets, Log log)
     {
-        _runtime = runtime;
+        _assets = assets;
+        _log = log;
         _device = device ?? new SilentAudioDevice();
         if (device is null)
         {
-            runtime.Log.Info("No sound device: the game runs silently.");
+            log.Info("No sound device: the game runs silently.");
         }
     }
 
@@ -44,13 +47,9 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         return Muted ? 0f : Math.Clamp(source.Volume, 0, 1) * Math.Clamp(channel, 0, 1);
     }
 
-    void IFrameSystem.BeforeUpdate(Runtime runtime)
+    /// <summary>Hands the sources' settings to their voices and moves them on by a frame of <paramref name="seconds"/> real time.</summary>
+    internal void Advance(float seconds)
     {
-    }
-
-    void IFrameSystem.AfterLateUpdate(Runtime runtime)
-    {
-        var seconds = runtime.Time.UnscaledDeltaTime;
         foreach (var source in _voiced)
         {
             var voice = source.Voice!;
@@ -131,7 +130,7 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
         }
         catch (Exception exception) when (exception is InvalidDataException or IOException or UnauthorizedAccessException)
         {
-            _runtime.Log.Warning($"Sound '{clip.AssetPath}' cannot be played: {exception.Message}");
+            _log.Warning($"Sound '{clip.AssetPath}' cannot be played: {exception.Message}");
             _failed.Add(clip.AssetPath);
             return false;
         }
@@ -154,11 +153,11 @@ public sealed class AudioSystem : IFrameSystem, IDisposable
 
         try
         {
-            return SoundClip.Parse(path, _runtime.Assets.ReadAllBytes(path));
+            return SoundClip.Parse(path, _assets.ReadAllBytes(path));
         }
         catch (Exception exception) when (exception is IOException or InvalidDataException or UnauthorizedAccessException or ArgumentException)
         {
-            _runtime.Log.Warning($"Sound '{path}' could not be loaded, it stays silent: {exception.Message}");
+            _log.Warning($"Sound '{path}' could not be loaded, it stays silent: {exception.Message}");
             _failed.Add(path);
             return null;
         }

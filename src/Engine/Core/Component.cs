@@ -1,13 +1,11 @@
-using System.Collections;
-using Engine.Hosting;
-using Engine.Routines;
-
 namespace Engine.Core;
 
 /// <summary>
 /// A piece of behaviour on a scene object. The runtime calls Awake and OnEnable when the
 /// object first becomes active, Start before the first Update, then Update, routines and
-/// LateUpdate every frame while the component is enabled on an active object.
+/// LateUpdate every frame while the component is enabled on an active object. The engine's
+/// own parts derive from it; the game's derive from the runtime's Behaviour, which adds the run,
+/// routines and timed calls.
 /// </summary>
 public abstract class Component
 {
@@ -17,7 +15,8 @@ public abstract class Component
 
     public Transform Transform => GameObject.Transform;
 
-    public Runtime Runtime => GameObject.Runtime;
+    /// <summary>What the run's components reach by type: its log, clock, systems.</summary>
+    public Services Services => GameObject.Services;
 
     public string Name => GameObject.Name;
 
@@ -35,7 +34,7 @@ public abstract class Component
             _enabled = value;
             if (!IsDestroyed && Awoken && GameObject.ActiveInHierarchy)
             {
-                Runtime.Lifecycle.EnabledChanged(this);
+                GameObject.Lifecycle.EnabledChanged(this);
             }
         }
     }
@@ -52,18 +51,6 @@ public abstract class Component
 
     public T? GetComponent<T>()
         where T : class => GameObject.GetComponent<T>();
-
-    /// <summary>Runs <paramref name="body"/> as a routine owned by this component; it stops when the object is deactivated or destroyed.</summary>
-    public Routine? StartRoutine(IEnumerator body) => Runtime.Routines.Start(this, body);
-
-    public void StopRoutine(Routine routine) => Runtime.Routines.Stop(routine);
-
-    public void StopAllRoutines() => Runtime.Routines.StopAll(this);
-
-    /// <summary>Calls <paramref name="action"/> after <paramref name="delaySeconds"/> of scaled game time.</summary>
-    public void Invoke(Action action, float delaySeconds) => Runtime.Invokes.Schedule(this, action, delaySeconds);
-
-    public void CancelInvokes() => Runtime.Invokes.CancelAll(this);
 
     protected internal virtual void Awake()
     {

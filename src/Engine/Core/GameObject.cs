@@ -1,5 +1,3 @@
-using Engine.Hosting;
-
 namespace Engine.Core;
 
 /// <summary>A named object of a scene: a transform, an active flag and components.</summary>
@@ -8,16 +6,17 @@ public sealed class GameObject
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
 
-    internal GameObject(Runtime runtime, string name, Scene scene)
+    internal GameObject(Lifecycle lifecycle, string name, Scene scene)
     {
-        Runtime = runtime;
+        Lifecycle = lifecycle;
         Name = name;
         Scene = scene;
         Transform = new Transform(this);
         ActiveInHierarchy = true;
     }
 
-    public Runtime Runtime { get; }
+    /// <summary>What the run's components reach by type: its log, clock, systems.</summary>
+    public Services Services => Lifecycle.Services;
 
     public string Name { get; set; }
 
@@ -34,6 +33,8 @@ public sealed class GameObject
     public bool IsDestroyed { get; internal set; }
 
     public IReadOnlyList<Component> Components => _components;
+
+    internal Lifecycle Lifecycle { get; }
 
     /// <summary>Shows or hides the object; the change reaches its children and calls OnEnable or OnDisable on the components it affects.</summary>
     public void SetActive(bool active)
@@ -61,7 +62,7 @@ public sealed class GameObject
 
         component.GameObject = this;
         _components.Add(component);
-        Runtime.Lifecycle.Added(component);
+        Lifecycle.Added(component);
         return component;
     }
 
@@ -145,7 +146,7 @@ public sealed class GameObject
         }
 
         ActiveInHierarchy = active;
-        Runtime.Lifecycle.ActiveChanged(this);
+        Lifecycle.ActiveChanged(this);
         foreach (var child in Transform.Children.ToArray())
         {
             child.GameObject.RefreshActiveInHierarchy();

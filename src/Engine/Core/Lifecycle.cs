@@ -1,14 +1,13 @@
-using Engine.Hosting;
-
 namespace Engine.Core;
 
 /// <summary>
 /// Calls the components' lifecycle methods at the points the engine promises and keeps
-/// one failing callback from stopping the frame.
+/// one failing callback from stopping the frame. It creates the run's objects, which reach the
+/// run's <see cref="Services"/> through it.
 /// </summary>
 internal sealed class Lifecycle
 {
-    private readonly Runtime _runtime;
+    private readonly Action<Exception, string> _failed;
     private readonly List<Component> _components = [];
     private readonly List<Component> _pendingStart = [];
     private readonly List<Component> _startBatch = [];
@@ -16,23 +15,43 @@ internal sealed class Lifecycle
     private int _deferDepth;
     private bool _hasDestroyed;
 
-    public Lifecycle(Runtime runtime)
+    /// <summary>A failing callback is handed to <paramref name="failed"/> with what it was doing, and the frame goes on.</summary>
+    public Lifecycle(Action<Exception, string> failed)
     {
-        _runtime = runtime;
+        _failed = failed;
     }
+
+    public Services Services { get; } = new();
+
+    /// <summary>An object stopped being active in the hierarchy, before its components hear OnDisable.</summary>
+    public event Action<GameObject>? Deactivated;
+
+    /// <summary>A component is being destroyed: disabled and marked, before its OnDestroy.</summary>
+    public event Action<Component>? Destroyed;
 
     /// <summary>While deferred (a scene layout is being built), new objects get no callbacks until <see cref="Resume"/>.</summary>
     public bool Deferred => _deferDepth > 0;
 
     public void Defer() => _deferDepth++;
 
-    /// <summary>Remembers an object created while deferred, wherever the layout moves it before it wakes.</summary>
-    public void Created(GameObject gameObject)
+    /// <summary>Creates an object in <paramref name="scene"/>, or in its parent's scene under the parent; it wakes at once unless deferred.</summary>
+    public GameObject CreateObject(string name, Transform? parent, Scene scene)
     {
+        var gameObject = new GameObject(this, name, parent?.GameObject.Scene ?? scene);
+        gameObject.Scene.Add(gameObject);
+
+        // One created while deferred wakes at the end, wherever the layout moves it meanwhile.
         if (Deferred)
         {
             _built.Add(gameObject);
         }
+
+        if (parent is not null)
+        {
+            gameObject.Transform.SetParent(parent);
+        }
+
+        return gameObject;
     }
 
     /// <summary>Ends a deferral; at the outermost one every object created meanwhile wakes, in creation order.</summary>
@@ -77,7 +96,7 @@ internal sealed class Lifecycle
             return;
         }
 
-        _runtime.Routines.StopAllOn(gameObject);
+        Deactivated?.Invoke(gameObject);
         foreach (var component in gameObject.Components.ToArray())
         {
             Disable(component);
@@ -154,8 +173,7 @@ internal sealed class Lifecycle
         Disable(component);
         component.IsDestroyed = true;
         _hasDestroyed = true;
-        _runtime.Routines.StopAll(component);
-        _runtime.Invokes.CancelAll(component);
+        Destroyed?.Invoke(component);
         if (component.Awoken)
         {
             Call(component, Callback.OnDestroy);
@@ -196,7 +214,7 @@ internal sealed class Lifecycle
         }
         catch (Exception exception)
         {
-            _runtime.Log.Exception(exception, $"{callback} of {component.GetType().Name} on '{component.GameObject.Name}'");
+            _failed(exception, $"{callback} of {component.GetType().Name} on '{component.GameObject.Name}'");
         }
     }
 

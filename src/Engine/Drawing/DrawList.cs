@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
+using Engine.Scenes;
 using Engine.UI;
 
 namespace Engine.Drawing;
@@ -36,12 +36,12 @@ public sealed class DrawList
         return CollectionsMarshal.AsSpan(_graphics)[start.._graphicsEnds[canvas]];
     }
 
-    public void Build(Runtime runtime)
+    public void Build(SceneManager scenes)
     {
         _cameraOrder.Clear();
         _spriteOrder.Clear();
-        CollectWorld(runtime.Scenes.ActiveScene);
-        CollectWorld(runtime.Scenes.PersistentScene);
+        CollectWorld(scenes.ActiveScene);
+        CollectWorld(scenes.PersistentScene);
         _cameraOrder.Sort(static (a, b) => a.Camera.Depth != b.Camera.Depth ? a.Camera.Depth.CompareTo(b.Camera.Depth) : a.Index.CompareTo(b.Index));
         _spriteOrder.Sort(static (a, b) => CompareSprites(a.Renderer, a.Index, b.Renderer, b.Index));
         _cameras.Clear();
@@ -56,7 +56,7 @@ public sealed class DrawList
             _sprites.Add(sprite);
         }
 
-        CollectUi(runtime);
+        CollectUi(scenes);
     }
 
     private void CollectWorld(Scene scene)
@@ -97,9 +97,9 @@ public sealed class DrawList
         return z != 0 ? z : indexA.CompareTo(indexB);
     }
 
-    private void CollectUi(Runtime runtime)
+    private void CollectUi(SceneManager scenes)
     {
-        UiTree.CollectCanvases(runtime, _canvases);
+        UiTree.CollectCanvases(scenes, _canvases);
         _graphics.Clear();
         _graphicsEnds.Clear();
         foreach (var canvas in _canvases)

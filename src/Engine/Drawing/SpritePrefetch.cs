@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 
@@ -15,11 +14,11 @@ public static class SpritePrefetch
 {
     public static void Request(GameObject root)
     {
-        var runtime = root.Runtime;
-        var screen = runtime.Backend.ScreenSize;
+        var screen = root.Services.Get<IScreen>();
+        var size = screen.ScreenSize;
         var camera = FirstCamera(root.Scene);
-        var view = camera is null ? (CameraView?)null : CameraView.Of(camera, screen.Width, screen.Height);
-        Request(runtime, root.Transform, view, Letterbox.Fit(screen.Width, screen.Height), shownOnly: false);
+        var view = camera is null ? (CameraView?)null : CameraView.Of(camera, size.Width, size.Height);
+        Request(screen, root.Transform, view, Letterbox.Fit(size.Width, size.Height), shownOnly: false);
     }
 
     /// <summary>Asks for the pictures of every shown object of a scene (the ones its first frame draws).</summary>
@@ -35,9 +34,10 @@ public static class SpritePrefetch
     }
 
     /// <summary>Asks for the other pictures of the object's picture sets at the size it is drawn.</summary>
-    public static void RequestSets(GameObject gameObject, float pixelWidth, float pixelHeight) => RequestSets(gameObject, pixelWidth, pixelHeight, hold: false);
+    public static void RequestSets(GameObject gameObject, float pixelWidth, float pixelHeight) =>
+        RequestSets(gameObject.Services.Get<IScreen>(), gameObject, pixelWidth, pixelHeight, hold: false);
 
-    private static void RequestSets(GameObject gameObject, float pixelWidth, float pixelHeight, bool hold)
+    private static void RequestSets(IScreen screen, GameObject gameObject, float pixelWidth, float pixelHeight, bool hold)
     {
         foreach (var component in gameObject.Components)
         {
@@ -45,7 +45,7 @@ public static class SpritePrefetch
             {
                 foreach (var picture in set.Pictures)
                 {
-                    gameObject.Runtime.Backend.Prefetch(picture.AssetPath, pixelWidth, pixelHeight, hold);
+                    screen.Prefetch(picture.AssetPath, pixelWidth, pixelHeight, hold);
                 }
             }
         }
@@ -53,13 +53,14 @@ public static class SpritePrefetch
 
     private static void RequestShown(GameObject root)
     {
-        var screen = root.Runtime.Backend.ScreenSize;
+        var screen = root.Services.Get<IScreen>();
+        var size = screen.ScreenSize;
         var camera = FirstCamera(root.Scene);
-        var view = camera is null ? (CameraView?)null : CameraView.Of(camera, screen.Width, screen.Height);
-        Request(root.Runtime, root.Transform, view, Letterbox.Fit(screen.Width, screen.Height), shownOnly: true);
+        var view = camera is null ? (CameraView?)null : CameraView.Of(camera, size.Width, size.Height);
+        Request(screen, root.Transform, view, Letterbox.Fit(size.Width, size.Height), shownOnly: true);
     }
 
-    private static void Request(Runtime runtime, Transform transform, CameraView? view, Letterbox box, bool shownOnly)
+    private static void Request(IScreen screen, Transform transform, CameraView? view, Letterbox box, bool shownOnly)
     {
         var gameObject = transform.GameObject;
         if (shownOnly && !gameObject.ActiveInHierarchy)
@@ -70,27 +71,27 @@ public static class SpritePrefetch
         if (gameObject.GetComponent<SpriteRenderer>() is { } renderer && view is { } world)
         {
             var rect = world.SpriteRect(renderer).Rect;
-            Request(runtime, gameObject, renderer.Sprite, rect.Width, rect.Height);
+            Request(screen, gameObject, renderer.Sprite, rect.Width, rect.Height);
         }
         else if (gameObject.GetComponent<Image>() is { } image && image.GetComponent<UiRect>() is { } uiRect)
         {
-            Request(runtime, gameObject, image.Sprite, uiRect.Size.X * box.Scale, uiRect.Size.Y * box.Scale);
+            Request(screen, gameObject, image.Sprite, uiRect.Size.X * box.Scale, uiRect.Size.Y * box.Scale);
         }
 
         foreach (var child in transform.Children)
         {
-            Request(runtime, child, view, box, shownOnly);
+            Request(screen, child, view, box, shownOnly);
         }
     }
 
-    private static void Request(Runtime runtime, GameObject gameObject, Sprite? sprite, float pixelWidth, float pixelHeight)
+    private static void Request(IScreen screen, GameObject gameObject, Sprite? sprite, float pixelWidth, float pixelHeight)
     {
         if (sprite is not null)
         {
-            runtime.Backend.Prefetch(sprite.AssetPath, pixelWidth, pixelHeight, hold: true);
+            screen.Prefetch(sprite.AssetPath, pixelWidth, pixelHeight, hold: true);
         }
 
-        RequestSets(gameObject, pixelWidth, pixelHeight, hold: true);
+        RequestSets(screen, gameObject, pixelWidth, pixelHeight, hold: true);
     }
 
     private static Camera? FirstCamera(Scene scene)

@@ -1,4 +1,4 @@
-using System.Drawing;
+using Engine.Rendering;
 using SkiaSharp;
 
 namespace Engine.Hosting;
@@ -7,13 +7,10 @@ namespace Engine.Hosting;
 /// What the runtime needs of a platform: window events and input once per frame, and
 /// drawing. The window backend does this through Raylib; the headless one does nothing.
 /// </summary>
-public interface IBackend : IDisposable
+public interface IBackend : IScreen, IDisposable
 {
     /// <summary>True once the user asked to close the window.</summary>
     bool CloseRequested { get; }
-
-    /// <summary>The drawable size of the window in pixels (what the game calls the screen).</summary>
-    Size ScreenSize { get; }
 
     /// <summary>Whether the window fills the screen; a change is made on the next frame. Any thread may set it.</summary>
     bool Fullscreen { get; set; }
@@ -26,13 +23,6 @@ public interface IBackend : IDisposable
 
     /// <summary>Draws the frame.</summary>
     void Render(Runtime runtime);
-
-    /// <summary>
-    /// Gets a picture ready, off the frame, for drawing at about this many pixels later. One asked
-    /// for with <paramref name="hold"/> (where the player may go next) stays ready, however long the
-    /// player takes, until pictures are next asked for that way.
-    /// </summary>
-    void Prefetch(string assetPath, float pixelWidth, float pixelHeight, bool hold);
 
     /// <summary>Hands the next drawn frame to <paramref name="captured"/> (which then owns it), or null where nothing is drawn.</summary>
     void CaptureScreen(Action<SKBitmap?> captured);

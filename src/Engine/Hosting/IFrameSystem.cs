@@ -1,6 +1,6 @@
 namespace Engine.Hosting;
 
-/// <summary>An engine service stepped by the runtime at fixed points of every frame (input, physics, audio).</summary>
+/// <summary>A service added to the runtime (<see cref="Runtime.AddSystem"/>), stepped at fixed points of every frame after the engine's own physics, input and audio.</summary>
 public interface IFrameSystem
 {
     /// <summary>After events were polled, before Start and Update.</summary>

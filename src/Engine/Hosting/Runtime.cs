@@ -1,11 +1,14 @@
 using Engine.Assets;
 using Engine.Audio;
 using Engine.Core;
+using Engine.Input;
 using Engine.Logging;
 using Engine.Physics;
+using Engine.Rendering;
 using Engine.Routines;
 using Engine.Scenes;
 using Engine.Storage;
+using Engine.Text;
 using Engine.Timing;
 using Engine.Tweening;
 using Engine.Web;
@@ -13,7 +16,8 @@ using Engine.Web;
 namespace Engine.Hosting;
 
 /// <summary>
-/// One running game: its objects, scenes, clock, stores and services. Nothing here is
+/// One running game: its objects, scenes, clock, stores and services, composed here from the
+/// engine's systems and stepped through each frame in the order they promise. Nothing here is
 /// static, so tests run as many runtimes as they like, each on its own manual clock.
 /// </summary>
 public sealed class Runtime : IDisposable
@@ -27,20 +31,27 @@ public sealed class Runtime : IDisposable
         Log = options.Log ?? new Log();
         Time = new GameTime(options.Clock);
         Backend = options.Backend ?? new HeadlessBackend();
-        Lifecycle = new Lifecycle(this);
-        Scenes = new SceneManager(this, options.Scenes ?? new SceneRegistry());
-        Routines = new RoutineRunner(this);
-        Invokes = new InvokeScheduler(this);
-        Tweens = new Tweener(this);
+        Lifecycle = new Lifecycle((exception, what) => Log.Exception(exception, what));
+        Scenes = new SceneManager(Lifecycle, Log, options.Scenes ?? new SceneRegistry());
+        Routines = new RoutineRunner(Time, Log);
+        Invokes = new InvokeScheduler(Time, Log);
+        Lifecycle.Deactivated += Routines.StopAllOn;
+        Lifecycle.Destroyed += component =>
+        {
+            Routines.StopAll(component);
+            Invokes.CancelAll(component);
+        };
+        Tweens = new Tweener(Time, Log);
         Web = new WebRequests(Log);
         Assets = new AssetLibrary(options.Assets ?? new FolderAssetSource(options.AssetsFolder), Log);
         Directory.CreateDirectory(options.DataPath);
         Preferences = new PreferencesStore(Path.Combine(options.DataPath, "preferences.json"), Log);
         Progress = new ProgressStore(Path.Combine(options.DataPath, "progress.json"), Log);
         Physics = new PhysicsSystem();
-        Audio = new AudioSystem(this, options.AudioDevice);
-        _systems.Add(Physics);
-        _systems.Add(Audio);
+        Audio = new AudioSystem(options.AudioDevice, Assets, Log);
+        Input = new InputSystem(Scenes);
+        Fonts = new Fonts(Assets.Source, options.FontAsset, Log);
+        Offer(Lifecycle.Services);
     }
 
     public RuntimeOptions Options { get; }
@@ -69,6 +80,12 @@ public sealed class Runtime : IDisposable
     /// <summary>Plays the audio sources (after LateUpdate); silent when the host gave no device.</summary>
     public AudioSystem Audio { get; }
 
+    /// <summary>Turns the pointer, keys and gamepad into presses (after the window's events, before Start and Update).</summary>
+    public InputSystem Input { get; }
+
+    /// <summary>The font every text is drawn in, and the other faces texts name.</summary>
+    public Fonts Fonts { get; }
+
     /// <summary>The plain preferences store.</summary>
     public PreferencesStore Preferences { get; }
 
@@ -90,39 +107,11 @@ public sealed class Runtime : IDisposable
 
     internal Lifecycle Lifecycle { get; }
 
-    /// <summary>Adds a service stepped every frame after the built-in physics and audio systems.</summary>
+    /// <summary>Adds a service stepped every frame after the built-in physics, audio and input systems.</summary>
     public void AddSystem(IFrameSystem system) => _systems.Add(system);
 
-    public T? GetSystem<T>()
-        where T : class, IFrameSystem
-    {
-        foreach (var system in _systems)
-        {
-            if (system is T match)
-            {
-                return match;
-            }
-        }
-
-        return null;
-    }
-
     /// <summary>Creates an object in the active scene (or in its parent's scene); it wakes at once unless a layout is being built.</summary>
-    public GameObject CreateObject(string name, Transform? parent = null) =>
-        CreateObject(name, parent, parent?.GameObject.Scene ?? Scenes.ActiveScene);
-
-    internal GameObject CreateObject(string name, Transform? parent, Scene scene)
-    {
-        var gameObject = new GameObject(this, name, parent?.GameObject.Scene ?? scene);
-        gameObject.Scene.Add(gameObject);
-        Lifecycle.Created(gameObject);
-        if (parent is not null)
-        {
-            gameObject.Transform.SetParent(parent);
-        }
-
-        return gameObject;
-    }
+    public GameObject CreateObject(string name, Transform? parent = null) => Lifecycle.CreateObject(name, parent, Scenes.ActiveScene);
 
     /// <summary>
     /// Runs one frame: web completions, window events and input, physics steps, Start,
@@ -136,6 +125,8 @@ public sealed class Runtime : IDisposable
         // A system added during this frame (by a button handler, say) is stepped from the next one.
         var systemCount = _systems.Count;
         Backend.PollEvents(this);
+        Physics.Advance(Time.DeltaTime);
+        Input.ReadFrame();
         for (var i = 0; i < systemCount; i++)
         {
             _systems[i].BeforeUpdate(this);
@@ -147,6 +138,7 @@ public sealed class Runtime : IDisposable
         Routines.RunFrame();
         Tweens.Update();
         Lifecycle.RunUpdates(Callback.LateUpdate);
+        Audio.Advance(Time.UnscaledDeltaTime);
         for (var i = 0; i < systemCount; i++)
         {
             _systems[i].AfterLateUpdate(this);
@@ -196,5 +188,17 @@ public sealed class Runtime : IDisposable
         Audio.Dispose();
         Backend.Dispose();
         Log.Dispose();
+    }
+
+    // What the engine's own components reach by type, without knowing the runtime.
+    private void Offer(Services services)
+    {
+        services.Add(this);
+        services.Add(Log);
+        services.Add(Time);
+        services.Add(Physics);
+        services.Add(Audio);
+        services.Add(Fonts);
+        services.Add<IScreen>(Backend);
     }
 }

@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Scenes;
 using Engine.UI;
 
 namespace Engine.Input;
@@ -10,7 +10,7 @@ namespace Engine.Input;
 /// buttons a pointer could press now, each reached at its centre (shown, accepting, focusable,
 /// not covered, not behind a modal canvas), so it never leaves the top-most screen.
 /// </summary>
-internal sealed class FocusNavigator(InputSystem input)
+internal sealed class FocusNavigator(InputSystem input, SceneManager scenes)
 {
     // A step sideways counts this many times a step along the way asked for, and a button more
     // than this many times as far sideways as along is not that way at all (Right at a row's end
@@ -22,9 +22,9 @@ internal sealed class FocusNavigator(InputSystem input)
     public Button? Focused { get; private set; }
 
     /// <summary>The focus stays only while its button can still be pressed at its place.</summary>
-    public void Check(Runtime runtime)
+    public void Check()
     {
-        if (Focused is { } focused && !IsReachable(runtime, focused))
+        if (Focused is { } focused && !IsReachable(focused))
         {
             Clear();
         }
@@ -36,9 +36,9 @@ internal sealed class FocusNavigator(InputSystem input)
     /// Moves to the nearest button in <paramref name="direction"/> (y down); with no focus yet, to
     /// the button nearest the middle of the screen, where a screen's main choice usually stands.
     /// </summary>
-    public void Move(Runtime runtime, Vector2 direction)
+    public void Move(Vector2 direction)
     {
-        Collect(runtime);
+        Collect();
         if (Focused is null)
         {
             Set(NearestTo(new Vector2(Canvas.DesignWidth / 2, Canvas.DesignHeight / 2)));
@@ -67,9 +67,9 @@ internal sealed class FocusNavigator(InputSystem input)
     }
 
     /// <summary>Steps to the next button in reading order, round to the first after the last.</summary>
-    public void Next(Runtime runtime)
+    public void Next()
     {
-        Collect(runtime);
+        Collect();
         var at = Focused is null ? -1 : _candidates.IndexOf(Focused);
         if (_candidates.Count > 0)
         {
@@ -99,11 +99,11 @@ internal sealed class FocusNavigator(InputSystem input)
     }
 
     // In reading order: rows from the top, each from the left.
-    private void Collect(Runtime runtime)
+    private void Collect()
     {
         _candidates.Clear();
-        CollectIn(runtime, runtime.Scenes.ActiveScene.Objects);
-        CollectIn(runtime, runtime.Scenes.PersistentScene.Objects);
+        CollectIn(scenes.ActiveScene.Objects);
+        CollectIn(scenes.PersistentScene.Objects);
         _candidates.Sort((a, b) =>
         {
             var (ra, rb) = (a.GetComponent<UiRect>()!.CanvasRect, b.GetComponent<UiRect>()!.CanvasRect);
@@ -111,21 +111,21 @@ internal sealed class FocusNavigator(InputSystem input)
         });
     }
 
-    private void CollectIn(Runtime runtime, IReadOnlyList<GameObject> objects)
+    private void CollectIn(IReadOnlyList<GameObject> objects)
     {
         for (var i = 0; i < objects.Count; i++)
         {
-            if (objects[i].GetComponent<Button>() is { } button && IsReachable(runtime, button))
+            if (objects[i].GetComponent<Button>() is { } button && IsReachable(button))
             {
                 _candidates.Add(button);
             }
         }
     }
 
-    private bool IsReachable(Runtime runtime, Button button) =>
+    private bool IsReachable(Button button) =>
         button is { Focusable: true, AcceptsInput: true }
         && button.GetComponent<UiRect>() is not null
-        && input.ButtonAt(runtime, Centre(button)) == button;
+        && input.ButtonAt(Centre(button)) == button;
 
     private static Vector2 Centre(Button button) => button.GetComponent<UiRect>()!.CanvasCentre;
 }

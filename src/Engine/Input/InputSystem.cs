@@ -1,6 +1,6 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Scenes;
 using Engine.UI;
 
 namespace Engine.Input;
@@ -23,7 +23,7 @@ namespace Engine.Input;
 /// from the first move until the pointer goes down. What a frame's input was beyond buttons (the
 /// wheel, the secondary button, held keys, the pointer) is kept for the frame's components to read.
 /// </summary>
-public sealed class InputSystem : IFrameSystem
+public sealed class InputSystem
 {
     private const int _pointerSource = -1;
     private const int _tapSource = -2;
@@ -46,11 +46,16 @@ public sealed class InputSystem : IFrameSystem
     private readonly List<Graphic> _graphics = [];
     private readonly bool[] _keysHeld = new bool[Enum.GetValues<Key>().Length];
     private readonly bool[] _gamepadHeld = new bool[Enum.GetValues<GamepadButton>().Length];
+    private readonly SceneManager _scenes;
     private readonly FocusNavigator _focus;
     private Vector2? _pointer;
     private Button? _hovered;
 
-    public InputSystem() => _focus = new FocusNavigator(this);
+    internal InputSystem(SceneManager scenes)
+    {
+        _scenes = scenes;
+        _focus = new FocusNavigator(this, scenes);
+    }
 
     /// <summary>The button the keyboard's focus rests on, or null while it shows none.</summary>
     public Button? Focused => _focus.Focused;
@@ -78,19 +83,6 @@ public sealed class InputSystem : IFrameSystem
 
     /// <summary>The pointer's last known place on the design canvas (the origin before it was seen).</summary>
     public Vector2 PointerPosition => _pointer ?? Vector2.Zero;
-
-    /// <summary>The runtime's input system, added to it on first use.</summary>
-    public static InputSystem For(Runtime runtime)
-    {
-        var system = runtime.GetSystem<InputSystem>();
-        if (system is null)
-        {
-            system = new InputSystem();
-            runtime.AddSystem(system);
-        }
-
-        return system;
-    }
 
     public void KeyDown(Key key) => _queue.Add(new InputEvent(InputEventKind.KeyDown, (int)key, default, null));
 
@@ -129,9 +121,9 @@ public sealed class InputSystem : IFrameSystem
     public void Paste(string text) => _queue.Add(new InputEvent(InputEventKind.Paste, 0, default, text));
 
     /// <summary>The top-most graphic that takes pointer presses at a canvas point, or null.</summary>
-    public Graphic? HitTest(Runtime runtime, Vector2 canvasPoint)
+    public Graphic? HitTest(Vector2 canvasPoint)
     {
-        UiTree.CollectCanvases(runtime, _canvases);
+        UiTree.CollectCanvases(_scenes, _canvases);
         for (var c = _canvases.Count - 1; c >= 0; c--)
         {
             UiTree.CollectGraphics(_canvases[c], _graphics);
@@ -154,12 +146,13 @@ public sealed class InputSystem : IFrameSystem
     }
 
     /// <summary>The button a pointer press at a canvas point would reach, or null.</summary>
-    public Button? ButtonAt(Runtime runtime, Vector2 canvasPoint) =>
-        HitTest(runtime, canvasPoint) is { } hit ? FindInParents<Button>(hit.GameObject) : null;
+    public Button? ButtonAt(Vector2 canvasPoint) =>
+        HitTest(canvasPoint) is { } hit ? FindInParents<Button>(hit.GameObject) : null;
 
-    public void BeforeUpdate(Runtime runtime)
+    /// <summary>Handles the input queued since the last frame; the runtime calls it after polling, before Start and Update.</summary>
+    internal void ReadFrame()
     {
-        _focus.Check(runtime);
+        _focus.Check();
         WheelMoved = 0;
         SecondaryClicked = false;
         PlayerPressed = false;
@@ -169,43 +162,39 @@ public sealed class InputSystem : IFrameSystem
         _queue.Clear();
         foreach (var input in _processing)
         {
-            Handle(runtime, input);
+            Handle(input);
         }
 
         _processing.Clear();
 
         // Once a frame, where the pointer rests after its moves: a button may also have come or gone under it.
-        UpdateHover(runtime);
+        UpdateHover();
     }
 
-    public void AfterLateUpdate(Runtime runtime)
-    {
-    }
-
-    private void Handle(Runtime runtime, in InputEvent input)
+    private void Handle(in InputEvent input)
     {
         PlayerPressed |= input.Kind is InputEventKind.KeyDown or InputEventKind.GamepadDown or InputEventKind.PointerDown or InputEventKind.SecondaryDown or InputEventKind.Wheel;
         switch (input.Kind)
         {
             case InputEventKind.KeyDown:
-                OnKeyDown(runtime, (Key)input.Code);
+                OnKeyDown((Key)input.Code);
                 break;
             case InputEventKind.KeyUp:
                 _keysHeld[input.Code] = false;
                 ReleaseKey(input.Code);
                 break;
             case InputEventKind.GamepadDown:
-                OnGamepadDown(runtime, (GamepadButton)input.Code);
+                OnGamepadDown((GamepadButton)input.Code);
                 break;
             case InputEventKind.GamepadUp:
                 _gamepadHeld[input.Code] = false;
                 ReleaseKey(_gamepadSourceBase + input.Code);
                 break;
             case InputEventKind.PointerDown:
-                OnPointerDown(runtime, input.Point);
+                OnPointerDown(input.Point);
                 break;
             case InputEventKind.PointerUp:
-                OnPointerUp(runtime, input.Point);
+                OnPointerUp(input.Point);
                 break;
             case InputEventKind.PointerMove:
                 _pointer = input.Point;
@@ -218,18 +207,18 @@ public sealed class InputSystem : IFrameSystem
                 WheelMoved += input.Point.Y;
                 break;
             case InputEventKind.Tap:
-                OnTap(runtime, input.Point);
+                OnTap(input.Point);
                 break;
-            case InputEventKind.Character when FindFocused(runtime) is { } field && input.Code >= 0x20:
+            case InputEventKind.Character when FindFocused() is { } field && input.Code >= 0x20:
                 field.Insert(char.ConvertFromUtf32(input.Code));
                 break;
-            case InputEventKind.Paste when FindFocused(runtime) is { } field:
+            case InputEventKind.Paste when FindFocused() is { } field:
                 field.Insert(input.Text ?? string.Empty);
                 break;
         }
     }
 
-    private void OnKeyDown(Runtime runtime, Key key)
+    private void OnKeyDown(Key key)
     {
         if (_keysHeld[(int)key])
         {
@@ -237,7 +226,7 @@ public sealed class InputSystem : IFrameSystem
         }
 
         _keysHeld[(int)key] = true;
-        if (FindFocused(runtime) is { } field && TextInput.TakesKey(key))
+        if (FindFocused() is { } field && TakesText(key))
         {
             if (key == Key.Backspace)
             {
@@ -247,10 +236,10 @@ public sealed class InputSystem : IFrameSystem
             return;
         }
 
-        PressKey(runtime, (int)key);
+        PressKey((int)key);
     }
 
-    private void OnGamepadDown(Runtime runtime, GamepadButton button)
+    private void OnGamepadDown(GamepadButton button)
     {
         if (_gamepadHeld[(int)button])
         {
@@ -258,19 +247,19 @@ public sealed class InputSystem : IFrameSystem
         }
 
         _gamepadHeld[(int)button] = true;
-        PressKey(runtime, _gamepadSourceBase + (int)button);
+        PressKey(_gamepadSourceBase + (int)button);
     }
 
-    private void PressKey(Runtime runtime, int source)
+    private void PressKey(int source)
     {
-        if (!Navigate(runtime, source))
+        if (!Navigate(source))
         {
-            PressBound(runtime, source);
+            PressBound(source);
         }
     }
 
     // Whether the key or gamepad button went to the focus rather than to the bindings.
-    private bool Navigate(Runtime runtime, int source)
+    private bool Navigate(int source)
     {
         if (Array.IndexOf(_focusPresses, source) >= 0 && _focus.Focused is { } focused)
         {
@@ -278,17 +267,17 @@ public sealed class InputSystem : IFrameSystem
             return true;
         }
 
-        if (Array.IndexOf(_focusNexts, source) >= 0 && !IsBoundInReach(runtime, source))
+        if (Array.IndexOf(_focusNexts, source) >= 0 && !IsBoundInReach(source))
         {
-            _focus.Next(runtime);
+            _focus.Next();
             return true;
         }
 
         foreach (var (direction, step) in _directions)
         {
-            if (direction == source && !IsAnyDirectionBoundInReach(runtime, source >= _gamepadSourceBase))
+            if (direction == source && !IsAnyDirectionBoundInReach(source >= _gamepadSourceBase))
             {
-                _focus.Move(runtime, step);
+                _focus.Move(step);
                 return true;
             }
         }
@@ -296,11 +285,11 @@ public sealed class InputSystem : IFrameSystem
         return false;
     }
 
-    private bool IsAnyDirectionBoundInReach(Runtime runtime, bool gamepad)
+    private bool IsAnyDirectionBoundInReach(bool gamepad)
     {
         foreach (var (direction, _) in _directions)
         {
-            if (direction >= _gamepadSourceBase == gamepad && IsBoundInReach(runtime, direction))
+            if (direction >= _gamepadSourceBase == gamepad && IsBoundInReach(direction))
             {
                 return true;
             }
@@ -309,10 +298,10 @@ public sealed class InputSystem : IFrameSystem
         return false;
     }
 
-    private bool IsBoundInReach(Runtime runtime, int source)
+    private bool IsBoundInReach(int source)
     {
-        var modal = TopModalCanvas(runtime);
-        return HasBoundIn(runtime.Scenes.ActiveScene.Objects, source, modal) || HasBoundIn(runtime.Scenes.PersistentScene.Objects, source, modal);
+        var modal = TopModalCanvas();
+        return HasBoundIn(_scenes.ActiveScene.Objects, source, modal) || HasBoundIn(_scenes.PersistentScene.Objects, source, modal);
     }
 
     private static bool HasBoundIn(IReadOnlyList<GameObject> objects, int source, Canvas? modal)
@@ -328,19 +317,19 @@ public sealed class InputSystem : IFrameSystem
         return false;
     }
 
-    private void PressBound(Runtime runtime, int source)
+    private void PressBound(int source)
     {
-        var modal = TopModalCanvas(runtime);
-        PressBoundIn(runtime.Scenes.ActiveScene.Objects, source, modal);
-        PressBoundIn(runtime.Scenes.PersistentScene.Objects, source, modal);
+        var modal = TopModalCanvas();
+        PressBoundIn(_scenes.ActiveScene.Objects, source, modal);
+        PressBoundIn(_scenes.PersistentScene.Objects, source, modal);
     }
 
     /// <summary>Whether a modal canvas (a dialog, a list over everything) is shown now and keeps the input to itself.</summary>
-    public bool IsModalShown(Runtime runtime) => TopModalCanvas(runtime) is not null;
+    public bool IsModalShown() => TopModalCanvas() is not null;
 
-    private Canvas? TopModalCanvas(Runtime runtime)
+    private Canvas? TopModalCanvas()
     {
-        UiTree.CollectCanvases(runtime, _canvases);
+        UiTree.CollectCanvases(_scenes, _canvases);
         for (var c = _canvases.Count - 1; c >= 0; c--)
         {
             if (_canvases[c].Modal)
@@ -375,34 +364,34 @@ public sealed class InputSystem : IFrameSystem
             ? button
             : null;
 
-    private void OnTap(Runtime runtime, Vector2 point)
+    private void OnTap(Vector2 point)
     {
-        if (ButtonAt(runtime, point) is { AcceptsInput: true } button)
+        if (ButtonAt(point) is { AcceptsInput: true } button)
         {
             Hold(button, _tapSource);
             ReleaseSource(_tapSource, _ => true);
         }
     }
 
-    private void OnPointerDown(Runtime runtime, Vector2 point)
+    private void OnPointerDown(Vector2 point)
     {
         PointerHeld = true;
         _pointer = point;
         _focus.Clear();
-        var hit = HitTest(runtime, point);
+        var hit = HitTest(point);
         var field = hit is null ? null : FindInParents<TextInput>(hit.GameObject);
-        Focus(runtime, field);
+        Focus(field);
         if (hit is not null && FindInParents<Button>(hit.GameObject) is { AcceptsInput: true } button)
         {
             Hold(button, _pointerSource);
         }
     }
 
-    private void OnPointerUp(Runtime runtime, Vector2 point)
+    private void OnPointerUp(Vector2 point)
     {
         PointerHeld = false;
         _pointer = point;
-        var under = ButtonAt(runtime, point);
+        var under = ButtonAt(point);
         ReleaseSource(_pointerSource, button => button == under);
     }
 
@@ -410,9 +399,9 @@ public sealed class InputSystem : IFrameSystem
     private void ReleaseKey(int source) => ReleaseSource(source, button => IsBound(button, source) || button.IsFocused);
 
     // Kept each frame, as buttons under a resting pointer show, hide and move.
-    private void UpdateHover(Runtime runtime)
+    private void UpdateHover()
     {
-        var under = _pointer is { } point && ButtonAt(runtime, point) is { AcceptsInput: true } button ? button : null;
+        var under = _pointer is { } point && ButtonAt(point) is { AcceptsInput: true } button ? button : null;
         if (under == _hovered)
         {
             return;
@@ -460,9 +449,9 @@ public sealed class InputSystem : IFrameSystem
         return false;
     }
 
-    private static void Focus(Runtime runtime, TextInput? field)
+    private void Focus(TextInput? field)
     {
-        if (FindFocused(runtime) is { } current && current != field)
+        if (FindFocused() is { } current && current != field)
         {
             current.IsFocused = false;
         }
@@ -473,8 +462,8 @@ public sealed class InputSystem : IFrameSystem
         }
     }
 
-    private static TextInput? FindFocused(Runtime runtime) =>
-        FindFocusedIn(runtime.Scenes.ActiveScene.Objects) ?? FindFocusedIn(runtime.Scenes.PersistentScene.Objects);
+    private TextInput? FindFocused() =>
+        FindFocusedIn(_scenes.ActiveScene.Objects) ?? FindFocusedIn(_scenes.PersistentScene.Objects);
 
     private static TextInput? FindFocusedIn(IReadOnlyList<GameObject> objects)
     {
@@ -523,6 +512,9 @@ public sealed class InputSystem : IFrameSystem
         source >= _gamepadSourceBase
             ? Array.IndexOf(binding.GamepadButtons, (GamepadButton)(source - _gamepadSourceBase)) >= 0
             : Array.IndexOf(binding.Keys, (Key)source) >= 0;
+
+    // The keys that type or delete text go to a focused field instead of the buttons bound to them.
+    private static bool TakesText(Key key) => key is Key.Space or Key.Backspace or (>= Key.A and <= Key.Z) or (>= Key.Zero and <= Key.Nine);
 
     private static bool Contains(UiRect rect, Vector2 point)
     {

@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Hosting;
 
 namespace Engine.Physics;
 
@@ -43,7 +42,7 @@ public sealed class HorizontalWalls : Component
         body.Velocity = velocity;
     }
 
-    protected internal override void OnEnable() => Runtime.Physics.Add(this);
+    protected internal override void OnEnable() => Services.Get<PhysicsSystem>().Add(this);
 
-    protected internal override void OnDisable() => Runtime.Physics.Remove(this);
+    protected internal override void OnDisable() => Services.Get<PhysicsSystem>().Remove(this);
 }

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Hosting;
 
 namespace Engine.Physics;
 
@@ -10,7 +9,7 @@ namespace Engine.Physics;
 /// frame without a step waits for the next one, so none is lost. Active walls
 /// (<see cref="HorizontalWalls"/>) act after each step.
 /// </summary>
-public sealed class PhysicsSystem : IFrameSystem
+public sealed class PhysicsSystem
 {
     /// <summary>Seconds of scaled time one physics step covers.</summary>
     public const float FixedStep = 0.02f;
@@ -25,18 +24,15 @@ public sealed class PhysicsSystem : IFrameSystem
     private readonly List<HorizontalWalls> _walls = [];
     private double _accumulator;
 
-    void IFrameSystem.BeforeUpdate(Runtime runtime)
+    /// <summary>Takes the steps a frame of <paramref name="deltaTime"/> seconds of scaled time holds, with what earlier frames left over.</summary>
+    internal void Advance(float deltaTime)
     {
-        _accumulator += runtime.Time.DeltaTime;
+        _accumulator += deltaTime;
         while (_accumulator >= FixedStep - _stepSlack)
         {
             _accumulator -= FixedStep;
             Step(FixedStep);
         }
-    }
-
-    void IFrameSystem.AfterLateUpdate(Runtime runtime)
-    {
     }
 
     internal void Add(Rigidbody2D body) => _bodies.Add(body);

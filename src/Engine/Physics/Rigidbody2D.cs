@@ -1,6 +1,5 @@
 using System.Numerics;
 using Engine.Core;
-using Engine.Hosting;
 
 namespace Engine.Physics;
 
@@ -42,7 +41,7 @@ public sealed class Rigidbody2D : Component
     /// <summary>Adds a force for the next fixed step.</summary>
     public void AddForce(Vector2 force) => PendingForce += force;
 
-    protected internal override void OnEnable() => Runtime.Physics.Add(this);
+    protected internal override void OnEnable() => Services.Get<PhysicsSystem>().Add(this);
 
-    protected internal override void OnDisable() => Runtime.Physics.Remove(this);
+    protected internal override void OnDisable() => Services.Get<PhysicsSystem>().Remove(this);
 }

@@ -1,5 +1,5 @@
 using Engine.Audio;
-using Engine.Storage;
+using Engine.Files;
 using Raylib_cs;
 
 namespace Engine.Platform;

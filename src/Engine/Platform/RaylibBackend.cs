@@ -1,5 +1,6 @@
 using System.Drawing;
 using Engine.Drawing;
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Logging;
@@ -207,7 +208,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         var size = ScreenSize;
-        _input.Poll(InputSystem.For(runtime), Letterbox.Fit(size.Width, size.Height));
+        _input.Poll(runtime.Input, Letterbox.Fit(size.Width, size.Height));
     }
 
     public void Render(Runtime runtime)
@@ -225,7 +226,7 @@ public sealed class RaylibBackend : IBackend
         }
 
         var (width, height) = (Raylib.GetScreenWidth(), Raylib.GetScreenHeight());
-        _frame.Build(runtime);
+        _frame.Build(runtime.Scenes);
         var signature = FrameSignature.Of(_frame, width, height);
         if (LooksAsShown(signature))
         {

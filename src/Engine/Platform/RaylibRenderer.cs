@@ -212,7 +212,7 @@ internal sealed class RaylibRenderer : IDisposable
         var color = ToRaylib(tint);
         Raylib.DrawRectangleRec(dest, Multiply(_placeholderFill, color));
         Raylib.DrawRectangleLinesEx(dest, 2f, Multiply(_placeholderEdge, color));
-        var atlas = FontAtlas.For(runtime);
+        var atlas = runtime.Fonts.Main;
         var fontSize = Math.Clamp(dest.Height / 4f, 8f, 22f);
         _labelMesh.Clear();
         var rect = new System.Drawing.RectangleF(dest.X + 4, dest.Y + 4, Math.Max(dest.Width - 8, 1), Math.Max(dest.Height - 8, 1));

@@ -10,7 +10,7 @@ namespace Engine.Platform;
 /// <summary>
 /// Gets ready on worker threads what the first frame would otherwise wait for, while the
 /// main thread opens the window: the font atlas (hand it to the runtime with
-/// <see cref="FontAtlas.Use"/>), the SVG renderer's code, which the first SVG sprite
+/// <see cref="Fonts.Use"/>), the SVG renderer's code, which the first SVG sprite
 /// would otherwise load on the main thread, and the first frame's own work.
 /// </summary>
 public static class StartupWarmUp
@@ -30,7 +30,7 @@ public static class StartupWarmUp
         runtime.Lifecycle.RunStarts();
         var canvases = new List<Canvas>();
         var graphics = new List<Graphic>();
-        UiTree.CollectCanvases(runtime, canvases);
+        UiTree.CollectCanvases(runtime.Scenes, canvases);
         foreach (var canvas in canvases)
         {
             UiTree.CollectGraphics(canvas, graphics);

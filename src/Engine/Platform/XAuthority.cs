@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.Globalization;
 using System.Text;
-using Engine.Storage;
+using Engine.Files;
 
 namespace Engine.Platform;
 

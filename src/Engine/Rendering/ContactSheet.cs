@@ -1,5 +1,5 @@
 using Engine.Assets;
-using Engine.Storage;
+using Engine.Files;
 using SkiaSharp;
 
 namespace Engine.Rendering;

@@ -1,7 +1,7 @@
 using System.Buffers.Binary;
 using System.IO.Hashing;
+using Engine.Files;
 using Engine.Logging;
-using Engine.Storage;
 
 namespace Engine.Rendering;
 

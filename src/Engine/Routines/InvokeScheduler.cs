@@ -1,5 +1,6 @@
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Logging;
+using Engine.Timing;
 
 namespace Engine.Routines;
 
@@ -13,21 +14,23 @@ public sealed class InvokeScheduler
     private static readonly Comparison<TimedCall> _byDueThenOrder =
         static (a, b) => a.Due != b.Due ? a.Due.CompareTo(b.Due) : a.Order.CompareTo(b.Order);
 
-    private readonly Runtime _runtime;
+    private readonly GameTime _time;
+    private readonly Log _log;
     private readonly List<TimedCall> _calls = [];
     private readonly List<TimedCall> _due = [];
     private long _order;
 
-    internal InvokeScheduler(Runtime runtime)
+    internal InvokeScheduler(GameTime time, Log log)
     {
-        _runtime = runtime;
+        _time = time;
+        _log = log;
     }
 
     /// <summary>Calls waiting to run.</summary>
     public int Count => _calls.Count;
 
     internal void Schedule(Component owner, Action action, float delaySeconds) =>
-        _calls.Add(new TimedCall(owner, action, _runtime.Time.TimeAsDouble + Math.Max(0f, delaySeconds), _order++));
+        _calls.Add(new TimedCall(owner, action, _time.TimeAsDouble + Math.Max(0f, delaySeconds), _order++));
 
     internal void CancelAll(Component owner)
     {
@@ -42,7 +45,7 @@ public sealed class InvokeScheduler
 
     internal void RunDue()
     {
-        var now = _runtime.Time.TimeAsDouble;
+        var now = _time.TimeAsDouble;
         for (var i = _calls.Count - 1; i >= 0; i--)
         {
             if (_calls[i].Due <= now)
@@ -77,7 +80,7 @@ public sealed class InvokeScheduler
         }
         catch (Exception exception)
         {
-            _runtime.Log.Exception(exception, $"Timed call of {call.Owner.GetType().Name} on '{call.Owner.GameObject.Name}'");
+            _log.Exception(exception, $"Timed call of {call.Owner.GetType().Name} on '{call.Owner.GameObject.Name}'");
         }
     }
 }

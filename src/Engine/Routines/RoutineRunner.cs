@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Logging;
+using Engine.Timing;
 
 namespace Engine.Routines;
 
@@ -11,12 +12,14 @@ namespace Engine.Routines;
 /// </summary>
 public sealed class RoutineRunner
 {
-    private readonly Runtime _runtime;
+    private readonly GameTime _time;
+    private readonly Log _log;
     private readonly List<Routine> _routines = [];
 
-    internal RoutineRunner(Runtime runtime)
+    internal RoutineRunner(GameTime time, Log log)
     {
-        _runtime = runtime;
+        _time = time;
+        _log = log;
     }
 
     public int Count => _routines.Count;
@@ -25,7 +28,7 @@ public sealed class RoutineRunner
     {
         if (!owner.GameObject.ActiveInHierarchy || owner.IsDestroyed)
         {
-            _runtime.Log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive or destroyed.");
+            _log.Warning($"Routine not started: '{owner.GameObject.Name}' is inactive or destroyed.");
             return null;
         }
 
@@ -93,7 +96,7 @@ public sealed class RoutineRunner
             return endOfFrame;
         }
 
-        if (endOfFrame || _runtime.Time.FrameCount <= routine.WaitFrame)
+        if (endOfFrame || _time.FrameCount <= routine.WaitFrame)
         {
             return false;
         }
@@ -101,8 +104,8 @@ public sealed class RoutineRunner
         return routine.Wait switch
         {
             WaitKind.NextFrame => true,
-            WaitKind.ScaledTime => _runtime.Time.TimeAsDouble >= routine.WaitUntil,
-            WaitKind.RealTime => _runtime.Time.RealtimeSinceStartup >= routine.WaitUntil,
+            WaitKind.ScaledTime => _time.TimeAsDouble >= routine.WaitUntil,
+            WaitKind.RealTime => _time.RealtimeSinceStartup >= routine.WaitUntil,
             _ => routine.WaitFor?.IsFinished ?? true,
         };
     }
@@ -119,7 +122,7 @@ public sealed class RoutineRunner
             }
             catch (Exception exception)
             {
-                _runtime.Log.Exception(exception, $"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.GameObject.Name}'");
+                _log.Exception(exception, $"Routine of {routine.Owner.GetType().Name} on '{routine.Owner.GameObject.Name}'");
                 routine.IsFinished = true;
                 return;
             }
@@ -165,16 +168,16 @@ public sealed class RoutineRunner
 
     private void SetWait(Routine routine, object? instruction)
     {
-        routine.WaitFrame = _runtime.Time.FrameCount;
+        routine.WaitFrame = _time.FrameCount;
         switch (instruction)
         {
             case WaitForSeconds wait:
                 routine.Wait = WaitKind.ScaledTime;
-                routine.WaitUntil = _runtime.Time.TimeAsDouble + wait.Seconds;
+                routine.WaitUntil = _time.TimeAsDouble + wait.Seconds;
                 break;
             case WaitForSecondsRealtime wait:
                 routine.Wait = WaitKind.RealTime;
-                routine.WaitUntil = _runtime.Time.RealtimeSinceStartup + wait.Seconds;
+                routine.WaitUntil = _time.RealtimeSinceStartup + wait.Seconds;
                 break;
             case WaitForEndOfFrame:
                 routine.Wait = WaitKind.EndOfFrame;

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Logging;
 
 namespace Engine.Scenes;
 
@@ -9,14 +9,16 @@ namespace Engine.Scenes;
 /// </summary>
 public sealed class SceneManager
 {
-    private readonly Runtime _runtime;
+    private readonly Lifecycle _lifecycle;
+    private readonly Log _log;
     private readonly List<GameObject> _pendingDestroy = [];
     private readonly List<Component> _pendingComponentDestroy = [];
     private string? _pendingLoad;
 
-    internal SceneManager(Runtime runtime, SceneRegistry registry)
+    internal SceneManager(Lifecycle lifecycle, Log log, SceneRegistry registry)
     {
-        _runtime = runtime;
+        _lifecycle = lifecycle;
+        _log = log;
         Registry = registry;
         ActiveScene = new Scene(string.Empty);
         PersistentScene = new Scene("DontDestroyOnLoad");
@@ -116,7 +118,7 @@ public sealed class SceneManager
     }
 
     /// <summary>Removes one component from its object at once (OnDisable, OnDestroy).</summary>
-    public void DestroyImmediate(Component component) => _runtime.Lifecycle.DestroyNow(component);
+    public void DestroyImmediate(Component component) => _lifecycle.DestroyNow(component);
 
     /// <summary>Destroys the object and its children at once.</summary>
     public void DestroyImmediate(GameObject gameObject)
@@ -133,7 +135,7 @@ public sealed class SceneManager
 
         foreach (var component in gameObject.Components.ToArray())
         {
-            _runtime.Lifecycle.DestroyNow(component);
+            _lifecycle.DestroyNow(component);
         }
 
         gameObject.IsDestroyed = true;
@@ -150,18 +152,18 @@ public sealed class SceneManager
         UnloadActive();
         var scene = new Scene(name);
         ActiveScene = scene;
-        _runtime.Lifecycle.Defer();
+        _lifecycle.Defer();
         try
         {
-            layout(new SceneBuilder(_runtime, scene));
+            layout(new SceneBuilder(_lifecycle, scene));
         }
         catch (Exception exception)
         {
-            _runtime.Log.Exception(exception, $"Building scene '{name}'");
+            _log.Exception(exception, $"Building scene '{name}'");
         }
         finally
         {
-            _runtime.Lifecycle.Resume();
+            _lifecycle.Resume();
         }
 
         SceneLoaded?.Invoke(scene);

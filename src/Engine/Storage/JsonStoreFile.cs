@@ -1,5 +1,6 @@
 using System.Text.Json;
 using System.Text.Unicode;
+using Engine.Files;
 using Engine.Logging;
 
 namespace Engine.Storage;

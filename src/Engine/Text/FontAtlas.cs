@@ -1,6 +1,4 @@
-using System.Runtime.CompilerServices;
 using Engine.Assets;
-using Engine.Hosting;
 using Engine.Logging;
 using SkiaSharp;
 
@@ -22,8 +20,6 @@ public sealed class FontAtlas : IDisposable
 
     private const int _padding = 2;
 
-    private static readonly ConditionalWeakTable<Runtime, Lazy<FontAtlas>> _atlases = new();
-    private static readonly ConditionalWeakTable<Runtime, Dictionary<string, FontAtlas>> _faces = new();
 
     private readonly Dictionary<int, Glyph> _glyphs = [];
     private readonly HashSet<int> _reportedMissing = [];
@@ -97,40 +93,6 @@ public sealed class FontAtlas : IDisposable
 
     /// <summary>Rows changed since <see cref="ClearDirty"/>: first row and count.</summary>
     public (int Top, int Count) DirtyRows { get; private set; }
-
-    /// <summary>The atlas of a runtime, made on first use from the font its host named (once, whichever thread asks first).</summary>
-    public static FontAtlas For(Runtime runtime) => _atlases.GetValue(runtime, r => new Lazy<FontAtlas>(() => Load(r.Assets.Source, r.Options.FontAsset, r.Log))).Value;
-
-    /// <summary>
-    /// The atlas of another packaged face, made when a text first asks for it. A face missing from
-    /// the assets is logged once and its texts are drawn in the runtime's font.
-    /// </summary>
-    public static FontAtlas For(Runtime runtime, string faceAsset)
-    {
-        var faces = _faces.GetOrCreateValue(runtime);
-        lock (faces)
-        {
-            if (!faces.TryGetValue(faceAsset, out var atlas))
-            {
-                if (runtime.Assets.Source.Exists(faceAsset))
-                {
-                    atlas = Load(runtime.Assets.Source, faceAsset, runtime.Log);
-                }
-                else
-                {
-                    runtime.Log.Warning($"Face '{faceAsset}' is missing; its texts are drawn in '{runtime.Options.FontAsset}'.");
-                    atlas = For(runtime);
-                }
-
-                faces[faceAsset] = atlas;
-            }
-
-            return atlas;
-        }
-    }
-
-    /// <summary>Gives a runtime an atlas made elsewhere, perhaps still loading on another thread; its first use waits for it.</summary>
-    public static void Use(Runtime runtime, Task<FontAtlas> atlas) => _atlases.AddOrUpdate(runtime, new Lazy<FontAtlas>(() => atlas.Result));
 
     /// <summary>
     /// An atlas of a packaged font of an asset source; no font, or a missing or broken file, is

@@ -1,5 +1,6 @@
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Logging;
+using Engine.Timing;
 
 namespace Engine.Tweening;
 
@@ -11,12 +12,14 @@ namespace Engine.Tweening;
 /// </summary>
 public sealed class Tweener
 {
-    private readonly Runtime _runtime;
+    private readonly GameTime _time;
+    private readonly Log _log;
     private readonly List<Tween> _tweens = [];
 
-    internal Tweener(Runtime runtime)
+    internal Tweener(GameTime time, Log log)
     {
-        _runtime = runtime;
+        _time = time;
+        _log = log;
     }
 
     public int Count => _tweens.Count;
@@ -73,7 +76,7 @@ public sealed class Tweener
         _tweens.RemoveAll(static t => t.IsFinished);
     }
 
-    private double Clock(bool unscaled) => unscaled ? _runtime.Time.UnscaledTimeAsDouble : _runtime.Time.TimeAsDouble;
+    private double Clock(bool unscaled) => unscaled ? _time.UnscaledTimeAsDouble : _time.TimeAsDouble;
 
     private void Write(Tween tween, float progress)
     {
@@ -84,7 +87,7 @@ public sealed class Tweener
         }
         catch (Exception exception)
         {
-            _runtime.Log.Exception(exception, "Tween");
+            _log.Exception(exception, "Tween");
             tween.Kill();
             return;
         }

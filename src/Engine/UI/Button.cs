@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Logging;
 
 namespace Engine.UI;
 
@@ -89,7 +89,7 @@ public sealed class Button : Component
             }
             catch (Exception exception)
             {
-                Runtime.Log.Exception(exception, $"{what} handler of button '{Name}'");
+                Services.Get<Log>().Exception(exception, $"{what} handler of button '{Name}'");
             }
         }
     }

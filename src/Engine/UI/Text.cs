@@ -113,7 +113,7 @@ public class Text : Graphic
     }
 
     /// <summary>The font atlas this text is drawn from.</summary>
-    public FontAtlas Atlas => _atlas ??= _face is null ? FontAtlas.For(Runtime) : FontAtlas.For(Runtime, _face);
+    public FontAtlas Atlas => _atlas ??= _face is null ? Services.Get<Fonts>().Main : Services.Get<Fonts>().Face(_face);
 
     protected override bool MeshOutdated => _atlasGeneration != Atlas.Generation;
 

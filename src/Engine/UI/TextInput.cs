@@ -1,5 +1,4 @@
 using Engine.Core;
-using Engine.Input;
 
 namespace Engine.UI;
 
@@ -47,9 +46,6 @@ public sealed class TextInput : Component
     public event Action<string>? Changed;
 
     public event Action<bool>? FocusChanged;
-
-    /// <summary>Whether a key goes to the focused field instead of the buttons bound to it: the keys that type or delete text.</summary>
-    public static bool TakesKey(Key key) => key is Key.Space or Key.Backspace or (>= Key.A and <= Key.Z) or (>= Key.Zero and <= Key.Nine);
 
     /// <summary>Inserts typed or pasted text at the end, dropping line breaks (the field is one line).</summary>
     public void Insert(string text) => Value += text.Replace("\r", string.Empty, StringComparison.Ordinal).Replace("\n", string.Empty, StringComparison.Ordinal);

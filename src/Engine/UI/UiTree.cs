@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Hosting;
+using Engine.Scenes;
 
 namespace Engine.UI;
 
@@ -11,11 +11,11 @@ namespace Engine.UI;
 public static class UiTree
 {
     /// <summary>Every active root canvas (one not inside another canvas) of the active and persistent scenes, sorted.</summary>
-    public static void CollectCanvases(Runtime runtime, List<Canvas> canvases)
+    public static void CollectCanvases(SceneManager scenes, List<Canvas> canvases)
     {
         canvases.Clear();
-        Collect(runtime.Scenes.ActiveScene, canvases);
-        Collect(runtime.Scenes.PersistentScene, canvases);
+        Collect(scenes.ActiveScene, canvases);
+        Collect(scenes.PersistentScene, canvases);
     }
 
     /// <summary>The enabled graphics on active objects below the canvas, in draw order.</summary>

@@ -8,7 +8,7 @@ using Game.Framework.Events;
 namespace Game.Ads;
 
 /// <summary>One house-ad entry: its picture, shown 800 wide once it arrives, and the link a tap opens.</summary>
-public sealed class GViewButton : Component
+public sealed class GViewButton : Behaviour
 {
     public const int BaseWidth = 800;
 

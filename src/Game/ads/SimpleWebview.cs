@@ -13,7 +13,7 @@ namespace Game.Ads;
 /// The publisher's house-ad dialog: it asks the ad service for its entries and shows them as
 /// their pictures arrive, or closes itself unseen when there is no network, no answer or no entry.
 /// </summary>
-public sealed class SimpleWebview : Component
+public sealed class SimpleWebview : Behaviour
 {
     public const string HolderName = "TSWebviewInformation";
     public const string TemplateName = "TSWebview/WebviewPanel";

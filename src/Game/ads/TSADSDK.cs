@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine.Core;
 using Engine.Hosting;
 using Game.Framework.Bridge;
 using Game.Framework.Events;
@@ -11,7 +10,7 @@ namespace Game.Ads;
 /// SDK's events as messages to its object, "TSADHostMgr". Only the callbacks of the latest
 /// show request are kept; a close or a failure runs whichever are stored then.
 /// </summary>
-public sealed class TSADSDK : Component, ITSADSDKCallback, INativeMessageReceiver
+public sealed class TSADSDK : Behaviour, ITSADSDKCallback, INativeMessageReceiver
 {
     public const string ObjectName = AdSdkProtocol.HostObject;
 

@@ -1,11 +1,10 @@
-using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 
 namespace Game.Ads;
 
 /// <summary>The house-ad dialog's appearance: once <see cref="CreateDialog"/> is set, the dialog fades in over a quarter second.</summary>
-public sealed class WebviewAppear : Component
+public sealed class WebviewAppear : Behaviour
 {
     public const float Duration = 0.25f;
 

@@ -42,13 +42,13 @@ public static class WebviewPanelTemplate
         close.AddComponent(new KeyBinding { Keys = [Key.Escape] });
 
         var dialog = root.AddComponent<SimpleWebview>();
-        dialog.Attach(close.AddComponent<Button>(), group, contents.Transform, Entry);
+        dialog.Attach(close.AddComponent<Button>(), group, contents.Transform, into => Entry(runtime, into));
         return dialog;
     }
 
-    private static GViewButton Entry(Transform contents)
+    private static GViewButton Entry(Runtime runtime, Transform contents)
     {
-        var entry = contents.GameObject.Runtime.CreateObject("Entry", contents);
+        var entry = runtime.CreateObject("Entry", contents);
         entry.AddComponent(new UiRect());
         entry.AddComponent(new RawImage { Color = Color.White });
         var button = entry.AddComponent<GViewButton>();

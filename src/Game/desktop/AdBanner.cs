@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Text;
@@ -13,7 +12,7 @@ namespace Game.Desktop;
 /// margin when there is room; otherwise only at the edge of the select hub and the title, where
 /// nothing the player needs lies under it, and it is hidden in the other scenes.
 /// </summary>
-public sealed class AdBanner : Component
+public sealed class AdBanner : Behaviour
 {
     public const string ObjectName = "TSADBanner";
 

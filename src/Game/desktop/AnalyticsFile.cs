@@ -1,8 +1,8 @@
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Logging;
-using Engine.Storage;
 using Game.Framework.Trackers;
 
 namespace Game.Desktop;

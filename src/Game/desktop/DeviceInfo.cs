@@ -1,7 +1,7 @@
 using System.Reflection;
 using System.Runtime.InteropServices;
 using System.Text;
-using Engine.Storage;
+using Engine.Files;
 
 namespace Game.Desktop;
 

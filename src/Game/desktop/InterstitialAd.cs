@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.UI;
@@ -13,7 +12,7 @@ namespace Game.Desktop;
 /// a press meant for the story must not act on it: its action takes no key of its own, wakes
 /// only after a second, and stands above the places of the story's text boxes.
 /// </summary>
-public sealed class InterstitialAd : Component
+public sealed class InterstitialAd : Behaviour
 {
     public const string ObjectName = "TSADInterstitial";
     public const float CloseDelay = 2f;

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
-using Engine.Storage;
+using Engine.Files;
 
 namespace Game.Desktop;
 

@@ -6,7 +6,7 @@ using Engine.Rendering;
 namespace Game.Desktop;
 
 /// <summary>A reminder shown inside the game for a few seconds, over every scene.</summary>
-public sealed class NotificationBanner : Component
+public sealed class NotificationBanner : Behaviour
 {
     public const float Seconds = 6f;
 

@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Input;
 using Engine.Text;
@@ -9,7 +8,7 @@ using Engine.UI;
 namespace Game.Desktop;
 
 /// <summary>The desktop's rewarded video: a short card with a countdown, then the reward message and a button to take it.</summary>
-public sealed class RewardedCard : Component
+public sealed class RewardedCard : Behaviour
 {
     public const string ObjectName = "TSADRewarded";
     public const float Duration = 5f;

@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.Text;
@@ -7,7 +6,7 @@ using Engine.Text;
 namespace Game.Desktop;
 
 /// <summary>A short message near the bottom of the screen that goes away by itself, also while the game is paused.</summary>
-public sealed class Toast : Component
+public sealed class Toast : Behaviour
 {
     public const string ObjectName = "TSToast";
     public const float Seconds = 2f;

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Hosting;
 using Game.Framework.Bridge;
 using Game.Framework.Startup;
@@ -6,7 +5,7 @@ using Game.Framework.Startup;
 namespace Game.Frontend;
 
 /// <summary>The buttons of the hub and the menu: story slots, moves between screens, outside links.</summary>
-public sealed class BTN : Component
+public sealed class BTN : Behaviour
 {
     public void MenuBack()
     {

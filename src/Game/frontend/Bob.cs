@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
@@ -11,7 +10,7 @@ namespace Game.Frontend;
 /// moving while the game waits. It steps in whole screen pixels: the window draws a frame only
 /// when something on it changes, and a move of less than a pixel is not worth one.
 /// </summary>
-public sealed class Bob : Component
+public sealed class Bob : Behaviour
 {
     private UiRect? _rect;
     private Vector2 _home;

@@ -1,12 +1,11 @@
 using System.Drawing;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 
 namespace Game.Frontend;
 
 /// <summary>Letterboxes or pillarboxes the camera's viewport to the design's proportions, once, then removes itself.</summary>
-public sealed class CameraAspectComponents : Component
+public sealed class CameraAspectComponents : Behaviour
 {
     public float _sizeH = 1136f;
 

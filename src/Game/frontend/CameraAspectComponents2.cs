@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 
@@ -9,7 +8,7 @@ namespace Game.Frontend;
 /// view. No layout places it: the desktop window letterboxes the design canvas instead
 /// (<see cref="CameraAspectComponents"/>), so the view is never narrower than the design.
 /// </summary>
-public sealed class CameraAspectComponents2 : Component
+public sealed class CameraAspectComponents2 : Behaviour
 {
     public int MaxDesignHeight = 1136;
 

@@ -9,7 +9,7 @@ namespace Game.Frontend;
 /// The title screen: labels from the script table, the picture by diary progress, and a
 /// one-second fade-out before the story starts once a start button was pressed.
 /// </summary>
-public sealed class KiTitle : Component
+public sealed class KiTitle : Behaviour
 {
     public const int FullDiary = 19;
 

@@ -5,7 +5,7 @@ using Engine.Rendering;
 namespace Game.Frontend;
 
 /// <summary>What every fade shares: the object whose material colour it writes, and its timing.</summary>
-public abstract class MaterialFade : Component
+public abstract class MaterialFade : Behaviour
 {
     /// <summary>The object whose renderer's material colour the fade writes.</summary>
     public GameObject? fadeObj;

@@ -10,7 +10,7 @@ namespace Game.Frontend;
 /// The select hub: shows one of the ten story slots with its character, music and panel, and
 /// does the first-launch duties. Its globals outlive scene loads (the story's current row lives here).
 /// </summary>
-public sealed class Select : Component
+public sealed class Select : Behaviour
 {
     public const int SlotCount = 10;
     public const int FrameRate = 90;

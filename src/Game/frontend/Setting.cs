@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Story;
@@ -9,7 +8,7 @@ namespace Game.Frontend;
 /// The settings and menu screen; its eight labels come from two fixed rows of the script table.
 /// Esc and its back button leave it to the screen that opened it (the story when none did).
 /// </summary>
-public sealed class Setting : Component
+public sealed class Setting : Behaviour
 {
     public const int FirstRow = 627;
 

@@ -9,7 +9,7 @@ namespace Game.Frontend;
 /// The one piece of music that plays across scene loads. The first music component to wake
 /// becomes the instance and survives; later ones in other scenes only retune its volume.
 /// </summary>
-public sealed class Sound : Component
+public sealed class Sound : Behaviour
 {
     public const string BgmObjectName = "BGM";
 

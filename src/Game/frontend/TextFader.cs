@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 
@@ -11,7 +10,7 @@ namespace Game.Frontend;
 /// text speed sets the letter's time each time it is enabled; the instant speed ends the reveal
 /// in its first frame, since a reveal advances at most one letter a frame.
 /// </summary>
-public sealed class TextFader : Component
+public sealed class TextFader : Behaviour
 {
     /// <summary>Texts longer than this end their reveal one letter early; the last letter comes with the rest.</summary>
     public const int ShortTextLength = 20;

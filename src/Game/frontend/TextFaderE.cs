@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 
@@ -9,7 +8,7 @@ namespace Game.Frontend;
 /// is enabled. No layout places it: every revealed text of the game is a wrapped label, which
 /// <see cref="TextFader"/> reveals.
 /// </summary>
-public sealed class TextFaderE : Component
+public sealed class TextFaderE : Behaviour
 {
     public bool IgnoreWhiteSpaces = true;
 

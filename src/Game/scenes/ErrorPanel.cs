@@ -17,6 +17,6 @@ internal static class ErrorPanel
         Label(builder, "ErrorTitle", kiMain.ErrorObj, 40, 200, 560, 60, "剧本无法读取", 40, TextAlign.MiddleCenter);
         kiMain.ErrorText = Label(builder, "ErrorText", kiMain.ErrorObj, 40, 300, 560, 500, string.Empty, 26);
         var back = Skin(Button(builder, "ErrorBackBTN", kiMain.ErrorObj, 170, 880, 300, 90, new Color(0.3f, 0.1f, 0.12f), "返回标题", Key.Enter), Art.WideButton);
-        back.Clicked += () => builder.Runtime.Scenes.LoadScene(SceneNames.KiTitle);
+        back.Clicked += () => kiMain.Runtime.Scenes.LoadScene(SceneNames.KiTitle);
     }
 }

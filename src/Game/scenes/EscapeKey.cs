@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace Game.Scenes;
@@ -8,7 +8,7 @@ namespace Game.Scenes;
 /// top, or else do the screen's own fallback (open the menu). It is a bound button, so a modal
 /// dialog, which takes every key itself, keeps Esc from reaching it.
 /// </summary>
-public sealed class EscapeKey : Component
+public sealed class EscapeKey : Behaviour
 {
     /// <summary>What Esc does when nothing is open; null does nothing.</summary>
     public Action? Otherwise { get; set; }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Scenes;
 using Engine.UI;
@@ -10,7 +11,7 @@ namespace Game.Scenes;
 /// Shows the keyboard's focus on a button that draws no focus look of its own (the dialogs'
 /// plain buttons): four threads of lamplight round it, over every canvas.
 /// </summary>
-public sealed class FocusFrame : Component
+public sealed class FocusFrame : Behaviour
 {
     private const float _margin = 5;
     private const float _thread = 5;
@@ -31,7 +32,7 @@ public sealed class FocusFrame : Component
         canvas.AddComponent(new FocusFrame { Frame = frame });
     }
 
-    protected override void Start() => _input = InputSystem.For(Runtime);
+    protected override void Start() => _input = Runtime.Input;
 
     protected override void LateUpdate()
     {

@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Scenes;
@@ -12,7 +13,7 @@ namespace Game.Scenes;
 /// drawn look on the button itself, over its face and under its caption. The dialogs outlive
 /// the screen, so the look is found on the button again by its picture, not remembered here.
 /// </summary>
-public sealed class PlainButtonLook : Component, IPictureSet
+public sealed class PlainButtonLook : Behaviour, IPictureSet
 {
     private InputSystem? _input;
     private Image? _shown;
@@ -21,7 +22,7 @@ public sealed class PlainButtonLook : Component, IPictureSet
 
     public static void Build(SceneBuilder builder) => builder.Create("PlainButtonLook").AddComponent(new PlainButtonLook());
 
-    protected override void Start() => _input = InputSystem.For(Runtime);
+    protected override void Start() => _input = Runtime.Input;
 
     protected override void LateUpdate()
     {

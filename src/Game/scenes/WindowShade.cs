@@ -1,5 +1,4 @@
 using System.Numerics;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
@@ -10,7 +9,7 @@ namespace Game.Scenes;
 /// Keeps its box over the whole window, the letterbox bars included, on a canvas that draws in
 /// them: a dialog's shade then dims the promotion strip too where the strip sits in a bar.
 /// </summary>
-public sealed class WindowShade : Component
+public sealed class WindowShade : Behaviour
 {
     private UiRect _rect = null!;
 

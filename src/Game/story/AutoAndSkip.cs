@@ -14,7 +14,7 @@ namespace Game.Story;
 /// exploration mode, and skip at the first row not seen before. Their state is the run's, as the
 /// scene is loaded anew for every row.
 /// </summary>
-public sealed class AutoAndSkip : Component
+public sealed class AutoAndSkip : Behaviour
 {
     public KiMain KiMain = null!;
     public GameObject AutoMark = null!;
@@ -54,7 +54,7 @@ public sealed class AutoAndSkip : Component
 
     protected override void Update()
     {
-        var input = InputSystem.For(Runtime);
+        var input = Runtime.Input;
         if (input.PlayerPressed && !_autoToggledThisFrame)
         {
             Story.AutoOn = false;
@@ -155,7 +155,7 @@ public sealed class AutoAndSkip : Component
         }
 
         var place = box.Tap.GetComponent<UiRect>()!.CanvasCentre;
-        if (input.ButtonAt(Runtime, place)?.GameObject != box.Tap)
+        if (input.ButtonAt(place)?.GameObject != box.Tap)
         {
             return;
         }

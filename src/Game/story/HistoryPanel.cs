@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Text;
@@ -12,7 +13,7 @@ namespace Game.Story;
 /// turned down past the newest entry, Esc or a click outside, and only draws: it is modal, so
 /// nothing of the story behind it takes input while it is open.
 /// </summary>
-public sealed class HistoryPanel : Component
+public sealed class HistoryPanel : Behaviour
 {
     /// <summary>Pointer travel, in canvas pixels, that scrolls one entry.</summary>
     public const float DragStep = 48f;
@@ -53,11 +54,11 @@ public sealed class HistoryPanel : Component
 
     protected override void Update()
     {
-        var input = InputSystem.For(Runtime);
+        var input = Runtime.Input;
         if (!Story.HistoryOpen)
         {
             // The wheel is no button, so a modal layer shown over the story (the key list, a dialog) must hold it back here.
-            if (input.WheelMoved > 0 && Ui.ActiveSelf && !input.IsModalShown(Runtime))
+            if (input.WheelMoved > 0 && Ui.ActiveSelf && !input.IsModalShown())
             {
                 Open();
             }

@@ -1,5 +1,5 @@
 using Engine.Core;
-using Engine.Input;
+using Engine.Hosting;
 
 namespace Game.Story;
 
@@ -8,7 +8,7 @@ namespace Game.Story;
 /// brings it back. Hidden, the interface takes no input, so the press that brings it back does
 /// nothing else.
 /// </summary>
-public sealed class InterfaceHider : Component
+public sealed class InterfaceHider : Behaviour
 {
     public GameObject Ui = null!;
 
@@ -16,7 +16,7 @@ public sealed class InterfaceHider : Component
 
     protected override void Update()
     {
-        var input = InputSystem.For(Runtime);
+        var input = Runtime.Input;
         if (!input.PlayerPressed)
         {
             return;

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Hosting;
 using Game.Ads;
 using Game.Frontend;
@@ -6,7 +5,7 @@ using Game.Frontend;
 namespace Game.Story;
 
 /// <summary>The handlers the story, title and item screens bind their buttons to.</summary>
-public sealed class KiBTN : Component
+public sealed class KiBTN : Behaviour
 {
     public const int NewGameRow = 0;
 

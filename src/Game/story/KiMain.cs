@@ -13,7 +13,7 @@ namespace Game.Story;
 /// next indicator and the exploration check. Its fields are the scene objects it drives,
 /// set by the scene layout.
 /// </summary>
-public sealed class KiMain : Component
+public sealed class KiMain : Behaviour
 {
     public const string SceneName = SceneNames.KiMain;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
-using Engine.Core;
-using Engine.Input;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace Game.Story;
@@ -10,7 +9,7 @@ namespace Game.Story;
 /// column of side buttons fade out, and they take no presses until the player moves the pointer or
 /// presses something, which brings them back for a while. Esc is no button of theirs and opens the menu as ever.
 /// </summary>
-public sealed class PictureChrome : Component
+public sealed class PictureChrome : Behaviour
 {
     public const float FadeSeconds = 0.4f;
 
@@ -25,7 +24,7 @@ public sealed class PictureChrome : Component
 
     protected override void Update()
     {
-        var input = InputSystem.For(Runtime);
+        var input = Runtime.Input;
         var moved = _pointer is { } last && last != input.PointerPosition;
         _pointer = input.PointerPosition;
         _sinceInput = input.PlayerPressed || moved ? 0 : _sinceInput + Runtime.Time.UnscaledDeltaTime;

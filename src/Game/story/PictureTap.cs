@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace Game.Story;
@@ -8,7 +8,7 @@ namespace Game.Story;
 /// presenter on such a row. A press in its first <see cref="GuardSeconds"/> does nothing, so the
 /// second click of a hurried double click on the row before does not pass the picture unseen.
 /// </summary>
-public sealed class PictureTap : Component
+public sealed class PictureTap : Behaviour
 {
     public const float GuardSeconds = 0.8f;
 

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 
@@ -9,7 +8,7 @@ namespace Game.Story;
 /// a player who walks through a doorway knows where he now stands. The names are the fixed
 /// rows' (see <see cref="NameOf"/>).
 /// </summary>
-public sealed class RoomTitle : Component
+public sealed class RoomTitle : Behaviour
 {
     public const float ShownSeconds = 1.6f;
     public const float FadeSeconds = 0.5f;

@@ -1,4 +1,3 @@
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Scenes;
 
@@ -39,7 +38,7 @@ public sealed class FadeOnShowTests
         Assert.True(fade.Alpha < 0);
     }
 
-    private sealed class ClockFade : Component
+    private sealed class ClockFade : Behaviour
     {
         public float FadeTime { get; init; }
 

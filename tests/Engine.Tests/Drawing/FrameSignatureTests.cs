@@ -76,7 +76,7 @@ public sealed class FrameSignatureTests : IDisposable
         var front = _ui.Runtime.CreateObject("Front").AddComponent<SpriteRenderer>();
         front.SortingOrder = 1;
 
-        _frame.Build(_ui.Runtime);
+        _frame.Build(_ui.Runtime.Scenes);
 
         Assert.Equal([far, _sprite, _door, near, front], _frame.Sprites.ToArray());
     }
@@ -85,7 +85,7 @@ public sealed class FrameSignatureTests : IDisposable
 
     private int Signature(int width, int height)
     {
-        _frame.Build(_ui.Runtime);
+        _frame.Build(_ui.Runtime.Scenes);
         return FrameSignature.Of(_frame, width, height);
     }
 }

@@ -87,7 +87,7 @@ public sealed class SceneLoadTests : IDisposable
         {
             var music = b.Create("Music");
             _world.Probe(music);
-            b.Runtime.Scenes.DontDestroyOnLoad(music);
+            _world.Runtime.Scenes.DontDestroyOnLoad(music);
         });
         _world.Runtime.Scenes.LoadSceneNow("WithMusic");
         _world.Step();

@@ -1,3 +1,4 @@
+using Engine.Files;
 using Engine.Logging;
 using Engine.Storage;
 

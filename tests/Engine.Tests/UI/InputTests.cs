@@ -139,7 +139,7 @@ public sealed class InputTests : IDisposable
         _ui.Step();
 
         Assert.Equal(pressed ? ["Inside pressed"] : [], _events);
-        Assert.False(_ui.Input.HitTest(_ui.Runtime, new Vector2(50, 50)) is null, "a non-interactable group still blocks presses");
+        Assert.False(_ui.Input.HitTest(new Vector2(50, 50)) is null, "a non-interactable group still blocks presses");
     }
 
     [Fact]

@@ -15,7 +15,7 @@ internal sealed class UiFixture : IDisposable
     public UiFixture(string? assetsFolder = null)
     {
         _world = new TestWorld(configure: o => (o.AssetsFolder, o.FontAsset) = (assetsFolder ?? AssetsFolder, FontAsset));
-        Input = InputSystem.For(Runtime);
+        Input = Runtime.Input;
         Canvas = Runtime.CreateObject("Canvas");
         Canvas.AddComponent<Canvas>();
         Canvas.AddComponent<UiRect>().Size = new Vector2(Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight);

@@ -52,7 +52,7 @@ internal sealed class Finger(HeadlessGame game)
     public static Vector2 PlaceOf(GameObject gameObject) =>
         gameObject.GetComponent<UiRect>()?.CanvasCentre ?? throw new InvalidOperationException($"'{gameObject.Name}' has no place on the canvas.");
 
-    private InputSystem Input => InputSystem.For(game.Runtime);
+    private InputSystem Input => game.Runtime.Input;
 
     private GameObject Shown(string name) =>
         game.Runtime.Scenes.Find(name) ?? throw new InvalidOperationException($"'{game.Runtime.Scenes.ActiveScene.Name}' shows no object named '{name}'.");
@@ -63,7 +63,7 @@ internal sealed class Finger(HeadlessGame game)
     private GameObject Reachable(GameObject button)
     {
         var place = PlaceOf(button);
-        var reached = Input.ButtonAt(game.Runtime, place);
+        var reached = Input.ButtonAt(place);
         return reached is { AcceptsInput: true } && reached.GameObject == button
             ? button
             : throw new InvalidOperationException($"A press at '{button.Name}' ({place.X}, {place.Y}) reaches {(reached is null ? "no button" : $"'{reached.Name}'")}{(reached is { AcceptsInput: false } ? ", which takes no input now" : string.Empty)}.");

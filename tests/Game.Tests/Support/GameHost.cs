@@ -102,20 +102,20 @@ internal sealed class GameHost : HeadlessGame
     /// <summary>A key goes down and stays down (a finger resting on the bound button) until <see cref="KeyUp"/>.</summary>
     public void KeyDown(Key key)
     {
-        InputSystem.For(Runtime).KeyDown(key);
+        Runtime.Input.KeyDown(key);
         Step(0);
     }
 
     public void KeyUp(Key key)
     {
-        InputSystem.For(Runtime).KeyUp(key);
+        Runtime.Input.KeyUp(key);
         Step(0);
     }
 
     /// <summary>A key goes down and, a frame later, up again (the keyboard bindings of the buttons).</summary>
     public void Key(Key key)
     {
-        var input = InputSystem.For(Runtime);
+        var input = Runtime.Input;
         input.KeyDown(key);
         Step(0);
         input.KeyUp(key);

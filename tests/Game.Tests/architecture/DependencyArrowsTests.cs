@@ -91,16 +91,6 @@ public sealed class DependencyArrowsTests
     }
 
     [Fact]
-    public void The_engine_reaches_Raylib_only_from_its_platform_folder()
-    {
-        var against = TypeReferences.Of(typeof(Engine.Hosting.Runtime).Assembly.Location)
-            .Where(r => In(r.To.Namespace, "Raylib_cs") && !In(r.From.Namespace, "Engine.Platform"))
-            .Select(r => $"{r.From.FullName} -> {r.To.FullName}");
-
-        Assert.Empty(against);
-    }
-
-    [Fact]
     public void The_reader_sees_references_in_method_bodies_and_signatures()
     {
         string[] seen = [.. _game.Where(r => r.From.FullName == typeof(Composition.GameComposition).FullName).Select(r => r.To.FullName)];

@@ -209,7 +209,7 @@ public sealed class DialogTests : IDisposable
         var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));
         _kit.Step();
 
-        InputSystem.For(_kit.Runtime).Paste("欧阳·娜娜\n");
+        _kit.Runtime.Input.Paste("欧阳·娜娜\n");
         _kit.Step();
 
         Assert.Equal("欧阳·娜娜", dialog.et_name.Value);

@@ -72,7 +72,7 @@ internal sealed class KitGame : HeadlessGame, IAntiAddictionCallback, IDisposabl
     /// <summary>Types text into the focused field as a player does, character by character.</summary>
     public void Type(string text)
     {
-        var input = Engine.Input.InputSystem.For(Runtime);
+        var input = Runtime.Input;
         foreach (var rune in text.EnumerateRunes())
         {
             input.TypeCharacter(rune.Value);

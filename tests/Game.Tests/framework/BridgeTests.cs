@@ -1,5 +1,4 @@
 using System.Text.Json;
-using Engine.Input;
 using Engine.UI;
 using Game.Desktop;
 using Game.Framework.Bridge;
@@ -100,7 +99,7 @@ public sealed class BridgeTests : IDisposable
         Assert.Equal(["提示", "广告加载失败", "OK"], texts.Select(t => t.Value));
 
         var ok = Finger.PlaceOf(dialog.GetComponent<NativeAlertDialog>()!.OkButton.GameObject);
-        var input = InputSystem.For(_game.Runtime);
+        var input = _game.Runtime.Input;
         input.PointerDown(ok);
         _game.Step(0.1);
         input.PointerUp(ok);

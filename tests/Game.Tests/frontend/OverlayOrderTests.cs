@@ -62,12 +62,12 @@ public sealed class OverlayOrderTests : IDisposable
         Assert.True(_host.Find("KeyHelpShade").GetComponent<UiRect>()!.CanvasRect.Contains(strip));
     }
 
-    private Button? ButtonAt(System.Numerics.Vector2 point) => InputSystem.For(_host.Runtime).ButtonAt(_host.Runtime, point);
+    private Button? ButtonAt(System.Numerics.Vector2 point) => _host.Runtime.Input.ButtonAt(point);
 
     private IEnumerable<string> DrawOrder()
     {
         var canvases = new List<Canvas>();
-        UiTree.CollectCanvases(_host.Runtime, canvases);
+        UiTree.CollectCanvases(_host.Runtime.Scenes, canvases);
         return canvases.Select(c => c.GameObject.Name);
     }
 }

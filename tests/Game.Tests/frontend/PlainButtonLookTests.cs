@@ -26,7 +26,7 @@ public sealed class PlainButtonLookTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private InputSystem Input => InputSystem.For(_host.Runtime);
+    private InputSystem Input => _host.Runtime.Input;
 
     // The look the OK button draws now besides its face, if any.
     private Sprite? Look => _alert.OkButton.GameObject.Components.OfType<Image>().Skip(1).SingleOrDefault(image => image.Enabled)?.Sprite;

@@ -1,4 +1,3 @@
-using Engine.Input;
 using Game.Frontend;
 using Game.Story;
 using Game.Tests.Support;
@@ -86,7 +85,7 @@ public sealed class TitleTests : IDisposable
         _host.Finger.Press("KiMainGo");
         var title = _host.Find("KiTitle").GetComponent<KiTitle>()!;
         var back = Finger.PlaceOf(_host.Find("TitleBackNoAds"));
-        var input = InputSystem.For(_host.Runtime);
+        var input = _host.Runtime.Input;
         input.PointerDown(back);
         _host.RunUntil(() => title.T01 <= HeadlessGame.Frame, withinSeconds: 2);
 

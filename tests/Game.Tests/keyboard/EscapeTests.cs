@@ -50,9 +50,9 @@ public sealed class EscapeTests : IDisposable
     {
         _host.Load(SceneNames.Item);
 
-        InputSystem.For(_host.Runtime).GamepadDown(GamepadButton.B);
+        _host.Runtime.Input.GamepadDown(GamepadButton.B);
         _host.Step(0);
-        InputSystem.For(_host.Runtime).GamepadUp(GamepadButton.B);
+        _host.Runtime.Input.GamepadUp(GamepadButton.B);
         _host.Settle();
 
         Assert.Equal(SceneNames.KiMain, _host.Scene);
@@ -89,7 +89,7 @@ public sealed class EscapeTests : IDisposable
 
         _host.Key(Key.F1);
         _host.Key(Key.Tab);
-        Assert.Equal("KeyHelpCloseBTN", InputSystem.For(_host.Runtime).Focused?.Name);
+        Assert.Equal("KeyHelpCloseBTN", _host.Runtime.Input.Focused?.Name);
         _host.Key(Key.Enter);
 
         Assert.False(_host.IsShown("KeyHelp"));

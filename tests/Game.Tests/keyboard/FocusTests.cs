@@ -211,13 +211,13 @@ public sealed class FocusTests : IDisposable
     // Every button a press reaches somewhere on the screen, probed on a fine grid.
     private HashSet<string> PointerPressable()
     {
-        var input = InputSystem.For(_host.Runtime);
+        var input = _host.Runtime.Input;
         var found = new HashSet<string>();
         for (var y = 2f; y < Engine.UI.Canvas.DesignHeight; y += 8)
         {
             for (var x = 2f; x < Engine.UI.Canvas.DesignWidth; x += 8)
             {
-                if (input.ButtonAt(_host.Runtime, new Vector2(x, y)) is { AcceptsInput: true, Focusable: true } button)
+                if (input.ButtonAt(new Vector2(x, y)) is { AcceptsInput: true, Focusable: true } button)
                 {
                     found.Add(button.Name);
                 }
@@ -274,7 +274,7 @@ public sealed class FocusTests : IDisposable
 
     private void TakeFocusAway()
     {
-        var input = InputSystem.For(_host.Runtime);
+        var input = _host.Runtime.Input;
         input.PointerDown(_emptyCorner);
         _host.Step();
         input.PointerUp(_offScreen);
@@ -283,12 +283,12 @@ public sealed class FocusTests : IDisposable
 
     private void Pad(GamepadButton button)
     {
-        var input = InputSystem.For(_host.Runtime);
+        var input = _host.Runtime.Input;
         input.GamepadDown(button);
         _host.Step(0);
         input.GamepadUp(button);
         _host.Settle();
     }
 
-    private string? Focused() => InputSystem.For(_host.Runtime).Focused?.Name;
+    private string? Focused() => _host.Runtime.Input.Focused?.Name;
 }

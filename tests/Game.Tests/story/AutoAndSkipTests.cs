@@ -23,7 +23,7 @@ public sealed class AutoAndSkipTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private InputSystem Input => InputSystem.For(_host.Runtime);
+    private InputSystem Input => _host.Runtime.Input;
 
     [Fact]
     public void Auto_presses_the_text_box_a_while_after_each_reveal_ends_longer_for_a_longer_line_as_the_setting_scales_it()

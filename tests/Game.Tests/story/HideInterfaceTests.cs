@@ -14,7 +14,7 @@ public sealed class HideInterfaceTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private InputSystem Input => InputSystem.For(_host.Runtime);
+    private InputSystem Input => _host.Runtime.Input;
 
     // The press that brings it back does nothing else: the page stays.
     [Theory]

@@ -15,7 +15,7 @@ public sealed class HistoryTests : IDisposable
 
     public void Dispose() => _host.Dispose();
 
-    private InputSystem Input => InputSystem.For(_host.Runtime);
+    private InputSystem Input => _host.Runtime.Input;
 
     [Fact]
     public void The_history_lists_what_was_shown_after_a_jump_a_choice_and_a_visit_to_the_menu_newest_at_the_bottom()

@@ -70,7 +70,7 @@ public sealed class PictureRowTests : IDisposable
         Assert.Equal(0f, _host.Get<CanvasGroup>("Chrome").Alpha);
         Assert.False(_host.Get<Button>("BackBTN").AcceptsInput);
 
-        InputSystem.For(_host.Runtime).PointerMove(new Vector2(300, 300));
+        _host.Runtime.Input.PointerMove(new Vector2(300, 300));
         _host.Run(PictureChrome.FadeSeconds);
         Assert.Equal(1f, _host.Get<CanvasGroup>("Chrome").Alpha);
         _host.Finger.Press("BackBTN");

@@ -1,6 +1,5 @@
 using Engine.Audio;
 using Engine.Input;
-using Engine.Text;
 using Engine.UI;
 using Game.Frontend;
 using Game.Story;
@@ -53,7 +52,7 @@ public sealed class PresenterTests : IDisposable
         var page = _host.Get<WrappedText>("MainText2");
         var mesh = page.GetMesh();
 
-        Assert.Equal(faceShipped, page.Atlas != FontAtlas.For(_host.Runtime));
+        Assert.Equal(faceShipped, page.Atlas != _host.Runtime.Fonts.Main);
         if (faceShipped)
         {
             Assert.Equal(40f, mesh[2 * 6].Position.Y - mesh[0].Position.Y, 0.05f);

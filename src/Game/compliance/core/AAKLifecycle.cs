@@ -1,11 +1,10 @@
-using Engine.Core;
 using Engine.Hosting;
 using Game.Framework.Events;
 
 namespace Game.Compliance.Core;
 
 /// <summary>Pauses the kit's countdown while the game is in the background and resumes it on return.</summary>
-public sealed class AAKLifecycle : Component
+public sealed class AAKLifecycle : Behaviour
 {
     public const string ObjectName = "AAKLifecycle";
 

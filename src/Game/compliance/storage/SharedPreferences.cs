@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using Engine.Files;
 using Engine.Storage;
 using Game.Framework.Events;
 

@@ -2,6 +2,7 @@ using System.Collections;
 using Engine.Core;
 using Engine.Hosting;
 using Engine.Routines;
+using Engine.Timing;
 using Engine.UI;
 using Game.Framework.Events;
 
@@ -12,7 +13,7 @@ namespace Game.Compliance.Ui;
 /// layers for dialogs, alerts and toasts, the waiting overlay, the count-time tip and the
 /// countdown label. While a dialog or the waiting overlay is up, the canvas takes every press.
 /// </summary>
-public sealed class AAKRoot : Component
+public sealed class AAKRoot : Behaviour
 {
     public const string ObjectName = "AAKCanvas";
 
@@ -144,7 +145,7 @@ public sealed class AAKRoot : Component
             return null;
         }
 
-        return StartRoutine(FadeRoutine(group, target, seconds, done));
+        return StartRoutine(FadeRoutine(Runtime.Time, group, target, seconds, done));
     }
 
     internal void UpdateCountDownLabel(int secondsLeft)
@@ -161,13 +162,13 @@ public sealed class AAKRoot : Component
         m_LabelCountDown.Value = "距防沉迷下线还剩:" + (secondsLeft <= 120 ? secondsLeft + "秒" : (secondsLeft / 60) + "分钟");
     }
 
-    private static IEnumerator FadeRoutine(CanvasGroup group, float target, float seconds, Action done)
+    private static IEnumerator FadeRoutine(GameTime time, CanvasGroup group, float target, float seconds, Action done)
     {
         var start = group.Alpha;
         for (var elapsed = 0f; elapsed < seconds;)
         {
             yield return null;
-            elapsed += group.Runtime.Time.UnscaledDeltaTime;
+            elapsed += time.UnscaledDeltaTime;
             group.Alpha = start + ((target - start) * Math.Min(elapsed / seconds, 1f));
         }
 

@@ -6,7 +6,7 @@ using Game.Framework.Events;
 namespace Game.Compliance.Ui;
 
 /// <summary>What every kit dialog shares: it fades in when shown and out when dismissed, over 0.2 s of unscaled time, then is destroyed.</summary>
-public abstract class BaseDialog : Engine.Core.Component
+public abstract class BaseDialog : Behaviour
 {
     public const float FadeSeconds = 0.2f;
 

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Input;
 using Engine.Rendering;
 using Engine.Text;
@@ -19,7 +20,7 @@ internal static class KitUi
 
     public static GameObject Box(GameObject parent, string name, float x, float y, float w, float h, Color? color = null, bool takesPresses = false)
     {
-        var box = parent.Runtime.CreateObject(name, parent.Transform);
+        var box = parent.Services.Get<Runtime>().CreateObject(name, parent.Transform);
         box.AddComponent(new UiRect { Position = new Vector2(x, y), Size = new Vector2(w, h) });
         if (color is { } fill)
         {

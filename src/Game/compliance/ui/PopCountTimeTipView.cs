@@ -1,12 +1,13 @@
 using System.Collections;
 using Engine.Core;
+using Engine.Hosting;
 using Engine.Routines;
 using Engine.UI;
 
 namespace Game.Compliance.Ui;
 
 /// <summary>The count-time tip at the top of the screen: shown and hidden, never destroyed; a tap hides it.</summary>
-public sealed class PopCountTimeTipView : Component
+public sealed class PopCountTimeTipView : Behaviour
 {
     public const float ShownSeconds = 10f;
 

@@ -1,6 +1,6 @@
 using System.IO.Hashing;
 using Engine.Assets;
-using Engine.Storage;
+using Engine.Files;
 
 namespace Game.Framework.Assets;
 

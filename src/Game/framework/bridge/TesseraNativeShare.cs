@@ -1,7 +1,7 @@
 using System.Collections;
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Routines;
-using Engine.Storage;
 using Game.Framework.Events;
 using SkiaSharp;
 

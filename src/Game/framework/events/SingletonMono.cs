@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Hosting;
 
 namespace Game.Framework.Events;
 
@@ -6,7 +6,7 @@ namespace Game.Framework.Events;
 /// A component that exists once a run: a T placed in a scene is adopted,
 /// otherwise one is made on its own object that survives scene loads. Main thread only.
 /// </summary>
-public abstract class SingletonMono<T> : Component, ISingleton
+public abstract class SingletonMono<T> : Behaviour, ISingleton
     where T : SingletonMono<T>, new()
 {
     public static T Instance =>

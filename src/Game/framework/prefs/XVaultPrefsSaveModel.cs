@@ -4,6 +4,7 @@ using System.IO.Hashing;
 using System.Numerics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
+using Engine.Files;
 using Engine.Logging;
 using Engine.Storage;
 

@@ -1,5 +1,4 @@
 using System.Collections;
-using Engine.Core;
 using Engine.Hosting;
 using Engine.Routines;
 using Game.Ads;
@@ -18,7 +17,7 @@ namespace Game.Framework.Startup;
 /// play, counts the launch and shows the house ads (once the player is out of the story) or
 /// the rating prompt.
 /// </summary>
-public sealed class LumoraRec : Component, IAntiAddictionCallback
+public sealed class LumoraRec : Behaviour, IAntiAddictionCallback
 {
     public const string StartTimesKey = "APPSTART_TIMES";
     public const string RefocusedName = "LumoraRec->OnGameRefocused";

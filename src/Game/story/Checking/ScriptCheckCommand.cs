@@ -1,6 +1,6 @@
 using Engine.Assets;
+using Engine.Files;
 using Engine.Logging;
-using Engine.Storage;
 
 namespace Game.Story.Checking;
 

@@ -22,7 +22,7 @@ internal sealed class Hand(Runtime runtime)
     /// <summary>A timed press is under way (not a held arrow).</summary>
     public bool IsPressing => IsBusy && double.IsFinite(_releaseAfter);
 
-    private InputSystem Input => InputSystem.For(runtime);
+    private InputSystem Input => runtime.Input;
 
     /// <summary>Presses for <paramref name="seconds"/>; false when the finger is busy or a press at the button's place would reach something else.</summary>
     public bool Press(Button button, double seconds) => !IsBusy && Down(button, seconds);
@@ -62,7 +62,7 @@ internal sealed class Hand(Runtime runtime)
     private bool Down(Button button, double seconds)
     {
         var place = button.GetComponent<UiRect>()?.CanvasCentre ?? default;
-        if (Input.ButtonAt(runtime, place) != button)
+        if (Input.ButtonAt(place) != button)
         {
             return false;
         }

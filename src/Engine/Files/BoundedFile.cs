@@ -1,6 +1,6 @@
 using Microsoft.Win32.SafeHandles;
 
-namespace Engine.Storage;
+namespace Engine.Files;
 
 /// <summary>
 /// The one way the game reads a file that a user may have replaced by anything: only a plain

@@ -1,6 +1,6 @@
 using System.Security.Cryptography;
 
-namespace Engine.Storage;
+namespace Engine.Files;
 
 /// <summary>
 /// The one way the game writes a file. Nothing is ever written through a link or into a pipe

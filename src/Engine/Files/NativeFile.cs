@@ -1,7 +1,7 @@
 using System.Runtime.InteropServices;
 using Microsoft.Win32.SafeHandles;
 
-namespace Engine.Storage;
+namespace Engine.Files;
 
 /// <summary>
 /// Opens files with the flags .NET does not offer (no waiting for a pipe's other end, no
