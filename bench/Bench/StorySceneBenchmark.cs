@@ -113,12 +113,13 @@ public class StorySceneBenchmark
         _runtime.Frame();
     }
 
-    // Text rows with speakers, portraits and backgrounds; a living room at row 59; the fixed rows.
+    // Text rows with speakers, portraits, figures on the stage and backgrounds, so each page turn brings a new face or figure; a living room at row 59; the fixed rows.
     private static string Table()
     {
         var csv = new StringBuilder(string.Join(",", SheetReader.Columns)).Append('\n');
         string[] speakers = ["きりは", "またろー", "ゆきまる", string.Empty];
-        string[] portraits = ["笑顔", "しょぼん", string.Empty, "日記 ふつう"];
+        string[] portraits = ["笑顔", "白い目", string.Empty, "日記 ふつう", "狂気", "しょぼん"];
+        string[] onStage = ["きりは", "ゆきまる", "二人", string.Empty, "またろー"];
         for (var row = 0; row < 629; row++)
         {
             var cells = new string[SheetReader.Columns.Length];
@@ -133,7 +134,8 @@ public class StorySceneBenchmark
                 cells[Column("MainText")] = $"第{row}行：雨一直下，她在走廊尽头看着我，像是在等什么人。";
                 cells[Column("Serif")] = speakers[row % 4];
                 cells[Column("Haikei")] = row % 2 == 0 ? "リビング" : "廊下１";
-                cells[Column("Kyara")] = portraits[row % 4];
+                cells[Column("Kyara")] = portraits[row % portraits.Length];
+                cells[Column("Else2")] = onStage[row % onStage.Length];
                 cells[Column("Else1")] = row % 5 == 0 ? "真ん中文章" : "下文章";
             }
             else

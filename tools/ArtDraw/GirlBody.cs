@@ -77,6 +77,16 @@ internal static class GirlBody
     public static string Arm(FigureFrame f, double side) =>
         f.Limb((side * 0.62, 1.33, 0.3), (side * 0.74, 1.9, 0.25), (side * 0.81, 2.5, 0.21), (side * 0.8, 2.95, 0.2), (side * 0.77, Wrist, 0.18));
 
+    /// <summary>Her right arm bent at the elbow, the fist before her shoulder at <see cref="RaisedFist"/>, holding an umbrella up.</summary>
+    public static string RaisedArm(FigureFrame f) =>
+        f.Limb((-0.62, 1.33, 0.3), (-0.78, 1.75, 0.25), (-0.8, 2.18, 0.22), (-0.62, 2.1, 0.2), (-0.47, 1.98, 0.18));
+
+    /// <summary>Where the raised arm's fist closes on the shaft.</summary>
+    public static readonly (double X, double Y) RaisedFist = (-0.42, 1.92);
+
+    /// <summary>The raised arm's cuff, across the forearm just short of the fist.</summary>
+    public static string RaisedCuff(FigureFrame f) => $"M{f.P(-0.5, 1.9)} L{f.P(-0.53, 2.08)}";
+
     /// <summary>The cuff's edge just above the wrist, for a seam or stripe.</summary>
     public static string Cuff(FigureFrame f, double side, double above) =>
         $"M{f.P((side * 0.68) + 0.005, Wrist - above)} L{f.P((side * 0.87) + 0.005, Wrist - above + 0.02)}";

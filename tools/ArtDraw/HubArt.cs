@@ -67,7 +67,7 @@ internal static class HubArt
             s.Path(Cut.Shape(rng, 1.5, (30, 330), (30, 190), (130, 110), (230, 190), (230, 330)), Night);
             s.Glow(90, 230, 80, 70, Lamp, 0.5);
             s.Rect(74, 210, 34, 40, Lamp);
-            Figures.GirlWithUmbrella(s, rng, 215, 360, 170, Night);
+            KirihaStanding.UnderUmbrella(s, new FigureFrame(215, 360 - (KirihaStanding.Heads * 25), 25));
         },
         // Rain alley: walls closing in, one umbrella.
         (s, rng) =>

@@ -30,7 +30,7 @@ internal static class KirihaStanding
         return s.ToString();
     }
 
-    /// <summary>Her whole figure in <paramref name="f"/>, lit from the viewer's right.</summary>
+    /// <summary>Her whole figure in <paramref name="f"/>, lit from the viewer's right, the closed umbrella at her side.</summary>
     public static void Draw(Svg s, FigureFrame f)
     {
         FigurePen.Lit(s, f, pen =>
@@ -38,11 +38,29 @@ internal static class KirihaStanding
             BackHair(pen);
             Legs(pen);
             GirlBody.PleatedSkirt(pen, 4.62);
-            Top(pen);
+            Top(pen, umbrellaUp: false);
             Umbrella(pen);
             FigureHands.Hanging(pen, -0.77, GirlBody.Wrist - 0.02, -1);
             FigureHands.Gripping(pen, _grip.X, _grip.Y, 1);
             HeadAndHair(pen);
+        });
+    }
+
+    /// <summary>The same figure waiting in the rain, the black umbrella open over her in her right hand, her left hand at her side.</summary>
+    public static void UnderUmbrella(Svg s, FigureFrame f)
+    {
+        var peak = (X: -0.66, Y: -1.3);
+        FigurePen.Lit(s, f, pen =>
+        {
+            BackHair(pen);
+            Legs(pen);
+            GirlBody.PleatedSkirt(pen, 4.62);
+            Top(pen, umbrellaUp: true);
+            FigureHands.Hanging(pen, 0.77, GirlBody.Wrist - 0.02, 1);
+            OpenUmbrella.Shaft(pen, GirlBody.RaisedFist, peak);
+            FigureHands.Gripping(pen, GirlBody.RaisedFist.X, GirlBody.RaisedFist.Y, -1);
+            HeadAndHair(pen);
+            OpenUmbrella.Canopy(pen, GirlBody.RaisedFist, peak, Night);
         });
     }
 
@@ -75,14 +93,12 @@ internal static class KirihaStanding
     }
 
     // The sailor top: shadow body and sleeves, the dusk collar with its paper line, the paper V, the pale ribbon's bow and tails, striped cuffs.
-    private static void Top(FigurePen pen)
+    private static void Top(FigurePen pen, bool umbrellaUp)
     {
         var f = pen.F;
         pen.Fill(GirlBody.Torso(f, 2.86, 0.58), Shadow);
-        foreach (var side in GirlBody.Sides)
-        {
-            pen.Fill(GirlBody.Arm(f, side), side > 0 ? Shadow : "#17223a");
-        }
+        pen.Fill(umbrellaUp ? GirlBody.RaisedArm(f) : GirlBody.Arm(f, -1), "#17223a");
+        pen.Fill(GirlBody.Arm(f, 1), Shadow);
 
         pen.Detail((s, frame) =>
         {
@@ -90,8 +106,16 @@ internal static class KirihaStanding
             {
                 s.Path(frame.Polygon((side * 0.14, 1.08), (side * 0.52, 1.24), (side * 0.7, 1.4), (0, 2.02), (0, 1.72)), Dusk);
                 s.Stroke($"M{frame.P(side * 0.6, 1.45)} L{frame.P(side * 0.05, 1.93)}", Paper, frame.W(0.022), 0.6);
-                s.Stroke(GirlBody.Cuff(frame, side, 0.13), Paper, frame.W(0.02), 0.55);
-                s.Stroke(GirlBody.Cuff(frame, side, 0.05), Dusk, frame.W(0.06), 0.9);
+                if (side > 0 || !umbrellaUp)
+                {
+                    s.Stroke(GirlBody.Cuff(frame, side, 0.13), Paper, frame.W(0.02), 0.55);
+                    s.Stroke(GirlBody.Cuff(frame, side, 0.05), Dusk, frame.W(0.06), 0.9);
+                }
+            }
+
+            if (umbrellaUp)
+            {
+                s.Stroke(GirlBody.RaisedCuff(frame), Dusk, frame.W(0.06), 0.9);
             }
 
             s.Path(frame.Polygon((-0.13, 1.1), (0.13, 1.1), (0, 1.7)), Paper);

@@ -409,7 +409,7 @@ internal static class StoryPictures
         s.Stroke("M320 340 L300 980", Night, 10);
         s.Stroke("M300 980 q0 40 -40 34", Night, 10);
         s.Stroke("M304 900 L330 960", Paper, 2, 0.8);
-        s.Circle(334, 974, 16, HydrangeaRed);
+        s.Circle(334, 974, 16, HydrangeaBlue);
         s.Vignette(0.7);
         return s.ToString();
     }
@@ -455,8 +455,8 @@ internal static class StoryPictures
         }
 
         BackFigures.Her(s, 240, 1060, 390);
-        BackFigures.Him(s, 350, 1070, 415);
-        BackFigures.Umbrella(s, (382, 740), (296, 560), 190, Night, Shadow);
+        BackFigures.Him(s, 350, 1070, 415, umbrellaArm: -1);
+        BackFigures.Umbrella(s, (306, 742), (296, 560), 190, Night, Shadow);
         BackFigures.Yukimaru(s, 510, 1050, 375);
         BackFigures.Umbrella(s, (535, 750), (520, 585), 130, Umbrella, Shadow);
         s.Stroke("M522 728 L523 752", Night, 3);

@@ -42,7 +42,7 @@ internal static class TitleArt
         s.Glow(450, 800, 150, 30, Lamp, 0.35);
         if (withHer)
         {
-            Figures.GirlWithUmbrella(s, rng, 460, 980, 290, Night);
+            KirihaStanding.UnderUmbrella(s, new FigureFrame(460, 980 - (KirihaStanding.Heads * 40), 40));
             s.Ellipse(460, 984, 70, 8, Night, 0.7);
         }
 

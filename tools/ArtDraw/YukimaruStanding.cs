@@ -20,7 +20,7 @@ internal static class YukimaruStanding
     private const double _head = 39.5;
 
     // Her right fist on the shaft before her shoulder, and the canopy's peak above her head.
-    private static readonly (double X, double Y) _grip = (-0.42, 1.92);
+    private static readonly (double X, double Y) _grip = GirlBody.RaisedFist;
     private static readonly (double X, double Y) _peak = (-0.68, -1.32);
 
     public static string Draw()
@@ -34,10 +34,11 @@ internal static class YukimaruStanding
             GirlBody.PleatedSkirt(pen, 4.55);
             Jacket(pen);
             FigureHands.Hanging(pen, 0.77, GirlBody.Wrist - 0.02, 1);
-            Shaft(pen);
+            OpenUmbrella.Shaft(pen, _grip, _peak);
+            Charm(pen);
             FigureHands.Gripping(pen, _grip.X, _grip.Y, -1);
             HeadAndHair(pen);
-            Canopy(pen);
+            OpenUmbrella.Canopy(pen, _grip, _peak, Umbrella);
         });
         return s.ToString();
     }
@@ -76,8 +77,7 @@ internal static class YukimaruStanding
         pen.Fill(GirlBody.Torso(f, 3.0, 0.62), Shadow);
         pen.Fill(GirlBody.Arm(f, 1), Shadow);
 
-        // Her right arm bent, the fist before her shoulder.
-        pen.Fill(f.Limb((-0.62, 1.33, 0.3), (-0.78, 1.75, 0.25), (-0.8, 2.18, 0.22), (-0.62, 2.1, 0.2), (-0.47, 1.98, 0.18)), "#17223a");
+        pen.Fill(GirlBody.RaisedArm(f), "#17223a");
         pen.Detail((s, frame) =>
         {
             s.Path(frame.Polygon((-0.2, 0.9), (0.2, 0.9), (0.24, 1.2), (-0.24, 1.2)), Shadow);
@@ -92,66 +92,19 @@ internal static class YukimaruStanding
             }
 
             s.Stroke(GirlBody.Cuff(frame, 1, 0.05), Dusk, frame.W(0.07), 0.9);
-            s.Stroke($"M{frame.P(-0.5, 1.9)} L{frame.P(-0.53, 2.08)}", Dusk, frame.W(0.07), 0.9);
+            s.Stroke(GirlBody.RaisedCuff(frame), Dusk, frame.W(0.07), 0.9);
             s.Stroke($"M{frame.P(0.66, 1.36)} L{frame.P(0.8, 2.4)}", Paper, frame.W(0.025), 0.4);
         });
     }
 
-    // The umbrella's shaft from the handle up to the peak, the short straight handle below her fist with the charm on its cord.
-    private static void Shaft(FigurePen pen)
+    // The track club's charm on a short cord from the handle's end, hydrangea blue.
+    private static void Charm(FigurePen pen)
     {
         var f = pen.F;
         var (gx, gy) = _grip;
-        pen.Line($"M{f.P(gx + 0.01, gy + 0.3)} L{f.P(_peak.X, _peak.Y)}", Night, 0.045);
-        pen.Line($"M{f.P(gx + 0.01, gy + 0.08)} L{f.P(gx + 0.02, gy + 0.3)}", Night, 0.09);
         pen.Line($"M{f.P(gx + 0.02, gy + 0.3)} Q{f.P(gx + 0.06, gy + 0.42)} {f.P(gx + 0.05, gy + 0.52)}", Dusk, 0.015);
         pen.Fill(f.Blob((gx + 0.05, gy + 0.49), (gx + 0.15, gy + 0.59), (gx + 0.05, gy + 0.7), (gx - 0.05, gy + 0.59)), HydrangeaBlue);
         pen.Detail((s, frame) => s.Circle(frame.At(gx + 0.03, gy + 0.56).X, frame.At(gx + 0.03, gy + 0.56).Y, frame.W(0.022), Paper, 0.8));
-    }
-
-    // The open canopy above her head, tipped back over her right shoulder: umbrella yellow, its ribs' tips below the scalloped rim, the underside in shade.
-    private static void Canopy(FigurePen pen)
-    {
-        var f = pen.F;
-        var tilt = Math.Atan2(_peak.X - _grip.X, _grip.Y - _peak.Y);
-        (double X, double Y) Turn(double x, double y) => (_peak.X + (x * Math.Cos(tilt)) - (y * Math.Sin(tilt)), _peak.Y + (x * Math.Sin(tilt)) + (y * Math.Cos(tilt)));
-        const double reach = 2.05;
-        const double depth = 1.0;
-        var tips = Enumerable.Range(0, 7).Select(i => (X: -reach + (i * reach / 3), Y: depth + (0.12 * Math.Cos((i - 3) / 3.0 * Math.PI / 2)))).ToArray();
-        string At((double X, double Y) p) => f.P(Turn(p.X, p.Y).X, Turn(p.X, p.Y).Y);
-
-        var dome = new System.Text.StringBuilder($"M{At(tips[0])} C{At((-reach * 0.95, 0.2))} {At((-reach * 0.45, -0.12))} {At((0, -0.12))} C{At((reach * 0.45, -0.12))} {At((reach * 0.95, 0.2))} {At(tips[^1])} ");
-        for (var i = tips.Length - 1; i > 0; i--)
-        {
-            var (a, b) = (tips[i], tips[i - 1]);
-            dome.Append($"Q{At(((a.X + b.X) / 2, ((a.Y + b.Y) / 2) - 0.16))} {At(b)} ");
-        }
-
-        pen.Fill(dome.Append('Z').ToString(), Umbrella);
-        pen.Detail((s, _) =>
-        {
-            var under = new System.Text.StringBuilder($"M{At(tips[0])} ");
-            for (var i = 1; i < tips.Length; i++)
-            {
-                var (a, b) = (tips[i - 1], tips[i]);
-                under.Append($"Q{At(((a.X + b.X) / 2, ((a.Y + b.Y) / 2) - 0.16))} {At(b)} ");
-            }
-
-            under.Append($"Q{At((0, depth - 0.3))} {At(tips[0])} Z");
-            s.Path(under.ToString(), Night, 0.4);
-            foreach (var tip in tips.Skip(1).Take(tips.Length - 2))
-            {
-                s.Stroke($"M{At((0, -0.1))} Q{At((tip.X * 0.55, (tip.Y * 0.25) - 0.05))} {At(tip)}", Night, f.W(0.02), 0.35);
-            }
-
-            foreach (var tip in tips)
-            {
-                s.Stroke($"M{At(tip)} L{At((tip.X, tip.Y + 0.07))}", Night, f.W(0.04), 0.8);
-            }
-
-            s.Stroke($"M{At((0.2, -0.1))} C{At((reach * 0.5, -0.1))} {At((reach * 0.93, 0.22))} {At((reach - 0.02, depth - 0.05))}", Paper, f.W(0.035), 0.55);
-            s.Stroke($"M{At((0, -0.12))} L{At((0, -0.32))}", Night, f.W(0.05));
-        });
     }
 
     // A rounder face than 桐羽's, clear eyes and straighter brows; the bob's fringe swept to one side, the paper clip above her left temple.
