@@ -24,6 +24,7 @@ internal static class Catalogue
         Add(Art.WalkerIdle, Walker.Idle());
         Add(Art.Kiriha, KirihaStanding.Draw());
         Add(Art.Yukimaru, YukimaruStanding.Draw());
+        Add(Art.YukimaruBlanket, YukimaruStanding.InBlanket());
         for (var frame = 0; frame < Art.WalkFrames; frame++)
         {
             Add(Art.WalkFrame(frame), Walker.Walk(frame));

@@ -37,10 +37,52 @@ internal static class YukimaruStanding
             OpenUmbrella.Shaft(pen, _grip, _peak);
             Charm(pen);
             FigureHands.Gripping(pen, _grip.X, _grip.Y, -1);
-            HeadAndHair(pen);
+            HeadAndHair(pen, drowsy: false);
             OpenUmbrella.Canopy(pen, _grip, _peak, Umbrella);
         });
         return s.ToString();
+    }
+
+    /// <summary>
+    /// Just let out of the little room, 160 × 320 like 桐羽's: no jacket (she took it) and no
+    /// umbrella, the blanket round her shoulders held shut at her chest, her eyes still heavy.
+    /// </summary>
+    public static string InBlanket()
+    {
+        var s = new Svg(KirihaStanding.Width, KirihaStanding.Height);
+        var f = new FigureFrame(KirihaStanding.Width / 2, KirihaStanding.Height - 6 - (Heads * _head), _head);
+        FigurePen.Lit(s, f, pen =>
+        {
+            BackHair(pen);
+            Legs(pen);
+            Blanket(pen);
+            FigureHands.Gripping(pen, -0.1, 1.98, -1);
+            FigureHands.Gripping(pen, 0.12, 2.14, 1);
+            HeadAndHair(pen, drowsy: true);
+        });
+        return s.ToString();
+    }
+
+    // The blanket from the little room over her shoulders and round her to the knees, its two edges gathered in her fists, the skirt between them below.
+    private static void Blanket(FigurePen pen)
+    {
+        var f = pen.F;
+        pen.Fill(f.Polygon((-0.16, 1.2), (0.16, 1.2), (0.12, 4.5), (-0.12, 4.5)), Shadow);
+        foreach (var side in GirlBody.Sides)
+        {
+            pen.Fill(f.Blob((side * 0.2, 1.02), (side * 0.6, 1.16), (side * 0.86, 1.5), (side * 0.98, 2.6), (side * 1.02, 3.8), (side * 0.92, 4.72), (side * 0.45, 4.66), (side * 0.1, 4.55), (side * 0.04, 3.2), (side * 0.02, 2.0), (side * 0.08, 1.3)), Dusk);
+        }
+
+        pen.Detail((s, frame) =>
+        {
+            foreach (var side in GirlBody.Sides)
+            {
+                s.Stroke($"M{frame.P(side * 0.5, 1.3)} Q{frame.P(side * 0.62, 2.6)} {frame.P(side * 0.52, 4.5)} M{frame.P(side * 0.28, 2.3)} Q{frame.P(side * 0.3, 3.4)} {frame.P(side * 0.24, 4.5)} M{frame.P(side * 0.8, 1.8)} Q{frame.P(side * 0.86, 3.0)} {frame.P(side * 0.78, 4.6)}", Shadow, frame.W(0.035), 0.75);
+            }
+
+            s.Stroke($"M{frame.P(0.62, 1.18)} Q{frame.P(0.95, 1.6)} {frame.P(0.99, 2.8)} L{frame.P(0.95, 4.6)}", Paper, frame.W(0.03), 0.45);
+            s.Path(frame.Polygon((-0.14, 1.0), (0.14, 1.0), (0.06, 1.3), (-0.06, 1.3)), Paper, 0.8);
+        });
     }
 
     // The back of the bob, to the jaw.
@@ -108,7 +150,7 @@ internal static class YukimaruStanding
     }
 
     // A rounder face than 桐羽's, clear eyes and straighter brows; the bob's fringe swept to one side, the paper clip above her left temple.
-    private static void HeadAndHair(FigurePen pen)
+    private static void HeadAndHair(FigurePen pen, bool drowsy)
     {
         var f = pen.F;
         if (pen.Rim)
@@ -126,6 +168,17 @@ internal static class YukimaruStanding
         pen.Detail((s, frame) =>
         {
             GirlBody.Eyes(s, frame, -0.035, 0.034);
+            if (drowsy)
+            {
+                // Lids half down over the eyes, the lash line with them.
+                foreach (var side in GirlBody.Sides)
+                {
+                    var x = side * 0.17;
+                    s.Path($"M{frame.P(x - 0.12, 0.44)} L{frame.P(x + 0.12, 0.44)} L{frame.P(x + 0.12, 0.56)} Q{frame.P(x, 0.54)} {frame.P(x - 0.12, 0.56)} Z", Paper);
+                    s.Stroke($"M{frame.P(x - 0.1, 0.565)} Q{frame.P(x, 0.545)} {frame.P(x + 0.1, 0.565)}", Night, frame.W(0.034));
+                }
+            }
+
             foreach (var side in GirlBody.Sides)
             {
                 s.Stroke($"M{frame.P(side * 0.08, 0.39)} L{frame.P(side * 0.27, 0.37)}", Night, frame.W(0.035), 0.9);

@@ -30,6 +30,9 @@ public static class Art
     /// <summary>雪丸 standing on the story's stage under her open umbrella, 240 × 360, her feet on the walker's line.</summary>
     public static readonly Sprite Yukimaru = new("art/characters/Yukimaru.svg");
 
+    /// <summary>雪丸 let out of the little room, the blanket round her, 160 × 320 as 桐羽's figure.</summary>
+    public static readonly Sprite YukimaruBlanket = new("art/characters/YukimaruBlanket.svg");
+
     public static readonly Sprite BottomBox = new("art/ui/textbox_bottom.svg");
 
     /// <summary>The bottom box over a full-screen picture: a soft band behind the text, 600 × 270.</summary>

@@ -84,6 +84,7 @@ public static class KiMainLayout
 
         // Taller than her picture's figure for the open umbrella above it; the feet on the same line.
         kiMain.Yukimaru = Drawn(Sprite(builder, "Yukimaru", new Vector3(1.4f, FloorY + 0.2f, 0), new Vector2(2.4f, 3.6f), 5, Color.White), Art.Yukimaru);
+        kiMain.YukimaruBlanket = Drawn(Sprite(builder, "YukimaruBlanket", new Vector3(2.6f, FloorY, 0), new Vector2(1.6f, 3.2f), 5, Color.White), Art.YukimaruBlanket);
         kiMain.Mataro = Walker(builder);
         Walls(kiMain);
         FloorMarks(builder, kiMain);

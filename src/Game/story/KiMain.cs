@@ -53,8 +53,11 @@ public sealed class KiMain : Behaviour
     public GameObject Kyara = null!;
     public GameObject Kiriha = null!;
 
-    /// <summary>雪丸 standing on the stage, shown by her word in <c>Else2</c>.</summary>
+    /// <summary>雪丸 standing on the stage under her umbrella, shown by her word in <c>Else2</c>.</summary>
     public GameObject Yukimaru = null!;
+
+    /// <summary>雪丸 in the blanket from the little room, shown by her second word in <c>Else2</c>.</summary>
+    public GameObject YukimaruBlanket = null!;
     public GameObject Mataro = null!;
     public GameObject IdoObj = null!;
     public GameObject TextObj = null!;

@@ -13,6 +13,7 @@ internal sealed class RowPresenter(KiMain kiMain)
     public const string Mataro = "またろー";
     public const string Yukimaru = "ゆきまる";
     public const string Both = "二人";
+    public const string YukimaruInBlanket = "ゆきまる 毛布";
     public const string ChoiceE = "ChoiceE";
     public const string EndChoice = "EndChoice";
     public const string NoChoice = "null";
@@ -31,7 +32,7 @@ internal sealed class RowPresenter(KiMain kiMain)
 
     // The words each step below acts on, for the script checker.
     public static readonly IReadOnlySet<string> Speakers = Words(Kiriha, Mataro, Yukimaru);
-    public static readonly IReadOnlySet<string> OnStage = Words(Kiriha, Mataro, Both, Yukimaru);
+    public static readonly IReadOnlySet<string> OnStage = Words(Kiriha, Mataro, Both, Yukimaru, YukimaruInBlanket);
     public static readonly IReadOnlySet<string> Movements = Words(Walk, WalkBack, WalkBesideKiriha);
     public static readonly IReadOnlySet<string> TextBoxes = Words(CenterBox, BottomBox, DiaryBox);
     public static readonly IReadOnlySet<string> ChoiceMarkers = Words(ChoiceE, EndChoice);
@@ -82,6 +83,9 @@ internal sealed class RowPresenter(KiMain kiMain)
                 break;
             case Yukimaru:
                 kiMain.Yukimaru.SetActive(true);
+                break;
+            case YukimaruInBlanket:
+                kiMain.YukimaruBlanket.SetActive(true);
                 break;
             case Both:
                 kiMain.Kiriha.SetActive(true);

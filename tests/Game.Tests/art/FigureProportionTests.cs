@@ -9,7 +9,7 @@ namespace Game.Tests.Art;
 /// <summary>The stage's figures measured on their own drawings: the head against the height from the crown to the soles.</summary>
 public sealed partial class FigureProportionTests
 {
-    public static TheoryData<string> Figures => [Kiriha.AssetPath, Yukimaru.AssetPath, WalkerIdle.AssetPath];
+    public static TheoryData<string> Figures => [Kiriha.AssetPath, Yukimaru.AssetPath, YukimaruBlanket.AssetPath, WalkerIdle.AssetPath];
 
     [Theory]
     [MemberData(nameof(Figures))]

@@ -45,7 +45,7 @@ public sealed class PictureTests : IDisposable
                 select $"{scene}: button {gameObject.Name}");
         }
 
-        undrawn.AddRange(Stage.Rooms.Values.Concat(["Kiriha", "Yukimaru", "Mataro", "SayuObj"]).Where(name => _host.Get<SpriteRenderer>(name).Sprite is null).Select(name => $"stage object {name}"));
+        undrawn.AddRange(Stage.Rooms.Values.Concat(["Kiriha", "Yukimaru", "YukimaruBlanket", "Mataro", "SayuObj"]).Where(name => _host.Get<SpriteRenderer>(name).Sprite is null).Select(name => $"stage object {name}"));
         Assert.Empty(undrawn);
     }
 

@@ -47,7 +47,7 @@ public sealed class StoryPictureTests : IDisposable
     {
         _host.OpenShippedStory(59);
         var walker = _host.Find("Mataro");
-        var figures = new[] { ("Kiriha", _host.Get<SpriteRenderer>("Kiriha").Sprite), ("Yukimaru", _host.Get<SpriteRenderer>("Yukimaru").Sprite), ("Mataro idle", walker.GetComponent<WalkerPose>()!.Idle) }
+        var figures = new[] { ("Kiriha", _host.Get<SpriteRenderer>("Kiriha").Sprite), ("Yukimaru", _host.Get<SpriteRenderer>("Yukimaru").Sprite), ("Yukimaru in the blanket", _host.Get<SpriteRenderer>("YukimaruBlanket").Sprite), ("Mataro idle", walker.GetComponent<WalkerPose>()!.Idle) }
             .Concat(walker.GetComponent<Animator>()!.Frames.Select((frame, i) => ($"Mataro walk {i}", (Sprite?)frame)));
 
         AssertDrawnAndApart(figures);

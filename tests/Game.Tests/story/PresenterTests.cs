@@ -151,6 +151,7 @@ public sealed class PresenterTests : IDisposable
     [InlineData("またろー", new[] { "Mataro" })]
     [InlineData("二人", new[] { "Kiriha", "Mataro" })]
     [InlineData("ゆきまる", new[] { "Yukimaru" })]
+    [InlineData("ゆきまる 毛布", new[] { "YukimaruBlanket" })]
     [InlineData("ゆきまる ", new string[0])]
     [InlineData("雪丸", new string[0])]
     public void The_character_word_puts_its_figures_on_stage_and_no_other(string word, string[] shown)
@@ -158,7 +159,7 @@ public sealed class PresenterTests : IDisposable
         _table[4] = new Param { Else2 = word, Else1 = "下文章", Serif = "ゆきまる" };
         _host.OpenStory(_table, 4);
 
-        Assert.Equal(shown, new[] { "Kiriha", "Mataro", "Yukimaru" }.Where(_host.IsShown));
+        Assert.Equal(shown, new[] { "Kiriha", "Mataro", "Yukimaru", "YukimaruBlanket" }.Where(_host.IsShown));
     }
 
     [Theory]
