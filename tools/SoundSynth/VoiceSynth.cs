@@ -2,8 +2,9 @@ namespace SoundSynth;
 
 /// <summary>
 /// A voice without words: a glottal pulse with jitter and shimmer, and breath that puffs while the
-/// folds are open, through five formant resonators in series that glide from vowel to vowel; a
-/// consonant is a short closure, then its burst of hiss, then the voice coming in.
+/// folds are open, through five formant resonators in series that glide from vowel to vowel, with
+/// the breath's own hiss beside them; a consonant is a short closure, then its burst of hiss, then
+/// the voice coming in.
 /// </summary>
 public sealed class VoiceSynth(int sampleRate, Rng rng)
 {
@@ -15,6 +16,8 @@ public sealed class VoiceSynth(int sampleRate, Rng rng)
     // Brings the series' gain to the level the cues were mixed at.
     private const double _gain = 0.25;
 
+    private const double _hush = 0.06;
+
     private const double _closure = 0.03;
     private const double _burst = 0.04;
 
@@ -23,20 +26,21 @@ public sealed class VoiceSynth(int sampleRate, Rng rng)
         var total = syllables.Sum(s => s.Seconds);
         var result = new float[(int)(total * sampleRate)];
         var glottis = new Glottis(sampleRate, rng);
+        var air = Filters.HighPass(sampleRate, 1500, 0.6);
         var formants = _bandwidths.Select(_ => new Resonator(sampleRate)).ToArray();
         var start = 0.0;
         for (var k = 0; k < syllables.Count; k++)
         {
             var syllable = syllables[k];
             var next = k + 1 < syllables.Count ? syllables[k + 1].Vowel : syllable.Vowel;
-            Render(result, start, syllable, next, glottis, formants);
+            Render(result, start, syllable, next, glottis, formants, air);
             start += syllable.Seconds;
         }
 
         return result;
     }
 
-    private void Render(float[] result, double start, Syllable syllable, Vowel next, Glottis glottis, Resonator[] formants)
+    private void Render(float[] result, double start, Syllable syllable, Vowel next, Glottis glottis, Resonator[] formants, NWaves.Filters.BiQuad.HighPassFilter air)
     {
         var from = (int)(start * sampleRate);
         var n = (int)(syllable.Seconds * sampleRate);
@@ -63,7 +67,10 @@ public sealed class VoiceSynth(int sampleRate, Rng rng)
             // Shut while the tongue or lips close, then the hiss of the release, then the voice.
             var voicing = i < closed ? 0 : i < closed + burst ? (i - closed) / (double)burst : 1;
             var noise = i >= closed && i < closed + burst ? hiss.Process((float)rng.Bipolar()) * Math.Sin(Math.PI * (i - closed) / burst) : 0;
-            result[from + i] += (float)(syllable.Level * ((_gain * voiced * voicing * Swell(t)) + (0.5 * noise)));
+
+            // Breath also hisses past the lips and teeth, bright, outside the throat's resonances.
+            var hush = syllable.Breath * _hush * air.Process((float)breath);
+            result[from + i] += (float)(syllable.Level * ((((_gain * voiced) + hush) * voicing * Swell(t)) + (0.5 * noise)));
         }
     }
 
