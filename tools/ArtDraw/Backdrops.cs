@@ -56,45 +56,57 @@ internal static class Backdrops
         return s.ToString();
     }
 
+    /// <summary>Her closet in the dark: the back boards, the rail and two of her uniforms at the sides, nothing more to see.</summary>
     public static string Closet(RoomExtent extent)
     {
         var c = new RoomCanvas("Closet", extent);
         var s = c.Svg;
         s.Rect(0, 0, s.Width, s.Height, Night);
-        var mid = c.X(1.5);
-        // The torch's circle on the back board.
-        s.Glow(mid, 470, 620, 520, Dusk, 0.9);
-        s.Glow(mid, 470, 300, 260, Paper, 0.25);
-        // What covers the board round the page: small photographs of the same boy, dozens of them.
-        for (var i = 0; i < 90; i++)
+        for (var x = 0.0; x < s.Width; x += 92)
         {
-            var a = c.Rng.Between(0, Math.PI * 2);
-            var d = 120 + (Math.Sqrt(c.Rng.Between(0, 1)) * 420);
-            var x = mid + (Math.Cos(a) * d * 1.2);
-            var y = 470 + (Math.Sin(a) * d * 0.7);
-            var fade = Math.Clamp(1.1 - (d / 560), 0.15, 0.9);
-            s.Path(Cut.Box(c.Rng, x - 26, y - 34, 52, 68, 1), Paper, fade * 0.8);
-            s.Rect(x - 20, y - 28, 40, 48, Shadow, fade);
-            HouseProps.Person(s, x, y + 20, 40);
+            s.Path(Cut.Box(c.Rng, x + 2, -4, 88, s.Height + 8, 1.2), Shadow, 0.45);
         }
 
-        s.Path(Cut.Box(c.Rng, mid - 80, 360, 160, 210, 1.2), Paper, 0.95);
-        for (var line = 0; line < 8; line++)
-        {
-            s.Stroke($"M{mid - 62} {392 + (line * 22)} h{100 + c.Rng.Between(-30, 20)}", Shadow, 2, 0.6);
-        }
-
-        s.Circle(mid, 372, 5, Lamp);
-        // Uniforms on the rail in front, dark against the light.
         s.Rect(0, 120, s.Width, 10, Shadow);
-        foreach (var x in new[] { c.X(-4.5), c.X(-3.2), c.X(-2), c.X(5.2), c.X(6.5), c.X(7.8) })
+        foreach (var x in new[] { c.X(-2.4), c.X(4.4) })
         {
             s.Stroke($"M{x} 126 q0 -20 14 -20 M{x} 130 l-60 40 h120 Z", Shadow, 4);
             s.Path(Cut.Shape(c.Rng, 3, (x - 70, 170), (x + 70, 170), (x + 90, 700), (x + 40, 760), (x - 40, 760), (x - 90, 700)), Night);
             s.Path(Cut.Shape(c.Rng, 2, (x - 10, 170), (x + 10, 170), (x + 4, 260), (x - 4, 260)), Paper, 0.35);
         }
 
-        s.Rect(0, 0, s.Width, s.Height, s.Radial(mid, 470, s.Width * 0.45, 560, (0.4, Night, 0), (1, Night, 0.95)));
+        s.Rect(0, 0, s.Width, s.Height, s.Radial(c.X(1), 470, s.Width * 0.4, 560, (0.3, Night, 0), (1, Night, 0.95)));
         return s.ToString();
+    }
+
+    /// <summary>
+    /// What the torch shows on the closet's back boards (its layer, drawn over <paramref name="wall"/>):
+    /// its circle of light, and in it the photographs of him, each a day she watched, round the nail
+    /// the last page hung from, a torn corner still on it. Fades to nothing at the layer's edges.
+    /// </summary>
+    public static void ClosetPhotos(RoomCanvas c, RoomObject wall)
+    {
+        var s = c.Svg;
+        var (mid, top) = (c.X(wall.X), 470.0);
+        var reach = c.X(wall.Right) - mid;
+        s.Glow(mid, top, reach, 420, Dusk, 0.95);
+        s.Glow(mid, top, reach * 0.6, 260, Paper, 0.22);
+        (double X, double Y, double Tilt, PhotoScenes.Scene Scene)[] prints =
+        [
+            (-70, -250, -3, PhotoScenes.HisWindow), (90, -220, 4, PhotoScenes.Canteen), (-130, -90, -5, PhotoScenes.WayToSchool),
+            (130, -70, 6, PhotoScenes.Library), (-120, 90, 5, PhotoScenes.Asleep), (120, 110, -4, PhotoScenes.WithHer),
+            (-40, 240, 2, PhotoScenes.Bicycle), (90, 260, -6, PhotoScenes.CloseUp),
+        ];
+        foreach (var (x, y, tilt, scene) in prints)
+        {
+            // The farther from the torch's middle, the deeper in the dark.
+            var lit = Math.Clamp(1.15 - (Math.Sqrt((x * x) + (y * y * 0.4)) / 260), 0.45, 1);
+            s.Group("translate(0 0)", () => ClosetPhotoWall.Print(s, c.Rng, mid + x, top + y, 84, 62, tilt, scene), lit);
+        }
+
+        // The nail in the middle, a corner of the lined page still caught on it.
+        s.Path($"M{Svg.N(mid - 20)} {top - 6} L{Svg.N(mid + 24)} {top - 10} L{Svg.N(mid + 16)} {top + 4} L{Svg.N(mid + 4)} {top + 12} L{Svg.N(mid - 8)} {top + 16} Z", Paper, 0.95);
+        s.Stroke($"M{Svg.N(mid - 12)} {top - 8} L{Svg.N(mid - 14)} {top + 14}", HydrangeaRed, 1, 0.6);
+        s.Circle(mid, top - 8, 4, Lamp);
     }
 }

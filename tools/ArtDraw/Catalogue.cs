@@ -67,6 +67,11 @@ internal static class Catalogue
 
         write(Art.Room(Stage.Rooms[RoomNames.Kotei]), Backdrops.SchoolYard(RoomExtents.Backdrop));
         write(Art.Room(Stage.Rooms[RoomNames.Closet]), Backdrops.Closet(RoomExtents.Backdrop));
+        foreach (var layer in RoomLayers.All)
+        {
+            write(Art.Layer(layer), LayerPainter.Paint(layer));
+        }
+
         foreach (var backdrop in Game.Story.Backdrops.OwnPictures)
         {
             var draw = OwnBackdrops.ByName.GetValueOrDefault(backdrop.Name) ?? throw new InvalidOperationException($"The backdrop {backdrop.Name} has no painter: add one to {nameof(OwnBackdrops)}.");

@@ -45,13 +45,8 @@ internal static class HouseProps
             s.Group($"matrix(0.5 0 0 1 {Svg.N(half * 0.5)} 0)", () => Door(c, half, lightUnder: false));
         }
 
+        // The chain and padlock across it are a layer of the night (NightLayers): the key opens it.
         s.Rect(cx - 2, Stand - 420, 4, 420, Night);
-        s.Stroke($"M{cx - 30} {Stand - 216} q30 26 60 0", Dusk, 6);
-        s.Stroke($"M{cx - 30} {Stand - 216} q30 26 60 0", Paper, 1.5, 0.5);
-        s.Stroke($"M{cx - 9} {Stand - 198} v-12 a9 9 0 0 1 18 0 v12", Dusk, 4);
-        s.Path(Cut.Box(c.Rng, cx - 15, Stand - 200, 30, 32, 0.8), Lamp, 0.9);
-        s.Circle(cx, Stand - 188, 4, Night);
-        s.Rect(cx - 1.5, Stand - 188, 3, 10, Night);
     }
 
     public static void BackDoor(RoomCanvas c, double cx)
@@ -157,13 +152,15 @@ internal static class HouseProps
         s.Rect(cx - 75, Stand - 63, 150, 2, Lamp, 0.4);
         s.Rect(cx - 66, Stand - 50, 8, 50, Night);
         s.Rect(cx + 58, Stand - 50, 8, 50, Night);
-        foreach (var x in new[] { cx - 28, cx + 26 })
+        foreach (var x in TeaCups(cx))
         {
             s.Path($"M{x - 12} {Stand - 84} h24 l-3 20 h-18 Z", Paper, 0.85);
             s.Ellipse(x, Stand - 63, 16, 3, Paper, 0.6);
-            s.Stroke($"M{x} {Stand - 90} q-8 -14 0 -26 q8 -12 0 -26", Paper, 2, 0.28);
         }
     }
+
+    /// <summary>Where the two cups stand on the tea table drawn at <paramref name="cx"/>.</summary>
+    public static double[] TeaCups(double cx) => [cx - 28, cx + 26];
 
     public static void FloorClock(RoomCanvas c, double cx)
     {
@@ -264,14 +261,10 @@ internal static class HouseProps
     public static void UmbrellaStand(RoomCanvas c, double cx)
     {
         var s = c.Svg;
-        // Her black umbrella, still dripping, and a yellow one like the classmate's, its charm hanging.
+        // Her black umbrella, still dripping; the yellow one beside it is a layer of the night (NightLayers).
         s.Path(Cut.Shape(c.Rng, 1, (cx - 18, Stand - 60), (cx - 44, Stand - 232), (cx - 22, Stand - 240), (cx - 4, Stand - 60)), Night);
         s.Stroke($"M{cx - 44} {Stand - 232} L{cx - 18} {Stand - 60}", Paper, 1.5, 0.55);
         s.Stroke($"M{cx - 33} {Stand - 238} q-6 -22 10 -22", Night, 5);
-        s.Path(Cut.Shape(c.Rng, 1, (cx + 2, Stand - 60), (cx + 24, Stand - 224), (cx + 44, Stand - 216), (cx + 16, Stand - 60)), Umbrella);
-        s.Stroke($"M{cx + 34} {Stand - 222} q4 -22 -12 -24", Umbrella, 5);
-        s.Stroke($"M{cx + 23} {Stand - 244} v18", Paper, 1, 0.6);
-        s.Circle(cx + 23, Stand - 222, 5, Paper, 0.9);
         s.Path(Cut.Box(c.Rng, cx - 30, Stand - 90, 60, 90, 1), s.Linear(true, (0, Shadow, 1), (0.4, Dusk, 1), (1, Night, 1)));
         s.Ellipse(cx, Stand - 90, 30, 6, Night);
         s.Ellipse(cx - 10, Stand + 4, 26, 4, Paper, 0.18);
@@ -346,10 +339,8 @@ internal static class HouseProps
         s.Path(Cut.Box(c.Rng, cx - 45, Stand - 430, 90, 430), Night);
         s.Path(Cut.Box(c.Rng, cx - 36, Stand - 416, 72, 396, 1), s.Linear(false, (0, Shadow, 1), (1, Night, 1)));
         s.Rect(cx - 28, Stand - 400, 56, 140, Dusk, 0.18);
+        // The handle; her note on it and the door standing open are layers of the night (NightLayers).
         s.Rect(cx + 20, Stand - 250, 6, 44, Lamp, 0.8);
-        // The note taped to the handle: look last.
-        s.Path(Cut.Box(c.Rng, cx - 8, Stand - 240, 30, 26, 0.8), Paper, 0.9);
-        s.Stroke($"M{cx - 4} {Stand - 230} h22 M{cx - 4} {Stand - 223} h16", Shadow, 1.5);
     }
 
     public static void RabbitShelf(RoomCanvas c, double cx)

@@ -74,11 +74,10 @@ internal static class OutbuildingProps
         s.Rect(cx - 88, Stand - 166, 8, 166, Night);
         s.Rect(cx + 80, Stand - 166, 8, 166, Night);
         s.Path(Cut.Box(c.Rng, cx - 95, Stand - 40, 190, 10, 1.5), Night);
-        // The tin toolbox, its lid a little open: the torch is inside.
+        // The tin toolbox; the torch inside it, its lid lifted, is a layer of the night (NightLayers).
         s.Path(Cut.Box(c.Rng, cx - 60, Stand - 244, 120, 64, 1), s.Linear(false, (0, Dusk, 1), (1, Shadow, 1)));
         s.Rect(cx - 60, Stand - 246, 120, 4, Paper, 0.4);
         s.Stroke($"M{cx - 22} {Stand - 246} v-14 h44 v14", Night, 5);
-        s.Rect(cx - 10, Stand - 222, 20, 8, Lamp, 0.6);
         // A hammer and a coil of rope on nails above.
         s.Stroke($"M{cx - 50} {Stand - 420} v84", Night, 6);
         s.Path(Cut.Box(c.Rng, cx - 70, Stand - 428, 40, 16, 0.8), Night);

@@ -18,7 +18,7 @@ internal static class PropExtents
         Prop.BackDoor => (-110, 110),
         Prop.Sink => (-124, 124),
         Prop.PendantLamp => (-70, 70),
-        Prop.UmbrellaStand => (-44, 44),
+        Prop.UmbrellaStand => (-44, 30),
         Prop.Mirror => (-54, 54),
         Prop.CorridorWindow => (-65, 65),
         Prop.CeilingBulb => (-36, 36),

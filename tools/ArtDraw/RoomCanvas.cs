@@ -23,6 +23,10 @@ internal sealed class RoomCanvas(string name, RoomExtent extent)
 
     public RoomExtent Extent { get; } = extent;
 
+    /// <summary>A canvas in the room's coordinates that paints into <paramref name="svg"/>, a picture of one layer of it.</summary>
+    public RoomCanvas(string name, RoomExtent extent, Svg svg)
+        : this(name, extent) => Svg = svg;
+
     public Svg Svg { get; } = new(extent.PictureWidth * Unit, 10 * Unit);
 
     public Rng Rng { get; } = Rng.For(name);

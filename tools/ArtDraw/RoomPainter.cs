@@ -72,15 +72,22 @@ internal static class RoomPainter
         }
         else
         {
-            var (from, to) = PropExtents.Natural(item.Prop);
-            var k = (right - left) / (to - from);
-            c.Svg.Group($"matrix({Svg.N4(k)} 0 0 1 {Svg.N(left - (k * from))} 0)", () => Draw(c, item.Prop, 0, look));
+            c.Svg.Group(FitTo(c, item), () => Draw(c, item.Prop, 0, look));
         }
 
         if (item.LeadsTo is { } room)
         {
             DoorSigns.Draw(c, room, (left + right) / 2, right - left);
         }
+    }
+
+    /// <summary>The transform that takes a drawing of <paramref name="item"/>'s object made at x = 0 to its table extent.</summary>
+    public static string FitTo(RoomCanvas c, RoomObject item)
+    {
+        var (left, right) = (c.X(item.Left), c.X(item.Right));
+        var (from, to) = PropExtents.Natural(item.Prop);
+        var k = (right - left) / (to - from);
+        return $"matrix({Svg.N4(k)} 0 0 1 {Svg.N(left - (k * from))} 0)";
     }
 
     private static void Draw(RoomCanvas c, Prop prop, double x, RoomLook look)

@@ -76,6 +76,9 @@ public static class Art
 
     public static Sprite Room(string name) => new($"art/rooms/{name}.svg");
 
+    /// <summary>A thing the night changes in a room, drawn over its object (see <see cref="RoomLayers"/>).</summary>
+    public static Sprite Layer(RoomLayer layer) => new($"art/layers/{Game.Story.Stage.Rooms[layer.Room]}{layer.Name}.svg");
+
     /// <summary>A backdrop of a place no room shows, drawn to fill the story's view, 640 × 1136.</summary>
     public static Sprite Backdrop(string name) => new($"art/backdrops/{name}.svg");
 

@@ -15,6 +15,7 @@ public static class BackdropFrames
         ["LivingSofa"] = [Prop.Sofa, Prop.FloorClock],
         ["LivingHondana"] = [Prop.Bookcase, Prop.FloorLamp],
         ["LivingSyasin"] = [Prop.FloorClock, Prop.PhotoCabinet],
+        ["LivingMado"] = [Prop.PhotoCabinet, Prop.Window],
         ["Genkan"] = [Prop.FrontDoor, Prop.Mirror],
         ["RokaKagami"] = [Prop.UmbrellaStand, Prop.CorridorWindow],
         ["RokaMado"] = [Prop.CorridorWindow],

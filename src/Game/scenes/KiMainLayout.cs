@@ -80,6 +80,7 @@ public static class KiMainLayout
         }
 
         BackdropPictures(builder, kiMain);
+        Layers(builder, kiMain);
         kiMain.Kiriha = Drawn(Sprite(builder, "Kiriha", new Vector3(2.6f, FloorY, 0), new Vector2(1.6f, 3.2f), 5, Color.White), Art.Kiriha);
 
         // Taller than her picture's figure for the open umbrella above it; the feet on the same line.
@@ -109,6 +110,28 @@ public static class KiMainLayout
                 ? (Art.Room(Stage.Rooms[room]), new Vector3(RoomExtents.For(room).PictureCentre + TextRowViewX - BackdropFrames.ViewCentre(backdrop), BackdropFloorY - RoomFloorY, 0), RoomExtents.For(room).PictureWidth)
                 : (Art.Backdrop(backdrop.Name), new Vector3(TextRowViewX, 0, 0), ViewWidth);
             kiMain.StageObjects[backdrop.Name] = Drawn(Sprite(builder, backdrop.Name, place, new Vector2(width, 10), 0, Color.White), sprite);
+        }
+    }
+
+    // What the night changes, over the room's picture wherever that picture shows: the room itself and each backdrop of it.
+    private static void Layers(SceneBuilder builder, KiMain kiMain)
+    {
+        foreach (var layer in RoomLayers.All)
+        {
+            if (RoomLayers.ObjectOf(layer) is not { } drawnOver)
+            {
+                continue;
+            }
+
+            var pictures = Backdrops.ByWord.Values.Where(b => b.Room == layer.Room).Select(b => b.Name).Prepend(Stage.Rooms[layer.Room]);
+            foreach (var picture in pictures)
+            {
+                var parent = kiMain.StageObjects[picture];
+                var place = new Vector3(drawnOver.X - RoomExtents.For(layer.Room).PictureCentre, layer.CentreY, 0);
+                var sprite = Drawn(Sprite(builder, $"{picture}.{layer.Name}", Vector3.Zero, new Vector2(drawnOver.Width, layer.Height), 1, Color.White, active: true, parent: parent), Art.Layer(layer));
+                sprite.Transform.LocalPosition = place;
+                sprite.AddComponent(new LayerSwitch { Layer = layer });
+            }
         }
     }
 

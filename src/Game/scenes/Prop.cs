@@ -40,4 +40,5 @@ public enum Prop
     Hydrangeas,
     RedHydrangea,
     Fence,
+    PhotoWall,
 }

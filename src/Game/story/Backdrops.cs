@@ -12,6 +12,7 @@ public static class Backdrops
         ["リビング ソファ"] = new("LivingSofa", RoomNames.Living),
         ["リビング 本棚"] = new("LivingHondana", RoomNames.Living),
         ["リビング 写真"] = new("LivingSyasin", RoomNames.Living),
+        ["リビング 窓"] = new("LivingMado", RoomNames.Living),
         ["玄関"] = new("Genkan", RoomNames.Roka1),
         ["廊下 鏡"] = new("RokaKagami", RoomNames.Roka1),
         ["廊下 窓"] = new("RokaMado", RoomNames.Roka1),

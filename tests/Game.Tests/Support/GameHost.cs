@@ -31,6 +31,15 @@ internal sealed class GameHost : HeadlessGame
         File.WriteAllBytes(full, content);
     }
 
+    /// <summary>Copies the repository's assets below <paramref name="folder"/> (such as "art/rooms") into this game's archive.</summary>
+    public void WriteShippedAssets(string folder)
+    {
+        foreach (var file in Directory.GetFiles(Path.Combine(RepositoryAssets.Folder, folder)))
+        {
+            WriteAsset(Path.Combine(folder, Path.GetFileName(file)), File.ReadAllBytes(file));
+        }
+    }
+
     /// <summary>Writes a silent PCM WAV (mono, 16 bit, 8 kHz) of <paramref name="seconds"/>, for cues that must be heard playing.</summary>
     public void WriteSilentWav(string path, double seconds = 1) => WriteAsset(path, TestWav.Build(16, 8000, new float[(int)(8000 * seconds)]));
 

@@ -1,0 +1,185 @@
+using System.Numerics;
+using Engine.Rendering;
+using Game.Frontend;
+using Game.Scenes;
+using Game.Story;
+using Game.Tests.Support;
+
+namespace Game.Tests.Art;
+
+/// <summary>The rooms change with the night: the layers of the table in the real scene, and the exploration texts against what is drawn.</summary>
+public sealed class RoomLayerTests
+{
+    /// <summary>A layer, a row of the shipped table, the stage and the shed's item, and whether the layer shows there.</summary>
+    public static TheoryData<string, int, int, bool, bool> Switches => new()
+    {
+        { "Steam", 59, 5, false, true }, { "Steam", 59, 6, false, false }, { "Steam", 52, 0, false, true },
+        { "YellowUmbrella", 61, 8, false, true }, { "YellowUmbrella", 158, 9, false, true }, { "YellowUmbrella", 163, 9, false, false }, { "YellowUmbrella", 344, 19, true, false },
+        { "YellowShape", 160, 9, false, true }, { "YellowShape", 159, 9, false, false },
+        { "Chain", 61, 9, false, true }, { "Chain", 61, 10, false, false },
+        { "Note", 138, 7, false, true }, { "Note", 301, 18, false, false },
+        { "Ajar", 300, 18, false, false }, { "Ajar", 301, 18, false, true }, { "Ajar", 64, 18, false, true }, { "Ajar", 64, 17, false, false },
+        { "Open", 109, 4, false, false }, { "Open", 110, 4, false, true }, { "Open", 64, 3, false, false },
+        { "Torch", 178, 12, false, true }, { "Torch", 178, 12, true, false },
+        { "Dug", 183, 11, false, false }, { "Dug", 184, 11, false, true }, { "Dug", 179, 10, false, false },
+        { "Dawn", 437, 19, true, true }, { "Dawn", 59, 19, true, false },
+        { "Photos", 314, 19, true, false }, { "Photos", 316, 19, true, true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Switches))]
+    public void Each_layer_shows_from_the_moment_the_story_changes_its_thing_on_the_room_and_its_backdrops(string layer, int row, int stage, bool kaityu, bool shown)
+    {
+        using var host = new GameHost();
+        host.WriteShippedAssets("art/rooms");
+        host.WriteShippedAssets("art/backdrops");
+        host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, stage);
+        host.Runtime.Progress.SetBool(StoryProgress.Kaityu, kaityu);
+        host.OpenShippedStory(row);
+        host.Step();
+
+        var picture = Pictures.Single(host.IsShown);
+        var drawn = host.Find(picture).Transform.Children.Single(child => child.GameObject.Name == $"{picture}.{layer}");
+        Assert.Equal(shown, drawn.GameObject.GetComponent<SpriteRenderer>()!.Enabled);
+    }
+
+    [Fact]
+    public void Taking_the_torch_takes_it_off_the_shelf_while_the_shed_is_shown()
+    {
+        using var host = new GameHost();
+        host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, 12);
+        KiMain.Ido = 1;
+        host.OpenShippedStory(HouseMap.ShedRow);
+        var torch = host.Get<SpriteRenderer>("Koya.Torch");
+        Assert.True(torch.Enabled);
+
+        StandAt(host, 2.5f);
+        for (var press = 0; press < 4 && !host.Runtime.Progress.GetBool(StoryProgress.Kaityu); press++)
+        {
+            host.Finger.Press(host.IsShown("TansakuGo") ? "TansakuGo" : "PageObj");
+            host.Step(0.1);
+        }
+
+        Assert.True(host.Runtime.Progress.GetBool(StoryProgress.Kaityu));
+        Assert.False(torch.Enabled);
+    }
+
+    [Fact]
+    public void Every_layer_lies_over_an_object_of_its_room_and_the_art_tool_refuses_one_that_does_not()
+    {
+        Assert.All(RoomLayers.All, layer => Assert.NotNull(RoomLayers.ObjectOf(layer)));
+
+        var stray = RoomLayers.All[0] with { Object = Prop.Birdcage };
+        var refused = Assert.Throws<InvalidOperationException>(() => ArtDraw.LayerPainter.Paint(stray));
+        Assert.Contains("Birdcage", refused.Message, StringComparison.Ordinal);
+    }
+
+    // Every text a player can read in a room at a stage, found by standing at each spot and pressing through it.
+    [Fact]
+    public void The_exploration_texts_readable_at_each_stage_agree_with_the_layers_drawn_but_those_awaiting_the_third_draft()
+    {
+        var readable = ReadableTexts();
+        var faults = new List<string>();
+        var awaited = new HashSet<(RoomLayer, (int, int))>();
+        foreach (var layer in RoomLayers.All)
+        {
+            foreach (var ((room, stage, kaityu), texts) in readable.Where(r => r.Key.Room.Room == layer.Room))
+            {
+                var shown = layer.When.Holds(stage, kaityu, room.Row);
+                foreach (var text in texts.Where(t => shown ? layer.HiddenBy.Contains(t) : layer.ShownBy.Contains(t)))
+                {
+                    if (layer.AwaitingRewrite.Any(a => a.Text == text && stage >= a.FromStage && stage <= a.ToStage))
+                    {
+                        awaited.Add((layer, text));
+                    }
+                    else
+                    {
+                        faults.Add($"row {room.Row} at stage {stage}: {text.Row}.Else{text.Field} says the {layer.Object} is {(shown ? "without" : "with")} its {layer.Name}, the picture draws it {(shown ? "with" : "without")}");
+                    }
+                }
+            }
+        }
+
+        // An entry awaiting the third draft that no longer contradicts the picture is taken off.
+        faults.AddRange(RoomLayers.All.SelectMany(l => l.AwaitingRewrite.Select(a => (l, a.Text))).Where(a => !awaited.Contains(a)).Select(a => $"{a.l.Name}: {a.Text.Row}.Else{a.Text.Field} awaits a rewrite but agrees with the picture"));
+        Assert.Empty(faults);
+    }
+
+    private static IEnumerable<string> Pictures => Stage.Rooms.Values.Concat(Backdrops.ByWord.Values.Select(b => b.Name));
+
+    private static Dictionary<(RoomRow Room, int Stage, bool Kaityu), HashSet<(int Row, int Field)>> ReadableTexts()
+    {
+        using var host = new GameHost();
+        host.OpenShippedStory(HouseMap.LivingRow);
+        var fields = new Dictionary<string, (int, int)>(StringComparer.Ordinal);
+        for (var row = 588; row <= 611; row++)
+        {
+            var param = KiMain.Row(row);
+            foreach (var (field, text) in new[] { (1, param.Else1), (2, param.Else2), (3, param.Else3), (4, param.Else4) })
+            {
+                fields.TryAdd(text, (row, field));
+            }
+        }
+
+        var layered = RoomLayers.All.Select(l => l.Room).ToHashSet();
+        var found = new Dictionary<(RoomRow, int, bool), HashSet<(int, int)>>();
+        foreach (var room in HouseMap.RoomRows.Where(r => layered.Contains(r.Room)))
+        {
+            for (var stage = room.FromStage; stage <= room.ToStage; stage++)
+            {
+                foreach (var kaityu in new[] { false, true })
+                {
+                    foreach (var (text, heldThen) in Rooms.ByBackground[room.Room].SelectMany(spot => Read(host, room, stage, kaityu, spot)).Where(t => fields.ContainsKey(t.Text)))
+                    {
+                        found.TryAdd((room, stage, heldThen), []);
+                        found[(room, stage, heldThen)].Add(fields[text]);
+                    }
+                }
+            }
+        }
+
+        return found;
+    }
+
+    // Stands at the spot and presses whatever it offers, page after page, until it offers nothing or
+    // moves the story; each text with whether the shed's item was held when it was read (taking it is one of the pages).
+    private static List<(string Text, bool Kaityu)> Read(GameHost host, RoomRow room, int stage, bool kaityu, HotSpot spot)
+    {
+        host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, stage);
+        host.Runtime.Progress.SetBool(StoryProgress.Kaityu, kaityu);
+        host.Runtime.Progress.SetBool(StoryProgress.Diary6F, true);
+        KiMain.PageInt = 1;
+        KiMain.Ido = room.Room == RoomNames.KirihaRoom ? 1 : 2;
+        Select.I = room.Row;
+        host.Load(KiMain.SceneName);
+        var walls = RoomExtents.ByBackground[room.Room];
+        StandAt(host, (Math.Max(spot.Min, walls.Left) + Math.Min(spot.Max, walls.Right)) / 2);
+        var texts = new List<(string, bool)>();
+        var loads = host.Loads;
+        for (var press = 0; press < 12 && host.Loads == loads; press++)
+        {
+            var button = host.IsShown("TansakuGo") ? "TansakuGo" : host.IsShown("PageObj") ? "PageObj" : null;
+            if (button is null)
+            {
+                break;
+            }
+
+            host.Finger.Press(button);
+            host.Step(0.1);
+            if (host.Loads == loads)
+            {
+                texts.Add((host.TextOf("Text"), host.Runtime.Progress.GetBool(StoryProgress.Kaityu)));
+            }
+        }
+
+        return texts;
+    }
+
+    private static void StandAt(GameHost host, float x)
+    {
+        var walker = host.Find("Mataro").Transform;
+        walker.Position = walker.Position with { X = x };
+        host.Get<Engine.Physics.Rigidbody2D>("Mataro").Velocity = Vector2.Zero;
+        host.Step(0.1);
+    }
+}
