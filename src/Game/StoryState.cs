@@ -67,6 +67,9 @@ public sealed class StoryState
     /// <summary>Sound.MusicInt.</summary>
     public int MusicInt { get; set; }
 
+    /// <summary>The walker was put back where a restored state had him; his start does not push him from his entry point.</summary>
+    public bool WalkerRestored { get; set; }
+
     /// <summary>Auto mode: the text box is pressed by itself a while after each reveal ends.</summary>
     public bool AutoOn { get; set; }
 

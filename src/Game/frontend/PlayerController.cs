@@ -29,12 +29,15 @@ public sealed class PlayerController : Component
     /// <summary>The left arrow is held.</summary>
     public static bool HidariF { get => GameRun.Current.Story.HidariF; set => GameRun.Current.Story.HidariF = value; }
 
-    // Entering from the right (entry point 2) starts with one step to the left.
+    // Entering from the right (entry point 2) starts with one step to the left; a walker put back
+    // where a restored state had him has not just entered.
     protected override void Start()
     {
         MigiF = false;
         HidariF = false;
-        key = KiMain.Ido == 2 ? -2f : 0f;
+        var restored = GameRun.Current.Story.WalkerRestored;
+        GameRun.Current.Story.WalkerRestored = false;
+        key = KiMain.Ido == 2 && !restored ? -2f : 0f;
         Walk();
     }
 

@@ -30,6 +30,9 @@ public sealed class Setting : Behaviour
 
     private string _openedFrom = SceneNames.KiMain;
 
+    /// <summary>The story opened the menu: it can save the story as it was left.</summary>
+    public bool OpenedFromStory => _openedFrom == SceneNames.KiMain;
+
     /// <summary>Back to the screen that opened the settings; to the story as the menu's own 返回游戏 does.</summary>
     public void Leave()
     {

@@ -14,7 +14,7 @@ namespace Game.Scenes;
 /// </summary>
 public static class KeyHelp
 {
-    private const float _rowHeight = 44;
+    private const float _rowHeight = 42;
 
     private static readonly (string Keys, string Does)[] _rows =
     [
@@ -23,7 +23,7 @@ public static class KeyHelp
         ("按住 Ctrl / Tab", "故事中快进"),
         ("Q", "自动播放"),
         ("H / 右键", "隐藏界面"),
-        ("Page Up / 滚轮", "记录"),
+        ("Page Up / 滚轮", "记录；回退后向下滚动则前进"),
         ("Enter / 空格 / A", "按下按钮；下一句"),
         ("单击画面任意处", "故事中下一句"),
         ("Esc / B", "关闭最上层；否则打开菜单"),
@@ -31,7 +31,8 @@ public static class KeyHelp
         ("1 / 2 / 3", "选择答案"),
         ("A / D", "在房间里行走"),
         ("E / 上", "调查"),
-        ("Backspace", "上一句；离开物品画面"),
+        ("Backspace", "回退一句；离开物品画面"),
+        ("S / F5 / F9", "存档画面 / 快速存档 / 快速读档"),
         ("I / M", "物品 / 静音"),
         ("F1", "按键说明"),
         ("F11 / Alt+Enter", "全屏或窗口"),

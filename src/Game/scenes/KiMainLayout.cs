@@ -62,7 +62,7 @@ public static class KiMainLayout
         Choices(builder, ui, kiMain, kiBtn);
         Exploring(builder, ui, kiMain, kiBtn);
         var chrome = Chrome(builder, ui, kiMain);
-        TopBar(builder, chrome, kiBtn);
+        TopBar(builder, chrome, kiMain, kiBtn);
         Comforts(builder, ui, chrome, kiMain);
         Overlays(builder, kiMain);
         Cues(builder, kiMain);
@@ -343,9 +343,10 @@ public static class KiMainLayout
         return chrome;
     }
 
-    private static void TopBar(SceneBuilder builder, GameObject ui, KiBTN kiBtn)
+    private static void TopBar(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
-        var back = Skin(Button(builder, "BackBTN", ui, 16, 20, 124, 64, _buttonFill, "返回", Key.Backspace), Art.BarButton);
+        // Backspace is rollback's key (the side column); 返回 keeps its own rule and the focus reaches it.
+        var back = Skin(Button(builder, "BackBTN", ui, 16, 20, 124, 64, _buttonFill, "返回"), Art.BarButton);
         back.Clicked += kiBtn.BackPage;
         back.GameObject.AddComponent(new BackPageGate());
         // Keys of their own, as in the rooms the arrows walk and Tab skips, and the focus cannot reach them there.
@@ -355,8 +356,10 @@ public static class KiMainLayout
         var lamp = Drawn(builder, "SoundFadeLamp", soundFade.GameObject, 6, 16, 30, 30, Art.SwitchOff).GetComponent<Image>()!;
         lamp.RaycastTarget = false;
         soundFade.GameObject.AddComponent(new MusicFadeMark { Lamp = lamp, Lit = Art.SwitchOn, Unlit = Art.SwitchOff });
+        // The menu can save the story as it is now: its moment is taken on the way there.
         void OpenMenu()
         {
+            SaveMoment.Take(kiMain);
             AutoAndSkip.StopBoth();
             kiBtn.Menu();
         }
@@ -376,6 +379,10 @@ public static class KiMainLayout
         var auto = SideButton(builder, chrome, "AutoBTN", 1, "自动", Key.Q);
         var skip = SideButton(builder, chrome, "SkipBTN", 2, "快进", Key.Tab);
         var hide = SideButton(builder, chrome, "HideBTN", 3, "隐藏", Key.H);
+        // Rollback and the saves stand at the left edge under 返回, left of her diary drawings.
+        var rollback = EdgeButton(builder, chrome, "RollbackBTN", 4, 92, "回退", Key.Backspace);
+        var saves = EdgeButton(builder, chrome, "SavesBTN", 4, 146, "存档", Key.S);
+        Saving(builder, ui, kiMain, saves);
         var modes = builder.Create("AutoAndSkip").AddComponent(new AutoAndSkip
         {
             KiMain = kiMain,
@@ -387,11 +394,29 @@ public static class KiMainLayout
         auto.Pressed += modes.ToggleAuto;
         skip.Pressed += modes.ToggleSkip;
         hide.Clicked += hider.Hide;
+        rollback.Clicked += () => StoryLog.Current.RollBack();
     }
 
-    private static Button SideButton(SceneBuilder builder, GameObject ui, string name, int place, string caption, Key key)
+    // The save screen opens over the story once the screen without it is taken for the save's
+    // picture; F5 and F9 save and load the quick slot and say so on a line under the top bar.
+    private static void Saving(SceneBuilder builder, GameObject ui, KiMain kiMain, Button open)
     {
-        var button = Skin(Button(builder, name, ui, 582, 20 + (place * 54), 56, 50, _buttonFill, string.Empty, key), Art.BarButton);
+        var screen = SaveScreenLayout.Build(builder);
+        open.Clicked += () => SaveMoment.Take(kiMain, _ => screen.Open(saving: true));
+        var line = Label(builder, "SaveNoteText", ui, 100, 92, 440, 40, string.Empty, 22, TextAlign.MiddleCenter);
+        line.Color = LayoutParts.Lamp;
+        line.GameObject.SetActive(false);
+        var note = builder.Create("SaveNote").AddComponent(new SaveNote { Text = line });
+        KeyOnly(builder, "QuickSaveKey", Key.F5).Clicked += () => QuickSave.Save(kiMain, note);
+        KeyOnly(builder, "QuickLoadKey", Key.F9).Clicked += () => QuickSave.Load(note);
+    }
+
+    private static Button SideButton(SceneBuilder builder, GameObject ui, string name, int place, string caption, Key key) =>
+        EdgeButton(builder, ui, name, 582, 20 + (place * 54), caption, key);
+
+    private static Button EdgeButton(SceneBuilder builder, GameObject ui, string name, float x, float y, string caption, Key key)
+    {
+        var button = Skin(Button(builder, name, ui, x, y, 56, 50, _buttonFill, string.Empty, key), Art.BarButton);
         Label(builder, name + "Caption", button.GameObject, 0, 4, 56, 46, caption, 22, TextAlign.MiddleCenter);
         return button;
     }

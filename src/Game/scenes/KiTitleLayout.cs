@@ -31,15 +31,20 @@ public static class KiTitleLayout
         title.Text03 = Label(scene, "Text03", canvas, new RectangleBox(0, 160, 640, 110), string.Empty, 76);
         title.Text08 = Label(scene, "Text08", canvas, new RectangleBox(0, 290, 640, 40), "一个雨夜，一盏灯，十九页日记。", 22);
 
-        title.Text01 = CaptionOf(Button(scene, "KiMainGo", canvas, new RectangleBox(170, 640, 300, 80), string.Empty, story.KiMainGo, "Text01"));
-        title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 760, 300, 80), string.Empty, story.KiMainMemolyGo, "Text02"));
-        ClearQuestion(scene, canvas, title, story);
+        title.Text01 = CaptionOf(Button(scene, "KiMainGo", canvas, new RectangleBox(170, 620, 300, 76), string.Empty, story.KiMainGo, "Text01"));
+        title.Text02 = CaptionOf(Button(scene, "KiMainMemolyGo", canvas, new RectangleBox(170, 712, 300, 76), string.Empty, story.KiMainMemolyGo, "Text02"));
+        var note = Note(scene, canvas);
+        var saves = SaveScreenLayout.Build(scene);
+        Button(scene, "LoadSaves", canvas, new RectangleBox(110, 804, 200, 66), "读取进度", saves.ShowLoading);
+        Button(scene, "GalleryOpen", canvas, new RectangleBox(330, 804, 200, 66), "画廊", GalleryLayout.Build(scene).Open);
+        LayoutKit.KeyOnly(scene, "QuickLoadKey", Key.F9).Clicked += () => QuickSave.Load(note);
+        ClearQuestion(scene, canvas, title, story, note);
         Button(scene, "TitleBackNoAds", canvas, new RectangleBox(40, 1010, 200, 70), "作品选择", btn.TitleBackNoAds);
 
         // Under the clear button's right edge, right of where the promotion strip lies on a window
         // without a margin.
         title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(520, 1090, 80, 36), "Ver " + Framework.Bridge.TSCoreUtils.GetAppVersion(), 18, Engine.Text.TextAlign.MiddleRight);
-        Button(scene, "QuitGame", canvas, new RectangleBox(195, 870, 250, 70), "退出游戏", quit.Quit);
+        Button(scene, "QuitGame", canvas, new RectangleBox(195, 886, 250, 62), "退出游戏", quit.Quit);
         title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 958, 640, 36), "建议佩戴耳机", 20);
 
         title.StartFade = FadeCover<Fade>(scene, "StartFade", canvas, 1f);
@@ -49,20 +54,28 @@ public static class KiTitleLayout
 
     // Clearing the progress asks first, in a modal dialog over the title: nothing behind it takes
     // a press or a key until it is answered, and Esc answers no.
-    private static void ClearQuestion(SceneBuilder scene, Engine.Core.GameObject canvas, KiTitle title, KiBTN story)
+    // It also asks whether the saves go too, and a line under the title says what was deleted.
+    private static void ClearQuestion(SceneBuilder scene, Engine.Core.GameObject canvas, KiTitle title, KiBTN story, SaveNote note)
     {
         var dialog = ModalOverlay.Build(scene, "Clear", Night with { A = 0.6f });
-        var question = ModalOverlay.Panel(scene, "ClearQuestion", dialog, 60, 420, 520, 300);
-        var open = Button(scene, "ClearOpen", canvas, new RectangleBox(440, 1010, 160, 70), string.Empty, () => dialog.SetActive(true), "Text05");
+        var question = ModalOverlay.Panel(scene, "ClearQuestion", dialog, 40, 240, 560, 360);
+        var asking = dialog.AddComponent(new ClearQuestion { Dialog = dialog, Story = story, Note = note });
+        var open = Button(scene, "ClearOpen", canvas, new RectangleBox(440, 1010, 160, 70), string.Empty, asking.Open, "Text05");
         title.Text05 = CaptionOf(open);
-        title.Text06 = Label(scene, "Text06", question, new RectangleBox(20, 30, 480, 120), string.Empty, 28);
-        Button(scene, "ClearYes", question, new RectangleBox(40, 190, 200, 80), "删除", () =>
-        {
-            story.Clear();
-            dialog.SetActive(false);
-        });
-        var no = Button(scene, "ClearNo", question, new RectangleBox(280, 190, 200, 80), string.Empty, () => dialog.SetActive(false), "Text07");
+        title.Text06 = Label(scene, "Text06", question, new RectangleBox(20, 30, 520, 100), string.Empty, 28);
+        asking.SavesLine = Label(scene, "ClearSavesLine", question, new RectangleBox(20, 130, 520, 60), string.Empty, 24);
+        Button(scene, "ClearYes", question, new RectangleBox(24, 230, 160, 80), "只删进度", asking.ProgressOnly);
+        Button(scene, "ClearAll", question, new RectangleBox(200, 230, 160, 80), "连同存档", asking.ProgressAndSaves);
+        var no = Button(scene, "ClearNo", question, new RectangleBox(376, 230, 160, 80), string.Empty, asking.Cancel, "Text07");
         no.GameObject.AddComponent(new KeyBinding { Keys = [Key.Escape], GamepadButtons = [GamepadButton.B] });
         title.Text07 = CaptionOf(no);
+    }
+
+    private static SaveNote Note(SceneBuilder scene, Engine.Core.GameObject canvas)
+    {
+        var line = Label(scene, "TitleNoteText", canvas, new RectangleBox(20, 340, 600, 40), string.Empty, 22);
+        line.Color = Lamp;
+        line.GameObject.SetActive(false);
+        return scene.Create("TitleNote").AddComponent(new SaveNote { Text = line });
     }
 }

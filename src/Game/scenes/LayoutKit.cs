@@ -145,6 +145,14 @@ internal static class LayoutKit
         key.AddComponent(new EscapeKey { Otherwise = otherwise });
     }
 
+    /// <summary>A button no pointer reaches, pressed only by <paramref name="key"/>.</summary>
+    public static Button KeyOnly(SceneBuilder builder, string name, Key key)
+    {
+        var gameObject = builder.Create(name);
+        gameObject.AddComponent(new KeyBinding { Keys = [key] });
+        return gameObject.AddComponent(new Button());
+    }
+
     /// <summary>Lets Esc close <paramref name="screen"/> while it is shown (see <see cref="Closable"/>).</summary>
     public static GameObject ClosedByEscape(GameObject screen, Action close)
     {

@@ -30,6 +30,8 @@ public static class SettingLayout
         var canvas = Canvas(scene);
         Drawn(scene, "Backdrop", canvas, RectangleBox.FullScreen, Art.SettingScreen);
         LayoutKit.Skin(LayoutKit.Button(scene, "SettingBack", canvas, 20, 20, 130, 64, Dusk, "返回"), Art.BarButton).Clicked += setting.Leave;
+        var saves = SaveScreenLayout.Build(scene);
+        LayoutKit.Skin(LayoutKit.Button(scene, "SettingSaves", canvas, 490, 20, 130, 64, Dusk, "存档"), Art.BarButton).Clicked += () => saves.Open(setting.OpenedFromStory);
         setting.Text01 = Label(scene, "Text01", canvas, new RectangleBox(0, 86, 640, 70), string.Empty, 44);
         Settings(scene, canvas);
         Menu(scene, canvas, setting, btn, quit);

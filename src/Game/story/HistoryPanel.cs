@@ -10,7 +10,8 @@ namespace Game.Story;
 /// <summary>
 /// The history panel: the rows shown in this run, newest at the bottom, scrolled by the wheel,
 /// the keys and dragging. It opens on the wheel turned up (or its button), closes on the wheel
-/// turned down past the newest entry, Esc or a click outside, and only draws: it is modal, so
+/// turned down past the newest entry, Esc or a click outside (the wheel turned down once more,
+/// with the panel closed, rolls forward after a rollback), and only draws: it is modal, so
 /// nothing of the story behind it takes input while it is open.
 /// </summary>
 public sealed class HistoryPanel : Behaviour
@@ -58,9 +59,17 @@ public sealed class HistoryPanel : Behaviour
         if (!Story.HistoryOpen)
         {
             // The wheel is no button, so a modal layer shown over the story (the key list, a dialog) must hold it back here.
-            if (input.WheelMoved > 0 && Ui.ActiveSelf && !input.IsModalShown())
+            // Turned down past the history, it rolls forward over what was read.
+            if (input.WheelMoved != 0 && Ui.ActiveSelf && !input.IsModalShown())
             {
-                Open();
+                if (input.WheelMoved > 0)
+                {
+                    Open();
+                }
+                else
+                {
+                    StoryLog.Current.RollForward();
+                }
             }
         }
         else

@@ -38,6 +38,12 @@ public sealed class KiBTN : Behaviour
             return;
         }
 
+        // Over rows read before, the page turns to the state they were read in, without the ads.
+        if (StoryLog.Current.RollForward())
+        {
+            return;
+        }
+
         KiMain.NextPage();
         KFadeT.FadeOutF = false;
         KFadeT.FadeInF = false;
@@ -143,9 +149,11 @@ public sealed class KiBTN : Behaviour
     }
 
     // Both starts also reset the entry point: a room entered by "continue" must show its walker.
+    // A start from the title begins a new route: rollback does not reach back into the last.
     public void KiMainGo()
     {
         KiTitle.EndF = true;
+        StoryLog.Current.Clear();
         KiMain.Ido = 0;
         Select.I = StoryProgress.GetInt(StoryProgress.DiaryInt) != 0 ? ContinueRow : NewGameRow;
     }
@@ -153,6 +161,7 @@ public sealed class KiBTN : Behaviour
     public void KiMainMemolyGo()
     {
         KiTitle.EndF = true;
+        StoryLog.Current.Clear();
         KiMain.Ido = 0;
         Select.I = MemoryRow;
         AdPolicy.Current.ShowInterstitial();

@@ -103,6 +103,7 @@ public sealed class KiMain : Behaviour
     private readonly List<GameObject> _pictures = [];
     private Exploration? _exploration;
     private bool _presented;
+    private bool _restored;
 
     /// <summary>Whether the current row had been seen, in this run or an earlier one, before it was presented now.</summary>
     public bool RowWasSeen { get; private set; }
@@ -206,7 +207,14 @@ public sealed class KiMain : Behaviour
             PicturePrefetch.RequestAhead(this, Es!);
             _presented = true;
             RowWasSeen = SeenRows.Current.Mark(Select.I);
-            History.Current.Shown(Select.I, SpeakerNames.For(CurrentRow.Serif), SentakuObj.ActiveSelf ? SentakuText.SourceText : ShownTextBox()?.Label?.SourceText ?? string.Empty);
+            GallerySeen.Current.Presented(Select.I, CurrentRow);
+            _restored = StoryRestore.Finish(this) is not null;
+            if (!_restored)
+            {
+                History.Current.Shown(Select.I, SpeakerNames.For(CurrentRow.Serif), SentakuObj.ActiveSelf ? SentakuText.SourceText : ShownTextBox()?.Label?.SourceText ?? string.Empty);
+                StoryLog.Current.Presented(StorySnapshot.Take(Mataro));
+            }
+
             _exploration = new Exploration(this);
         }
         catch (Exception exception) when (exception is ScriptTableException or RowOutOfRangeException)
@@ -265,7 +273,12 @@ public sealed class KiMain : Behaviour
                 HideTaps();
                 TextFader.Enabled = false;
                 CenterTextFader.Enabled = false;
-                AdPolicy.Current.ShowInterstitial();
+                // A row brought back by rollback or a save was read before: no ad on the way.
+                if (!_restored)
+                {
+                    AdPolicy.Current.ShowInterstitial();
+                }
+
                 T3_1 -= deltaTime;
                 TurnPageWhenDue(T3_1);
                 break;
@@ -274,7 +287,7 @@ public sealed class KiMain : Behaviour
 
     private static void TurnPageWhenDue(float timer)
     {
-        if (timer <= 0)
+        if (timer <= 0 && !StoryLog.Current.RollForward())
         {
             NextPage();
         }

@@ -78,15 +78,20 @@ public sealed class ControlsTests : IDisposable
     }
 
     [Fact]
-    public void Back_goes_one_row_back()
+    public void Back_goes_one_row_back_from_the_focus_and_Enter()
     {
         _table[4] = new Param { Else1 = "下文章", MainText = "门没有锁。" };
         _table[5] = new Param { Else1 = "下文章" };
         _host.OpenStory(_table, 5);
         Assert.True(_host.IsShown("BackBTN"));
 
-        _host.Key(Key.Backspace);
-        _host.Settle();
+        foreach (var key in new[] { Key.Up, Key.Up, Key.Up, Key.Left, Key.Left })
+        {
+            _host.Key(key);
+        }
+
+        Assert.Equal("BackBTN", _host.Runtime.Input.Focused?.Name);
+        _host.Key(Key.Enter);
 
         Assert.Equal(4, Select.I);
         Assert.Equal("门没有锁。", _host.TextOf("MainText"));

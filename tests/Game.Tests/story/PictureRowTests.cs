@@ -84,13 +84,13 @@ public sealed class PictureRowTests : IDisposable
         _host.OpenStory(_table, 4);
         _host.Run(1);
 
-        _host.Key(Key.Backspace);
-        Assert.Equal(4, Select.I);
+        _host.Key(Key.I);
+        Assert.Equal(KiMain.SceneName, _host.Scene);
         _host.Run(PictureChrome.FadeSeconds);
 
         Assert.Equal(1f, _host.Get<CanvasGroup>("Chrome").Alpha);
-        _host.Key(Key.Backspace);
-        Assert.Equal(3, Select.I);
+        _host.Key(Key.I);
+        Assert.Equal(Item.SceneName, _host.Scene);
     }
 
     [Fact]

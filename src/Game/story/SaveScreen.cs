@@ -1,0 +1,157 @@
+using System.Globalization;
+using Engine.Core;
+using Engine.Hosting;
+using Engine.Rendering;
+using Engine.UI;
+using SkiaSharp;
+
+namespace Game.Story;
+
+/// <summary>
+/// The save screen: the quick save and twelve slots, each with its picture, date and line, to
+/// save the story's moment into (asking before a save is overwritten) or to load from. A damaged
+/// slot or a save the table no longer fits says so and loads nothing. It is a modal panel over
+/// the story, the menu or the title.
+/// </summary>
+public sealed class SaveScreen : Behaviour
+{
+    public GameObject Panel = null!;
+    public Text Heading = null!;
+    public Button SaveTab = null!;
+    public Button LoadTab = null!;
+    public SaveSlotView[] Slots = [];
+    public Text Note = null!;
+    public GameObject Confirm = null!;
+    public Text ConfirmText = null!;
+
+    private bool _saving;
+    private int _confirming = -1;
+    private SaveSlot[] _read = [];
+
+    public bool IsOpen => Panel.ActiveSelf;
+
+    /// <summary>Opens it to save (where the story's moment was taken) or to load.</summary>
+    public void Open(bool saving)
+    {
+        _saving = saving && SaveMoment.Last is not null;
+        Note.Value = string.Empty;
+        Confirm.SetActive(false);
+        Refresh();
+        Panel.SetActive(true);
+    }
+
+    public void Close()
+    {
+        Confirm.SetActive(false);
+        Panel.SetActive(false);
+    }
+
+    public void ShowSaving() => Open(saving: true);
+
+    public void ShowLoading() => Open(saving: false);
+
+    /// <summary>The press on a slot: save into it, or load it.</summary>
+    public void Press(int slot)
+    {
+        var read = _read[slot];
+        if (_saving)
+        {
+            if (read.IsEmpty)
+            {
+                SaveInto(slot);
+            }
+            else
+            {
+                _confirming = slot;
+                ConfirmText.Value = $"覆盖{SlotName(slot)}的存档吗？";
+                Confirm.SetActive(true);
+            }
+
+            return;
+        }
+
+        if (LoadProblem(read) is { } problem)
+        {
+            Note.Value = problem;
+            return;
+        }
+
+        Close();
+        StorySaves.Load(read.Record!);
+    }
+
+    public void ConfirmOverwrite()
+    {
+        Confirm.SetActive(false);
+        SaveInto(_confirming);
+    }
+
+    public void CancelOverwrite() => Confirm.SetActive(false);
+
+    /// <summary>Why a slot cannot be loaded, or null.</summary>
+    public static string? LoadProblem(SaveSlot slot) =>
+        slot.Problem is not null ? $"{SlotName(slot.Number)}的存档已损坏，备份也无法读取：什么也没有读取。"
+        : slot.Record is not { } record ? $"{SlotName(slot.Number)}是空的。"
+        : StorySaves.Refusal(record, KiMain.Es ?? ScriptTable.Load(GameRun.Current.Runtime.Assets));
+
+    public static string SlotName(int slot) => slot == SaveStore.QuickSlot ? "快速存档" : $"第 {slot} 格";
+
+    private void SaveInto(int slot)
+    {
+        var moment = SaveMoment.Last!;
+        Note.Value = SaveStore.Current.Write(slot, StorySaves.Record(moment.State, moment.Thumbnail))
+            ? $"已保存到{SlotName(slot)}。"
+            : "存档没能写入：磁盘拒绝了写入。";
+        Refresh();
+    }
+
+    private void Refresh()
+    {
+        Heading.Value = _saving ? "保存进度" : "读取进度";
+        SaveTab.Interactable = SaveMoment.Last is not null && !_saving;
+        LoadTab.Interactable = _saving;
+        var store = SaveStore.Current;
+        _read = new SaveSlot[Slots.Length];
+        for (var slot = 0; slot < Slots.Length; slot++)
+        {
+            _read[slot] = store.Read(slot);
+            Show(Slots[slot], _read[slot]);
+        }
+    }
+
+    private void Show(SaveSlotView view, SaveSlot slot)
+    {
+        view.Button.Interactable = _saving || slot.Record is not null || slot.Problem is not null;
+        view.Picture.Texture = slot.Record?.Thumbnail is { } png ? Decode(png) : null;
+        view.Picture.Color = view.Picture.Texture is null ? new Color(0.05f, 0.06f, 0.1f) : Color.White;
+        view.Heading.Value = slot.Record is { } record
+            ? $"{SlotName(slot.Number)}\n{record.SavedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)}"
+            : SlotName(slot.Number);
+        view.Caption.SourceText = slot.Record is { } saved ? Shortened(StorySaves.Caption(saved))
+            : slot.Problem is not null ? "存档已损坏"
+            : "（空）";
+    }
+
+    // Two lines of the slot hold about this much of a line; the slot shows where, not the whole line.
+    private static string Shortened(string line)
+    {
+        const int shown = 20;
+        var flat = line.ReplaceLineEndings(" ");
+        return flat.Length <= shown ? flat : flat[..shown] + "…";
+    }
+
+    // A picture that is no PNG (the file was edited) leaves the slot without one.
+    private static SpriteImage? Decode(byte[] png)
+    {
+        using var data = SKData.CreateCopy(png);
+        using var codec = SKCodec.Create(data);
+        using var bitmap = codec is null ? null : SKBitmap.Decode(codec);
+        if (bitmap is null)
+        {
+            return null;
+        }
+
+        using var straight = new SKBitmap(new SKImageInfo(bitmap.Width, bitmap.Height, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        return bitmap.CopyTo(straight) ? new SpriteImage(straight.Width, straight.Height, straight.Bytes) : null;
+    }
+}
