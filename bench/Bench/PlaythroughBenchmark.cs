@@ -26,7 +26,7 @@ public class PlaythroughBenchmark
     [Benchmark]
     public int AllEndingsAndReplay()
     {
-        var exitCode = PlaythroughCommand.Run(_assets, GameScenes.CreateRegistry, TextWriter.Null);
+        var exitCode = PlaythroughCommand.Run(_assets, GameScenes.CreateRegistry, TextWriter.Null, CancellationToken.None);
         return exitCode == 0 ? exitCode : throw new InvalidOperationException("The playthrough got stuck; run ./run --playthrough to see where.");
     }
 

@@ -40,6 +40,31 @@ internal static class GameHost
             log.Error(failure.Message);
             return RuntimeError;
         }
+        finally
+        {
+            RunFolder.Remove();
+        }
+    }
+
+    /// <summary>
+    /// Removes what killed runs left in the temporary folder and makes this run's own, saying in
+    /// one line when the temporary folder cannot hold it (the run goes on without it).
+    /// </summary>
+    public static void PrepareTemporaryFolder(Log log)
+    {
+        foreach (var folder in RunFolder.RemoveLeftovers())
+        {
+            log.Info($"Removed '{folder}': a run that was killed left it");
+        }
+
+        try
+        {
+            RunFolder.Prepare();
+        }
+        catch (IOException exception)
+        {
+            log.Warning($"{exception.Message}; the game runs without its temporary files.");
+        }
     }
 
     private static int RunWith(AppOptions options, Log log)
@@ -47,6 +72,7 @@ internal static class GameHost
         var dataPath = DataFolderCheck.Prepare(options.DataDirectory ?? DataFolder.ForApplication(ApplicationName));
         OpenLogFile(log, Path.Combine(dataPath, LogFileName));
         log.Debug($"Start-up: the log opened at {StartupTrace.SinceStart:F0} ms");
+        PrepareTemporaryFolder(log);
         if (options.Headless)
         {
             RemoveInterruptedSaves(dataPath, log);

@@ -1,5 +1,7 @@
+using System.Runtime.InteropServices;
 using Engine.Assets;
 using Engine.Logging;
+using Engine.Storage;
 using Game.Scenes;
 using Game.Story.Checking;
 using Game.Story.Playthrough;
@@ -53,7 +55,36 @@ internal static class Program
         }
 
         return options.CheckScript ? ScriptCheckCommand.Run(options.ScriptFile, assets, Console.Out)
-            : options.Playthrough ? PlaythroughCommand.Run(assets, GameScenes.CreateRegistry, Console.Out)
+            : options.Playthrough ? RunPlaythrough(assets)
             : ArtSheetCommand.Run(assets, options.ArtSheetFolder!, Console.Out);
+    }
+
+    // SIGTERM and SIGINT end the playthrough as they end the game: at the next frame, its data folder removed.
+    private static int RunPlaythrough(IAssetSource assets)
+    {
+        using var log = new Log();
+        using var stop = new CancellationTokenSource();
+        Action<PosixSignalContext> quit = context =>
+        {
+            context.Cancel = true;
+            log.Info($"{context.Signal} received: the playthrough stops");
+            stop.Cancel();
+        };
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, quit);
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, quit);
+        GameHost.PrepareTemporaryFolder(log);
+        try
+        {
+            return PlaythroughCommand.Run(assets, GameScenes.CreateRegistry, Console.Out, stop.Token);
+        }
+        catch (IOException exception)
+        {
+            log.Error(exception.Message);
+            return GameHost.RuntimeError;
+        }
+        finally
+        {
+            RunFolder.Remove();
+        }
     }
 }

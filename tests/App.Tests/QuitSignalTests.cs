@@ -41,6 +41,57 @@ public sealed class QuitSignalTests : IDisposable
     }
 
     [Fact]
+    public async Task The_next_start_removes_the_temporary_folder_of_a_killed_run_and_never_that_of_a_live_one()
+    {
+        var temporary = Directory.CreateDirectory(Path.Combine(_app.DataPath, "tmp")).FullName;
+        var foreign = Directory.CreateDirectory(Path.Combine(temporary, "qingdeng-run-without-a-lock")).FullName;
+        var (live, liveOutput) = StartGame(Folder("live"), ("TMPDIR", temporary));
+        using (live)
+        {
+            var liveFolder = await RunFolderOf(live, liveOutput, temporary, []);
+            var (killed, killedOutput) = StartGame(Folder("killed"), ("TMPDIR", temporary));
+            using (killed)
+            {
+                var killedFolder = await RunFolderOf(killed, killedOutput, temporary, [liveFolder]);
+                Run("kill", "-s", "KILL", Id(killed));
+                await killed.WaitForExitAsync();
+
+                var (exitCode, output) = _app.RunWith(new Dictionary<string, string?> { ["TMPDIR"] = temporary }, "--headless", "--frames", "2", "--data-dir", Folder("next"));
+
+                Assert.True(exitCode == 0, output);
+                Assert.Contains($"Removed '{killedFolder}': a run that was killed left it", output, StringComparison.Ordinal);
+                Assert.False(Directory.Exists(killedFolder));
+                Assert.True(Directory.Exists(liveFolder) && Directory.Exists(foreign));
+            }
+
+            await RunToExit(live, liveOutput, () =>
+            {
+                Run("kill", "-s", "TERM", Id(live));
+                return Task.CompletedTask;
+            });
+            Assert.False(Directory.Exists(liveFolder));
+        }
+    }
+
+    [Fact]
+    public async Task A_signal_stops_the_playthrough_and_leaves_no_data_folder_behind()
+    {
+        var temporary = Directory.CreateDirectory(Path.Combine(_app.DataPath, "tmp")).FullName;
+        var (playthrough, output) = StartGame(Folder("data"), ("TMPDIR", temporary), "--playthrough");
+        using (playthrough)
+        {
+            await WaitFor(() => Directory.EnumerateDirectories(temporary, "playthrough-*", SearchOption.AllDirectories).Any(), playthrough, output);
+            Run("kill", "-s", "TERM", Id(playthrough));
+            using var exited = new CancellationTokenSource(_timeout);
+            await playthrough.WaitForExitAsync(exited.Token);
+            Assert.True(playthrough.ExitCode == 1, output.ToString());
+        }
+
+        Assert.Contains("The playthrough was stopped before its end.", output.ToString(), StringComparison.Ordinal);
+        Assert.Empty(Directory.EnumerateFileSystemEntries(temporary));
+    }
+
+    [Fact]
     public async Task A_window_made_fullscreen_by_F11_opens_fullscreen_in_the_next_run()
     {
         var data = Directory.CreateDirectory(Path.Combine(_app.DataPath, "data")).FullName;
@@ -106,6 +157,16 @@ public sealed class QuitSignalTests : IDisposable
         }
 
         Assert.True(game.ExitCode == 0, $"the game exited with {game.ExitCode}:\n{output}");
+    }
+
+    private string Folder(string name) => Directory.CreateDirectory(Path.Combine(_app.DataPath, name)).FullName;
+
+    // The run folder a started game made in the temporary folder, once it drew its first frame.
+    private static async Task<string> RunFolderOf(Process game, StringBuilder output, string temporary, string[] others)
+    {
+        string[] made = [];
+        await WaitFor(() => (made = [.. Directory.EnumerateDirectories(temporary, "qingdeng-run-*").Where(f => !others.Contains(f) && File.Exists(Path.Combine(f, "owner.lock")))]).Length == 1 && output.ToString().Contains("First frame presented", StringComparison.Ordinal), game, output);
+        return made[0];
     }
 
     private static string Id(Process process) => process.Id.ToString(System.Globalization.CultureInfo.InvariantCulture);

@@ -59,6 +59,24 @@ public sealed class StartupProblemTests : IDisposable
     }
 
     [Theory]
+    [InlineData("missing", "it does not exist")]
+    [InlineData("a file", "it is a file, not a folder")]
+    public void A_temporary_folder_that_cannot_be_used_is_named_in_one_line_and_the_game_runs_on(string kind, string reason)
+    {
+        var temporary = Path.Combine(_app.DataPath, "tmp");
+        if (kind == "a file")
+        {
+            File.WriteAllText(temporary, "x");
+        }
+
+        var (exitCode, output) = _app.RunWith(new Dictionary<string, string?> { ["TMPDIR"] = temporary }, "--headless", "--frames", "3", "--data-dir", Path.Combine(_app.DataPath, "data"));
+
+        Assert.True(exitCode == 0, output);
+        Assert.Single(output.Split('\n'), line => line.Contains($"The temporary folder '{temporary}/' (TMPDIR) cannot hold the game's temporary files: {reason}", StringComparison.Ordinal));
+        AssertNoStackTrace(output);
+    }
+
+    [Theory]
     [InlineData("nobody listens", "Connection refused")]
     [InlineData("a server that never answers", "no answer within 3 s")]
     public void A_display_that_does_not_answer_is_named_instead_of_crashing_the_window_library(string display, string reason)

@@ -13,6 +13,7 @@ internal static partial class NativeFile
     public const int ReadOnly = 0;
     public const int WriteOnly = 1;
     public const int Create = 0x40;
+    public const int Exclusive = 0x80;
     public const int Append = 0x400;
     public const int NoWait = 0x800;
     public const int CloseOnExec = 0x80000;

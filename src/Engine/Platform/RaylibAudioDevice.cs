@@ -12,7 +12,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
 {
     private static int _open;
     private readonly Dictionary<string, string> _streamFiles = new(StringComparer.Ordinal);
-    private DirectoryInfo? _streamFolder;
+    private string? _streamFolder;
 
     private RaylibAudioDevice()
     {
@@ -40,7 +40,7 @@ public sealed class RaylibAudioDevice : IAudioDevice
     }
 
     public IAudioVoice CreateVoice(SoundClip clip) =>
-        clip.Format == SoundFormat.Qoa ? RaylibVoice.Stream(clip, StreamFile(clip)) : RaylibVoice.Load(clip);
+        clip.Format == SoundFormat.Qoa && StreamFile(clip) is { } path ? RaylibVoice.Stream(clip, path) : RaylibVoice.Load(clip);
 
     public void Dispose()
     {
@@ -49,23 +49,35 @@ public sealed class RaylibAudioDevice : IAudioDevice
             Raylib.CloseAudioDevice();
         }
 
-        _streamFolder?.Delete(recursive: true);
-        _streamFolder = null;
+        if (_streamFolder is not null)
+        {
+            Directory.Delete(_streamFolder, recursive: true);
+            _streamFolder = null;
+        }
+
         _streamFiles.Clear();
     }
 
-    // Each QOA clip is written once into a private folder that goes with the device.
-    private string StreamFile(SoundClip clip)
+    // Each QOA clip is written once into a folder of the run that goes with the device; without
+    // one (the temporary folder refuses, as the start-up said) the clip streams from memory.
+    private string? StreamFile(SoundClip clip)
     {
         if (_streamFiles.TryGetValue(clip.Name, out var known))
         {
             return known;
         }
 
-        _streamFolder ??= Directory.CreateTempSubdirectory("qingdeng-sound-");
-        var path = Path.Combine(_streamFolder.FullName, $"{_streamFiles.Count}{clip.FileType}");
-        LinkSafeFile.WriteAllBytes(path, clip.Bytes);
-        _streamFiles[clip.Name] = path;
-        return path;
+        try
+        {
+            _streamFolder ??= RunFolder.Make("sound");
+            var path = Path.Combine(_streamFolder, $"{_streamFiles.Count}{clip.FileType}");
+            LinkSafeFile.WriteAllBytes(path, clip.Bytes);
+            _streamFiles[clip.Name] = path;
+            return path;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            return null;
+        }
     }
 }

@@ -33,7 +33,7 @@ public sealed class RaylibBackend : IBackend
     private RaylibRenderer? _renderer;
     private RaylibTextures? _textures;
     private Runtime? _runtime;
-    private DirectoryInfo? _rawCaptures;
+    private string? _rawCaptures;
     private Size _windowedSize;
     private bool _minimised;
     private bool _focused;
@@ -320,18 +320,30 @@ public sealed class RaylibBackend : IBackend
         _textures = null;
         IsOpen = false;
         Raylib.CloseWindow();
-        _rawCaptures?.Delete(recursive: true);
+        if (_rawCaptures is not null)
+        {
+            Directory.Delete(_rawCaptures, recursive: true);
+        }
     }
 
     // Raylib also answers F12 with a capture of its own, written as screenshot000.png and so on
     // into the working directory it saw at InitWindow. Open the window from a private folder, so
     // those copies stay out of the player's folders and go when the window closes; our own
-    // screenshot (named, into the pictures folder) is the one that counts.
+    // screenshot (named, into the pictures folder) is the one that counts. Without a temporary
+    // folder (the start-up said why) the window opens from where it stands.
     private void InitWindowAside(Size size)
     {
         var workingDirectory = Environment.CurrentDirectory;
-        _rawCaptures = Directory.CreateTempSubdirectory(_title + "-");
-        Environment.CurrentDirectory = _rawCaptures.FullName;
+        try
+        {
+            _rawCaptures = RunFolder.Make("captures");
+            Environment.CurrentDirectory = _rawCaptures;
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            _rawCaptures = null;
+        }
+
         try
         {
             Raylib.InitWindow(size.Width, size.Height, _title);

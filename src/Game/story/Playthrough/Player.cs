@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Scenes;
+using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
 using Game.Ads;
@@ -37,7 +38,7 @@ public sealed class Player : IDisposable
 
     private readonly ManualClock _clock = new();
     private readonly Runtime _runtime;
-    private readonly string _dataPath = Path.Combine(Path.GetTempPath(), "qingdeng-playthrough-" + Guid.NewGuid().ToString("N"));
+    private readonly string _dataPath = RunFolder.Make("playthrough");
     private readonly HashSet<int> _rows = [];
     private readonly HashSet<string> _pictures = new(StringComparer.Ordinal);
     private readonly Walker _walker;
@@ -69,6 +70,9 @@ public sealed class Player : IDisposable
         _hand = new Hand(_runtime);
         _runtime.Scenes.LoadSceneNow(SceneNames.First);
     }
+
+    /// <summary>Ends the run at its next frame (a signal to the command): the step throws <see cref="OperationCanceledException"/>.</summary>
+    public CancellationToken Stop { get; init; }
 
     public int Row => Select.I;
 
@@ -196,6 +200,7 @@ public sealed class Player : IDisposable
 
     private void Step()
     {
+        Stop.ThrowIfCancellationRequested();
         _waitFrames = Math.Max(0, _waitFrames - 1);
         _clock.Advance(FrameSeconds);
         _runtime.Frame();

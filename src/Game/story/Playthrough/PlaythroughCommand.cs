@@ -5,11 +5,12 @@ namespace Game.Story.Playthrough;
 
 /// <summary>
 /// The command line's playthrough on the given scenes: each ending from a new game, then the replay, once with quick
-/// presses and once with slow ones; a line per run, exit 1 where a run gets stuck.
+/// presses and once with slow ones; a line per run, exit 1 where a run gets stuck or a stop ends it
+/// early (each run's data folder goes with it either way).
 /// </summary>
 public static class PlaythroughCommand
 {
-    public static int Run(IAssetSource assets, Func<SceneRegistry> scenes, TextWriter output)
+    public static int Run(IAssetSource assets, Func<SceneRegistry> scenes, TextWriter output, CancellationToken stop)
     {
         try
         {
@@ -17,11 +18,11 @@ public static class PlaythroughCommand
             {
                 foreach (var ending in PlayRoute.Endings)
                 {
-                    using var player = new Player(assets, scenes(), pressSeconds);
+                    using var player = new Player(assets, scenes(), pressSeconds) { Stop = stop };
                     output.WriteLine($"{player.PlayEnding(ending)}, presses held {pressSeconds * 1000:F0} ms");
                 }
 
-                using var replay = new Player(assets, scenes(), pressSeconds);
+                using var replay = new Player(assets, scenes(), pressSeconds) { Stop = stop };
                 output.WriteLine($"{replay.PlayReplay()}, presses held {pressSeconds * 1000:F0} ms");
             }
 
@@ -30,6 +31,11 @@ public static class PlaythroughCommand
         catch (PlaythroughStuckException exception)
         {
             output.WriteLine(exception.Message);
+            return 1;
+        }
+        catch (OperationCanceledException) when (stop.IsCancellationRequested)
+        {
+            output.WriteLine("The playthrough was stopped before its end.");
             return 1;
         }
     }
