@@ -92,7 +92,7 @@ internal static class GameHost
     private static PublisherHosts HostsOf(AppOptions options, OwnServices services, Log log)
     {
         var hosts = PublisherHosts.AllAt(options.Services ?? services.Server!.BaseAddress);
-        log.Info($"The publisher's services: {hosts.PublisherSite}{(services.Server is null ? string.Empty : " (inside the game)")}");
+        log.Info($"The publisher's services: {PublisherHosts.Shown(hosts.PublisherSite)}{(services.Server is null ? string.Empty : " (inside the game)")}");
         return hosts;
     }
 

@@ -22,12 +22,24 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--screenshot x.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 2 --screenshot x.png", "cannot be combined with --headless")]
     [InlineData("--services http://www.publisher.example", "--services: 'http://www.publisher.example' must use https")]
+    [InlineData("--services http://player:secret@www.publisher.example/", "--services: 'http://www.publisher.example/' must use https")]
     public void Bad_options_exit_with_code_2_and_say_what_is_wrong(string args, string message)
     {
         var (exitCode, output) = _app.Run(args.Split(' '));
 
         Assert.Equal(2, exitCode);
         Assert.Contains(message, output, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_password_in_the_services_address_is_never_logged()
+    {
+        var (exitCode, output) = _app.Run("--headless", "--frames", "2", "--services", "http://player:secret@127.0.0.1:9/", "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 0, output);
+        var log = File.ReadAllText(Path.Combine(_app.DataPath, "qingdeng.log"));
+        Assert.Contains("The publisher's services: http://127.0.0.1:9/", log, StringComparison.Ordinal);
+        Assert.DoesNotContain("secret", output + log, StringComparison.Ordinal);
     }
 
     [Theory]

@@ -15,6 +15,25 @@ public static class FcmEndpoints
     /// <summary>The server of <paramref name="app"/>, to choose its profile or clock (tests, a person at the console).</summary>
     public static FcmServer ServerOf(WebApplication app) => _servers.TryGetValue(app, out var server) ? server : throw new InvalidOperationException("The compliance endpoint is not mapped.");
 
+    // Base64 letters for as long as the client reads, a minute at most.
+    private static async Task Endless(HttpResponse response, CancellationToken aborted)
+    {
+        var chunk = System.Text.Encoding.ASCII.GetBytes(new string('A', 64 * 1024));
+        response.ContentType = "text/plain";
+        using var minute = CancellationTokenSource.CreateLinkedTokenSource(aborted);
+        minute.CancelAfter(TimeSpan.FromMinutes(1));
+        try
+        {
+            while (true)
+            {
+                await response.Body.WriteAsync(chunk, minute.Token);
+            }
+        }
+        catch (OperationCanceledException)
+        {
+        }
+    }
+
     /// <summary>Maps the endpoint. Settings: "Fcm:TokenFile" (where issued tokens are kept) and "Fcm:Profile" (a <see cref="FcmProfile"/> name).</summary>
     public static void Map(WebApplication app)
     {
@@ -30,6 +49,11 @@ public static class FcmEndpoints
             if (server.Profile == FcmProfile.Slow)
             {
                 await Task.Delay(SlowDelay, request.HttpContext.RequestAborted);
+            }
+            else if (server.Profile == FcmProfile.Endless)
+            {
+                await Endless(request.HttpContext.Response, request.HttpContext.RequestAborted);
+                return Results.Empty;
             }
 
             var (status, body) = server.Answer(form["params"]);

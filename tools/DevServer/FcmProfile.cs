@@ -23,6 +23,9 @@ public enum FcmProfile
     /// <summary>The body is larger than a client should read.</summary>
     Oversized,
 
+    /// <summary>The body never ends (it stops after a minute, or when the client leaves).</summary>
+    Endless,
+
     /// <summary>The answer comes after the client's 3-second time-out.</summary>
     Slow,
 

@@ -13,6 +13,9 @@ public sealed class FcmServer(FcmTokenFile tokens)
     private readonly Lock _lock = new();
     private readonly Dictionary<(string Token, int Month), int> _spent = [];
 
+    /// <summary>The refusal's message when the server cannot keep or read its tokens.</summary>
+    public const string ServerFault = "服务器暂时无法处理，请稍后再试";
+
     public FcmProfile Profile { get; set; }
 
     /// <summary>When set, the JSON every request is answered with, whatever it asks.</summary>
@@ -79,13 +82,21 @@ public sealed class FcmServer(FcmTokenFile tokens)
             return Refusal("请求被拒绝");
         }
 
-        return request.GetValueOrDefault("state") switch
+        try
         {
-            "register" => Register(request.GetValueOrDefault("realName") ?? string.Empty, request.GetValueOrDefault("cardNo") ?? string.Empty),
-            "login" => Login(request.GetValueOrDefault("token") ?? string.Empty),
-            "checkpay" => CheckPay(request.GetValueOrDefault("token") ?? string.Empty, request.GetValueOrDefault("amount")),
-            _ => Refusal("未知请求"),
-        };
+            return request.GetValueOrDefault("state") switch
+            {
+                "register" => Register(request.GetValueOrDefault("realName") ?? string.Empty, request.GetValueOrDefault("cardNo") ?? string.Empty),
+                "login" => Login(request.GetValueOrDefault("token") ?? string.Empty),
+                "checkpay" => CheckPay(request.GetValueOrDefault("token") ?? string.Empty, request.GetValueOrDefault("amount")),
+                _ => Refusal("未知请求"),
+            };
+        }
+        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
+        {
+            // The server's own fault (its token file): the player is told so, not sent looking for a network problem.
+            return Refusal(ServerFault);
+        }
     }
 
     private Dictionary<string, object?> Register(string name, string number)

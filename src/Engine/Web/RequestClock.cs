@@ -1,8 +1,9 @@
 namespace Engine.Web;
 
 /// <summary>
-/// The deadline of one request: connect time plus request time while it may still have to
-/// connect, the request time alone from the moment its connection stands.
+/// The deadline of one request: the request time, from the start on a connection kept alive
+/// from an earlier request; connect time plus request time once it has to connect, and the
+/// request time alone from the moment its new connection stands.
 /// </summary>
 internal sealed class RequestClock : IDisposable
 {
@@ -11,8 +12,10 @@ internal sealed class RequestClock : IDisposable
     public RequestClock(WebLimits limits)
     {
         Limits = limits;
-        _deadline.CancelAfter(limits.ConnectTimeout + limits.RequestTimeout);
+        _deadline.CancelAfter(limits.RequestTimeout);
     }
+
+    public void Connecting() => Reset(Limits.ConnectTimeout + Limits.RequestTimeout);
 
     public WebLimits Limits { get; }
 
@@ -20,12 +23,17 @@ internal sealed class RequestClock : IDisposable
 
     public bool ConnectTimedOut { get; set; }
 
-    public void Connected()
+    public void Connected() => Reset(Limits.RequestTimeout);
+
+    // A connection may start or stand only after its request gave up (the pool keeps connecting).
+    private void Reset(TimeSpan fromNow)
     {
-        // A connection may stand only after its request gave up (the pool keeps connecting).
         try
         {
-            _deadline.CancelAfter(Limits.RequestTimeout);
+            if (!_deadline.IsCancellationRequested)
+            {
+                _deadline.CancelAfter(fromNow);
+            }
         }
         catch (ObjectDisposedException)
         {

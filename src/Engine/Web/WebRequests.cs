@@ -1,4 +1,5 @@
 using System.Collections.Concurrent;
+using System.Net;
 using System.Net.Sockets;
 using Engine.Logging;
 
@@ -8,13 +9,16 @@ namespace Engine.Web;
 /// GET and form POST requests that run in the background; their completions are delivered
 /// on the main thread at the start of a frame, so a request never blocks a frame. Every
 /// request completes exactly once: with the answer, or with an error (status 0) when no
-/// answer arrived in time.
+/// answer arrived in time. A redirect is followed only to an address a request may go to
+/// (HTTPS, or plain HTTP to a loopback host), a few at most.
 /// </summary>
 public sealed class WebRequests : IDisposable
 {
     private static readonly HttpRequestOptionsKey<RequestClock> _clockKey = new("Engine.Web.RequestClock");
 
-    private readonly HttpClient _client = new(new SocketsHttpHandler { UseProxy = false, ConnectCallback = Connect }) { Timeout = Timeout.InfiniteTimeSpan };
+    private const int _mostRedirects = 5;
+
+    private readonly HttpClient _client = new(new SocketsHttpHandler { UseProxy = false, AllowAutoRedirect = false, ConnectCallback = Connect }) { Timeout = Timeout.InfiniteTimeSpan };
     private readonly ConcurrentQueue<(Action<WebResponse> Completed, WebResponse Response)> _completions = new();
     private readonly Log _log;
     private int _inFlight;
@@ -32,11 +36,15 @@ public sealed class WebRequests : IDisposable
     public void Get(string url, WebLimits limits, Action<WebResponse> completed) =>
         Send(() => new HttpRequestMessage(HttpMethod.Get, url), limits, completed);
 
-    public void PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, TimeSpan timeout, Action<WebResponse> completed)
+    public void PostForm(string url, IEnumerable<KeyValuePair<string, string>> fields, WebLimits limits, Action<WebResponse> completed)
     {
         var form = fields.ToArray();
-        Send(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) }, new WebLimits(timeout, timeout), completed);
+        Send(() => new HttpRequestMessage(HttpMethod.Post, url) { Content = new FormUrlEncodedContent(form) }, limits, completed);
     }
+
+    /// <summary>Whether a request, or a redirect, may go to <paramref name="address"/>: HTTPS, or plain HTTP where nothing leaves the machine.</summary>
+    public static bool MayGoTo(Uri address) =>
+        address.IsAbsoluteUri && (address.Scheme == Uri.UriSchemeHttps || (address.Scheme == Uri.UriSchemeHttp && address.IsLoopback));
 
     public void Dispose() => _client.Dispose();
 
@@ -72,9 +80,12 @@ public sealed class WebRequests : IDisposable
         using var clock = new RequestClock(limits);
         try
         {
-            using var message = request();
-            message.Options.Set(_clockKey, clock);
-            using var answer = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, clock.Token).ConfigureAwait(false);
+            using var answer = await SendFollowingRedirects(request, clock).ConfigureAwait(false);
+            if (Redirect(answer) is { } refused)
+            {
+                return new WebResponse((int)answer.StatusCode, [], refused, WebOutcome.Error);
+            }
+
             var body = await ReadBody(answer.Content, limits.MaxBodyBytes, clock.Token).ConfigureAwait(false);
             if (body is null)
             {
@@ -98,6 +109,49 @@ public sealed class WebRequests : IDisposable
             return new WebResponse(0, [], exception.Message, WebOutcome.Error);
         }
     }
+
+    // The answer at the end of the redirects that may be followed; one still redirecting is refused by Redirect.
+    private async Task<HttpResponseMessage> SendFollowingRedirects(Func<HttpRequestMessage> request, RequestClock clock)
+    {
+        var message = request();
+        for (var redirects = 0; ; redirects++)
+        {
+            message.Options.Set(_clockKey, clock);
+            HttpResponseMessage answer;
+            try
+            {
+                answer = await _client.SendAsync(message, HttpCompletionOption.ResponseHeadersRead, clock.Token).ConfigureAwait(false);
+            }
+            finally
+            {
+                message.Dispose();
+            }
+
+            if (redirects == _mostRedirects || RedirectTarget(answer) is not { } target || !MayGoTo(target))
+            {
+                return answer;
+            }
+
+            // As browsers do: 307 and 308 repeat the request, the others fetch the new address.
+            var repeat = answer.StatusCode is HttpStatusCode.TemporaryRedirect or HttpStatusCode.PermanentRedirect;
+            answer.Dispose();
+            message = repeat ? request() : new HttpRequestMessage(HttpMethod.Get, target);
+            message.RequestUri = target;
+        }
+    }
+
+    private static Uri? RedirectTarget(HttpResponseMessage answer) =>
+        (int)answer.StatusCode is >= 300 and < 400 && answer.Headers.Location is { } location
+            ? new Uri(answer.RequestMessage!.RequestUri!, location)
+            : null;
+
+    // Why an answer that still redirects is not followed, or null for any other answer.
+    private static string? Redirect(HttpResponseMessage answer) => RedirectTarget(answer) switch
+    {
+        null => null,
+        { } target when !MayGoTo(target) => $"redirected to {LogText.Quoted(target.GetLeftPart(UriPartial.Path))}, where the game never goes (only https, or http on this machine)",
+        _ => $"redirected more than {_mostRedirects} times",
+    };
 
     /// <summary>The body, or null once it grows past <paramref name="limit"/> (the rest is never read).</summary>
     private static async Task<byte[]?> ReadBody(HttpContent content, int limit, CancellationToken token)
@@ -127,6 +181,7 @@ public sealed class WebRequests : IDisposable
     private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken token)
     {
         context.InitialRequestMessage.Options.TryGetValue(_clockKey, out var clock);
+        clock?.Connecting();
         using var connecting = CancellationTokenSource.CreateLinkedTokenSource(token);
         connecting.CancelAfter(clock?.Limits.ConnectTimeout ?? Timeout.InfiniteTimeSpan);
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };

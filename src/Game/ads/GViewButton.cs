@@ -1,6 +1,7 @@
 using System.Numerics;
 using Engine.Core;
 using Engine.Hosting;
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.UI;
 using Game.Framework.Events;
@@ -66,7 +67,7 @@ public sealed class GViewButton : Behaviour
         _lastTime = t;
         if (PUrl.Length == 0 || !IsClickable)
         {
-            FrameworkLog.Info($"Open http Url OnPointerClick, args:pUrl->{PUrl}, IsClickable->{IsClickable}");
+            FrameworkLog.Info($"Open http Url OnPointerClick, args:pUrl->{LogText.Quoted(PUrl)}, IsClickable->{IsClickable}");
             return;
         }
 

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text.Json;
 using Engine.Core;
+using Engine.Logging;
 using Engine.Rendering;
 using Engine.Web;
 using Game.Framework.Bridge;
@@ -85,7 +86,7 @@ public static class LumoraAdAdc
             var decoding = Task.Run(() => WebPicture.Decode(response.Body));
             PictureDeliveries.Instance.StartRoutine(WebPicture.Deliver(decoding, picture => onSuccess(parent, picture), refusal =>
             {
-                FrameworkLog.Warning($"[LumoraAdAdc]picture {url} refused: {refusal}");
+                FrameworkLog.Warning($"[LumoraAdAdc]picture {LogText.Quoted(url)} refused: {refusal}");
                 onFail(refusal);
             }));
         });

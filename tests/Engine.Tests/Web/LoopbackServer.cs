@@ -9,7 +9,7 @@ using Microsoft.Extensions.Logging;
 
 namespace Engine.Tests.Web;
 
-/// <summary>A small HTTP server on a free loopback port: echo, form echo, status codes and a slow answer.</summary>
+/// <summary>A small HTTP server on a free loopback port: echo, form echo, status codes, slow answers, redirects and a body without end.</summary>
 public sealed class LoopbackServer : IAsyncLifetime
 {
     private WebApplication? _app;
@@ -33,6 +33,31 @@ public sealed class LoopbackServer : IAsyncLifetime
         {
             await Task.Delay(TimeSpan.FromSeconds(10), cancel);
             return "late";
+        });
+        _app.MapGet("/after/{milliseconds:int}", async (int milliseconds, CancellationToken cancel) =>
+        {
+            await Task.Delay(milliseconds, cancel);
+            return "late";
+        });
+        _app.MapGet("/redirect", (string to) => Results.Redirect(to));
+        _app.MapGet("/loop", () => Results.Redirect("/loop"));
+        _app.MapPost("/form-moved", () => Results.Redirect("/form", preserveMethod: true));
+        _app.MapGet("/endless", async (HttpResponse response, CancellationToken cancel) =>
+        {
+            // Until the client leaves, a minute at most.
+            using var minute = CancellationTokenSource.CreateLinkedTokenSource(cancel);
+            minute.CancelAfter(TimeSpan.FromMinutes(1));
+            var chunk = new byte[64 * 1024];
+            try
+            {
+                while (true)
+                {
+                    await response.Body.WriteAsync(chunk, minute.Token);
+                }
+            }
+            catch (OperationCanceledException)
+            {
+            }
         });
         await _app.StartAsync();
         var address = _app.Services.GetRequiredService<IServer>().Features.Get<IServerAddressesFeature>()!.Addresses.First();

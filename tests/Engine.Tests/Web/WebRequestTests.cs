@@ -1,5 +1,6 @@
 using System.Net;
 using System.Net.Sockets;
+using Engine.Web;
 using WebResponse = Engine.Web.WebResponse;
 
 namespace Engine.Tests.Web;
@@ -48,7 +49,7 @@ public sealed class WebRequestTests(LoopbackServer server) : IClassFixture<Loopb
         _world.Runtime.Web.PostForm(
             $"{server.BaseUrl}/form",
             [new("name", "山田 太郎"), new("id", "a&b=c")],
-            _patience,
+            new WebLimits(_patience, _patience),
             r => response = r);
 
         StepUntil(() => response is not null);
@@ -89,6 +90,50 @@ public sealed class WebRequestTests(LoopbackServer server) : IClassFixture<Loopb
     }
 
     [Theory]
+    [InlineData("/hello?name=x", "hello x")]
+    [InlineData("http://elsewhere.invalid/hello", "where the game never goes")]
+    [InlineData("file:///etc/passwd", "where the game never goes")]
+    [InlineData("ftp://127.0.0.1/hello", "where the game never goes")]
+    [InlineData("/loop", "redirected more than 5 times")]
+    public void A_redirect_is_followed_only_to_an_address_a_request_may_go_to(string target, string outcome)
+    {
+        var url = target == "/loop" ? $"{server.BaseUrl}/loop" : $"{server.BaseUrl}/redirect?to={Uri.EscapeDataString(target)}";
+
+        var response = Fetch(url, new WebLimits(_patience, _patience));
+
+        Assert.Contains(outcome, response.IsSuccess ? response.Text : response.Error, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_form_moved_for_good_is_posted_again_at_its_new_address()
+    {
+        WebResponse? response = null;
+        _world.Runtime.Web.PostForm($"{server.BaseUrl}/form-moved", [new("a", "1")], new WebLimits(_patience, _patience), r => response = r);
+
+        StepUntil(() => response is not null);
+
+        Assert.Equal("a=1", response!.Text);
+    }
+
+    [Fact]
+    public void The_time_out_holds_on_a_connection_kept_alive_from_an_earlier_request()
+    {
+        Assert.True(Fetch($"{server.BaseUrl}/hello?name=first", new WebLimits(_patience, _patience)).IsSuccess);
+
+        var late = Fetch($"{server.BaseUrl}/after/1500", new WebLimits(TimeSpan.FromSeconds(1), TimeSpan.FromSeconds(1)));
+
+        Assert.Equal(WebOutcome.RequestTimedOut, late.Outcome);
+    }
+
+    [Fact]
+    public void A_body_without_end_stops_being_read_at_the_limit()
+    {
+        var response = Fetch($"{server.BaseUrl}/endless", new WebLimits(_patience, _patience, 1 << 20));
+
+        Assert.Equal(WebOutcome.TooLarge, response.Outcome);
+    }
+
+    [Theory]
     [InlineData("refused")]
     [InlineData("not a url")]
     [InlineData("relative/path")]
@@ -102,6 +147,14 @@ public sealed class WebRequestTests(LoopbackServer server) : IClassFixture<Loopb
 
         Assert.Equal(0, response!.StatusCode);
         Assert.False(string.IsNullOrEmpty(response.Error));
+    }
+
+    private WebResponse Fetch(string url, WebLimits limits)
+    {
+        WebResponse? response = null;
+        _world.Runtime.Web.Get(url, limits, r => response = r);
+        StepUntil(() => response is not null);
+        return response!;
     }
 
     [Fact]

@@ -247,6 +247,25 @@ public sealed class DialogTests : IDisposable
         Assert.False(dialog.m_waitLayer.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData("""{"isok":false,"msg":"该身份信息已被限制"}""", "postHttpRegister not valid id")]
+    [InlineData("""{"accountType":4}""", "postHttpRegister: the answer is malformed (it holds no isok)")]
+    public void The_log_tells_a_refused_number_from_a_malformed_answer(string answer, string logged)
+    {
+        RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener((ok, data) => _heard.Add($"{ok}")));
+        _kit.Server.Fcm.ScriptedAnswer = answer;
+
+        _kit.Type("王小二");
+        _kit.Key(Key.Tab);
+        _kit.Type(IdentityNumbers.Born(2001, 2, 3));
+        _kit.Key(Key.Enter);
+        _kit.StepUntil(() => _heard.Count > 0, "the answer");
+
+        Assert.Equal(["False"], _heard);
+        Assert.True(_kit.Logged(logged));
+        Assert.Equal(1, _kit.Lines.Count(l => l.Message.StartsWith("postHttpRegister", StringComparison.Ordinal)));
+    }
+
     private static bool IsUnderlined(TextInput field) =>
         field.GameObject.Transform.Children.Single(c => c.GameObject.Name == "FocusLine").GameObject.ActiveInHierarchy;
 

@@ -51,6 +51,19 @@ public sealed class ServerProtocolTests : IDisposable
         Assert.Equal((4, 26, registered.getToken()), (login.getAccountType(), login.getAge(), login.getToken()));
     }
 
+    [Fact]
+    public void A_token_file_the_server_cannot_write_is_a_fault_of_the_server_not_of_the_network()
+    {
+        Directory.CreateDirectory(_kit.Server.TokenFile);
+        RegisterResponseData? registered = null;
+
+        HttpService.postHttpRegister(_adultNumber, "张三", "B", new SrvRegisterListener(r => registered = r, _heard.Add), null);
+        _kit.StepUntil(() => registered is not null || _heard.Count > 0);
+
+        Assert.Empty(_heard);
+        Assert.Equal((false, FcmServer.ServerFault), (registered!.isIsok(), registered.getMsg()));
+    }
+
     [Theory]
     [InlineData("张", _adultNumber, "姓名无效")]
     [InlineData("张三", "110101200001011031", "身份证号无效")]
@@ -69,6 +82,7 @@ public sealed class ServerProtocolTests : IDisposable
     [InlineData(FcmProfile.MalformedBase64, "fail 服务器数据错误")]
     [InlineData(FcmProfile.NotObject, "fail 服务器数据错误")]
     [InlineData(FcmProfile.Oversized, "fail 服务器数据错误")]
+    [InlineData(FcmProfile.Endless, "fail 服务器数据错误")]
     [InlineData(FcmProfile.NotJson, "answer isok False type 0")]
     [InlineData(FcmProfile.Refuse, "answer isok False type 0")]
     [InlineData(FcmProfile.Error, "fail 网络错误， 暂时无法访问")]
@@ -82,9 +96,18 @@ public sealed class ServerProtocolTests : IDisposable
         Assert.Equal(heard, Assert.Single(_heard));
     }
 
-    [Fact]
-    public void No_answer_within_three_seconds_is_a_network_failure()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void No_answer_within_three_seconds_is_a_network_failure_also_on_a_connection_kept_alive(bool afterAnEarlierRequest)
     {
+        if (afterAnEarlierRequest)
+        {
+            HttpService.postHttpLogin("T", "B", LoginListener(), null);
+            Wait();
+            _heard.Clear();
+        }
+
         _kit.Server.Fcm.Profile = FcmProfile.Slow;
 
         HttpService.postCheckPayment("T", 10, "B", new SrvCheckPayListener(p => _heard.Add("answer"), m => _heard.Add("fail " + m)));

@@ -50,6 +50,7 @@ public static class HttpService
                 restrictType = json.optInt("restrictType", 0),
                 remainTime = json.optInt("remainTime", 0),
                 srvTime = json.optLong("saveTimeStamp", 0),
+                Malformed = !json.has("isok"),
             };
             UpdateMessages(json, messages);
             listener.onResponse(data);
@@ -113,11 +114,19 @@ public static class HttpService
     private static void sendJsonRequest(string url, Dictionary<string, string> request, Action<JSONObject> answered, Action<string> failed, string errorPrefix)
     {
         var body = Convert.ToBase64String(Encoding.UTF8.GetBytes(RequestJson(request)));
-        GameRuntime.Current.Web.PostForm(url, [new("params", body)], Timeout, response => processUrlPost(response, answered, failed, errorPrefix));
+        GameRuntime.Current.Web.PostForm(url, [new("params", body)], new WebLimits(Timeout, Timeout, MaxAnswerBytes), response => processUrlPost(response, answered, failed, errorPrefix));
     }
 
     private static void processUrlPost(WebResponse response, Action<JSONObject> answered, Action<string> failed, string errorPrefix)
     {
+        // The body stopped being read at the limit: the answer is as unreadable as one that is no Base64.
+        if (response.Outcome == WebOutcome.TooLarge)
+        {
+            FrameworkLog.Error("[AntiAddictionKit]answer unreadable: " + response.Error);
+            failed(DataError);
+            return;
+        }
+
         if (response.StatusCode != 200)
         {
             var text = response.StatusCode == 0 ? "服务器无响应 ,错误http代码 0" : $"post方式请求失败, 错误http代码 {response.StatusCode}";
@@ -140,15 +149,8 @@ public static class HttpService
         answered(json);
     }
 
-    private static string Decode(byte[] body)
-    {
-        if (body.Length > MaxAnswerBytes)
-        {
-            throw new FormatException($"the answer is {body.Length} bytes, more than {MaxAnswerBytes}");
-        }
-
-        return _strictUtf8.GetString(Convert.FromBase64String(_strictUtf8.GetString(body)));
-    }
+    private static string Decode(byte[] body) =>
+        _strictUtf8.GetString(Convert.FromBase64String(_strictUtf8.GetString(body)));
 
     private static void Fail(string errorPrefix, string text, Action<string> failed)
     {

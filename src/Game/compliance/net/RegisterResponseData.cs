@@ -19,6 +19,9 @@ public sealed class RegisterResponseData
 
     public long srvTime { get; set; }
 
+    /// <summary>The answer said nothing of "isok": it was no answer of the server's, whatever the kit then makes of it.</summary>
+    internal bool Malformed { get; init; }
+
     public bool isIsok() => isok;
 
     public int getAccountType() => accountType;

@@ -129,7 +129,7 @@ public sealed partial class RealNameDialog : BaseDialog
             return;
         }
 
-        FrameworkLog.Info("postHttpRegister not valid id");
+        FrameworkLog.Info(data.Malformed ? "postHttpRegister: the answer is malformed (it holds no isok)" : "postHttpRegister not valid id");
         onResultListener?.OnCallback(false, data);
     }
 

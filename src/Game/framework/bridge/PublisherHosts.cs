@@ -45,19 +45,24 @@ public sealed class PublisherHosts
     /// </summary>
     public static Uri ParseBase(string? text)
     {
-        if (!Uri.TryCreate(text, UriKind.Absolute, out var uri) || uri.Query.Length > 0 || uri.Fragment.Length > 0)
+        var absolute = Uri.TryCreate(text, UriKind.Absolute, out var uri);
+        if (!absolute || uri!.Query.Length > 0 || uri.Fragment.Length > 0)
         {
-            throw new FormatException($"'{text}' is not an absolute address without query.");
+            throw new FormatException($"'{(absolute && uri!.UserInfo.Length > 0 ? Shown(uri) : text)}' is not an absolute address without query.");
         }
 
         var secure = uri.Scheme == Uri.UriSchemeHttps;
         if (!secure && !(uri.Scheme == Uri.UriSchemeHttp && uri.IsLoopback))
         {
-            throw new FormatException($"'{text}' must use https (plain http only for a loopback host).");
+            throw new FormatException($"'{(uri.UserInfo.Length > 0 ? Shown(uri) : text)}' must use https (plain http only for a loopback host).");
         }
 
         return uri.AbsolutePath.EndsWith('/') ? uri : new Uri(uri.AbsoluteUri + "/");
     }
+
+    /// <summary>An address as a log line or a message may show it: a user name and password in it are left out.</summary>
+    public static string Shown(Uri address) =>
+        address.UserInfo.Length == 0 ? address.ToString() : address.GetComponents(UriComponents.AbsoluteUri & ~UriComponents.UserInfo, UriFormat.UriEscaped);
 
     /// <summary>An endpoint below the web site, such as "ads/".</summary>
     public Uri OnPublisherSite(string path) => new(PublisherSite, path);
