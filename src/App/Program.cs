@@ -1,6 +1,7 @@
 using System.Runtime.InteropServices;
 using Engine.Assets;
 using Engine.Logging;
+using Engine.Platform;
 using Engine.Storage;
 using Game.Scenes;
 using Game.Story.Checking;
@@ -14,6 +15,12 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        // First of all: every log line's time reads the local time zone.
+        if (TimeZoneSetting.Repair() is { } timeZone)
+        {
+            Console.Error.WriteLine(timeZone);
+        }
+
         AppOptions options;
         try
         {

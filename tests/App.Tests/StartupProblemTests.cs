@@ -59,6 +59,41 @@ public sealed class StartupProblemTests : IDisposable
     }
 
     [Theory]
+    [InlineData("TZ naming a device", "The time zone TZ=/dev/zero cannot be read ('/dev/zero' is a device, not a file): the system's time zone applies.")]
+    [InlineData("TZ naming a pipe", "is a pipe or a socket, not a file): the system's time zone applies.")]
+    [InlineData("a sound configuration that is a pipe", "No sound device (the sound configuration '{home}/.asoundrc' is a pipe or a socket, not a file): the game runs silently.")]
+    [InlineData("no sound configuration at all", null)]
+    public void A_setting_the_native_libraries_cannot_read_is_named_in_one_line_and_the_game_runs_on(string setting, string? line)
+    {
+        var home = Directory.CreateDirectory(Path.Combine(_app.DataPath, "home")).FullName;
+        var pipe = Path.Combine(home, setting.Contains("sound", StringComparison.Ordinal) ? ".asoundrc" : "zone");
+        var environment = new Dictionary<string, string?> { ["HOME"] = home, ["XDG_CONFIG_HOME"] = null, ["ALSA_CONFIG_PATH"] = null };
+        if (setting.Contains("pipe", StringComparison.Ordinal))
+        {
+            Fifo(pipe);
+        }
+
+        if (setting.StartsWith("TZ", StringComparison.Ordinal))
+        {
+            environment["TZ"] = setting == "TZ naming a device" ? "/dev/zero" : ":" + pipe;
+        }
+
+        // The sound device opens with the window only.
+        string[] mode = setting.StartsWith("TZ", StringComparison.Ordinal) ? ["--headless"] : [];
+        var (exitCode, output) = _app.RunWith(environment, [.. mode, "--frames", "3", "--data-dir", Path.Combine(_app.DataPath, "data")]);
+
+        Assert.True(exitCode == 0, output);
+        if (line is not null)
+        {
+            Assert.Single(output.Split('\n'), l => l.Contains(line.Replace("{home}", home, StringComparison.Ordinal), StringComparison.Ordinal));
+        }
+
+        Assert.DoesNotContain("ALSA lib", output, StringComparison.Ordinal);
+        Assert.True(output.Split('\n').Count(l => l.Contains("sound", StringComparison.OrdinalIgnoreCase) || l.Contains("AUDIO", StringComparison.Ordinal)) <= 1, output);
+        AssertNoStackTrace(output);
+    }
+
+    [Theory]
     [InlineData("missing", "it does not exist")]
     [InlineData("a file", "it is a file, not a folder")]
     public void A_temporary_folder_that_cannot_be_used_is_named_in_one_line_and_the_game_runs_on(string kind, string reason)
@@ -89,6 +124,16 @@ public sealed class StartupProblemTests : IDisposable
         Assert.True(exitCode == 1, output);
         Assert.Contains($"The display DISPLAY={name} does not answer ({reason})", output, StringComparison.Ordinal);
         Assert.Contains("does not answer", File.ReadAllText(Path.Combine(_app.DataPath, "qingdeng.log")), StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void A_session_with_only_a_Wayland_display_is_told_the_window_needs_an_X_display()
+    {
+        var (exitCode, output) = _app.RunWith(new Dictionary<string, string?> { ["DISPLAY"] = null, ["WAYLAND_DISPLAY"] = "wayland-0" }, "--frames", "2", "--data-dir", _app.DataPath);
+
+        Assert.True(exitCode == 1, output);
+        Assert.Contains("Only a Wayland display is set (WAYLAND_DISPLAY=wayland-0, no DISPLAY), and the window needs an X display", output, StringComparison.Ordinal);
+        AssertNoStackTrace(output);
     }
 
     [Fact]
@@ -162,6 +207,13 @@ public sealed class StartupProblemTests : IDisposable
 
     private static void AssertNoStackTrace(string output) =>
         Assert.DoesNotMatch(@"(?m)^\s+at \S+\(", output);
+
+    private static void Fifo(string path)
+    {
+        using var mkfifo = System.Diagnostics.Process.Start("mkfifo", [path]);
+        mkfifo.WaitForExit();
+        Assert.Equal(0, mkfifo.ExitCode);
+    }
 
     private static string Seed(string folder, string name, string content)
     {

@@ -19,7 +19,11 @@ public sealed class OpeningAudioDevice : IAudioDevice
         _opening.ContinueWith(
             opened =>
             {
-                if (!opened.IsCompletedSuccessfully || opened.Result is null)
+                if (opened.Exception?.InnerException is IOException problem)
+                {
+                    log.Warning($"No sound device ({problem.Message}): the game runs silently.");
+                }
+                else if (!opened.IsCompletedSuccessfully || opened.Result is null)
                 {
                     log.Info("No sound device: the game runs silently.");
                 }

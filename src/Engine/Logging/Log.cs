@@ -32,10 +32,15 @@ public sealed class Log : IDisposable
             throw new IOException($"The log file '{full}' is a folder: remove or rename it");
         }
 
-        var stream = LogFile.Open(full);
+        WriteTo(LogFile.Open(full));
+    }
+
+    /// <summary>Writes the lines to <paramref name="stream"/> from now on, in place of any file before.</summary>
+    internal void WriteTo(Stream stream)
+    {
         lock (_gate)
         {
-            _file?.Dispose();
+            Close(_file);
             _file = new StreamWriter(stream) { AutoFlush = true };
         }
     }
@@ -76,7 +81,7 @@ public sealed class Log : IDisposable
                 Console.Error.WriteLine(stamp + consoleMessage);
             }
 
-            _file?.WriteLine(stamp + message);
+            WriteToFile(stamp + message);
         }
 
         Written?.Invoke(entry);
@@ -86,8 +91,40 @@ public sealed class Log : IDisposable
     {
         lock (_gate)
         {
-            _file?.Dispose();
+            Close(_file);
             _file = null;
+        }
+    }
+
+    // A full disk (or a file gone bad) costs the file, never the game: the console says so once.
+    private void WriteToFile(string line)
+    {
+        if (_file is not { } file)
+        {
+            return;
+        }
+
+        try
+        {
+            file.WriteLine(line);
+        }
+        catch (IOException exception)
+        {
+            _file = null;
+            Close(file);
+            Console.Error.WriteLine($"The log file cannot be written any more ({exception.Message}): this run logs to the console only.");
+        }
+    }
+
+    // What is still buffered cannot reach a full disk either.
+    private static void Close(StreamWriter? file)
+    {
+        try
+        {
+            file?.Dispose();
+        }
+        catch (IOException)
+        {
         }
     }
 

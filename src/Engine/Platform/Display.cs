@@ -14,14 +14,12 @@ public static class Display
             return (null, null);
         }
 
-        if (Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 })
-        {
-            return (null, null);
-        }
-
+        // The window library speaks X only: under Wayland it needs Xwayland's DISPLAY, and crashes without one.
         if (Environment.GetEnvironmentVariable("DISPLAY") is not { Length: > 0 } display)
         {
-            return ("No display to open the window on (DISPLAY is not set): run under a desktop session or xvfb-run, or pass --headless.", null);
+            return Environment.GetEnvironmentVariable("WAYLAND_DISPLAY") is { Length: > 0 } wayland
+                ? ($"Only a Wayland display is set (WAYLAND_DISPLAY={wayland}, no DISPLAY), and the window needs an X display: enable Xwayland in the desktop session, or pass --headless.", null)
+                : ("No display to open the window on (DISPLAY is not set): run under a desktop session or xvfb-run, or pass --headless.", null);
         }
 
         var (problem, connection) = XServerProbe.Ask(display);

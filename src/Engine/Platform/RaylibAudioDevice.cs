@@ -18,23 +18,31 @@ public sealed class RaylibAudioDevice : IAudioDevice
     {
     }
 
-    /// <summary>Opens the default sound output; null (and nothing kept open) when the machine has none.</summary>
+    /// <summary>
+    /// Opens the default sound output; null (and nothing kept open) when the machine has none. Throws
+    /// <see cref="IOException"/> naming a sound configuration file the library must not be given.
+    /// </summary>
     public static RaylibAudioDevice? TryOpen()
     {
+        SoundConfiguration.Check();
+        SoundConfiguration.QuietLibrary();
         if (Interlocked.Exchange(ref _open, 1) == 1)
         {
             throw new InvalidOperationException("A Raylib audio device is already open in this process; share it instead of opening another.");
         }
 
-        // The device may open before the window, which sets this too: Raylib's notes stay off the console.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        // The device may open before the window, which sets this too: Raylib's notes stay off the
+        // console, and so do its warnings of a missing device, which the caller states in one line.
+        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
+            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
             return new RaylibAudioDevice();
         }
 
         Raylib.CloseAudioDevice();
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Volatile.Write(ref _open, 0);
         return null;
     }

@@ -2,7 +2,6 @@ using System.Collections;
 using System.Globalization;
 using Engine.Core;
 using Engine.Hosting;
-using Engine.Logging;
 using Engine.Routines;
 using Engine.UI;
 using Game.Framework.Bridge;
@@ -88,7 +87,7 @@ public sealed class SimpleWebview : Behaviour
 
         if (!NetworkReachability.IsInternetReachable)
         {
-            FrameworkLog.Error("Application NetworkReachability.NotReachable " + LogText.Quoted(pUrl) + " skip loading");
+            FrameworkLog.Error("Application NetworkReachability.NotReachable " + pUrl + " skip loading");
             CloseNow();
             return;
         }
@@ -173,7 +172,7 @@ public sealed class SimpleWebview : Behaviour
             return;
         }
 
-        FrameworkLog.Error("Url is not reachable " + LogText.Quoted(pUrl) + " skip loading");
+        FrameworkLog.Error("Url is not reachable " + pUrl + " skip loading");
         CloseNow();
     }
 
