@@ -39,6 +39,7 @@ public sealed class RaylibBackend : IBackend
     private bool _focused;
     private volatile bool _fullscreen;
     private int _frameRate = -1;
+    private readonly Screenshots _screenshots = new();
     private string? _screenshotPath;
     private readonly List<Action<SKBitmap?>> _captures = [];
     private readonly DrawList _frame = new();
@@ -197,9 +198,14 @@ public sealed class RaylibBackend : IBackend
             Raylib.ToggleBorderlessWindowed();
         }
 
-        if (Raylib.IsKeyPressed(KeyboardKey.F12))
+        if (Raylib.IsKeyPressed(KeyboardKey.F12) && _screenshotPath is null && _screenshots.MayTake(TimeSpan.FromSeconds(Raylib.GetTime())))
         {
-            _screenshotPath ??= Screenshots.NextPath(runtime.DataPath, _title, DateTime.Now);
+            var (path, refusal) = Screenshots.NextPath(Screenshots.FolderFor(runtime.DataPath), _title, DateTime.Now);
+            _screenshotPath = path;
+            if (refusal is not null)
+            {
+                runtime.Log.Warning(refusal);
+            }
         }
 
         if (Raylib.IsWindowResized() && !Raylib.IsWindowState(ConfigFlags.BorderlessWindowMode))
