@@ -28,7 +28,7 @@ internal static class PackagedAssets
         {
             var reason = Directory.Exists(archive) ? "it is a folder"
                 : exception is UnauthorizedAccessException ? "permission denied"
-                : exception.Message.TrimEnd('.');
+                : Described(exception.Message.TrimEnd('.'));
             var problem = $"The asset archive '{archive}' cannot be read ({reason})";
             if (folder is null)
             {
@@ -38,6 +38,24 @@ internal static class PackagedAssets
             log.Error($"{problem}; reading the assets folder '{folder.Root}' instead.");
             return folder;
         }
+    }
+
+    // The reader's own message, and what it means for the file in words.
+    private static string Described(string message)
+    {
+        var words = message switch
+        {
+            "SignatureConstant" => "it has no end record: it is no archive, or it was cut short",
+            "SplitSpanned" => "its end record says it is split over several files",
+            "CentralDirectoryInvalid" => "its list of entries is cut short",
+            "Number of entries does not match" => "its list of entries holds another number of entries than its end record says",
+            "Local file header corrupt" => "an entry's own header is damaged",
+            "Zip64EOCDNotWhereExpected" => "its large-archive record is not where its end record says",
+            _ when message.StartsWith("FieldTooBig", StringComparison.Ordinal) => "a size or offset in its records points past the end of the file",
+            _ when message.StartsWith("Paths duplicate!", StringComparison.Ordinal) => "two of its entries have the same name",
+            _ => null,
+        };
+        return words is null ? message : $"{message}: {words}";
     }
 
     private static string? Folder()

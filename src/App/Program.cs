@@ -57,8 +57,9 @@ internal static class Program
         }
         catch (StartupFailure failure)
         {
+            // Without the archive the check has neither the packaged table nor the font to measure with.
             Console.Error.WriteLine(failure.Message);
-            return GameHost.RuntimeError;
+            return options.CheckScript ? ScriptCheckCommand.Unreadable : GameHost.RuntimeError;
         }
 
         return options.CheckScript ? ScriptCheckCommand.Run(options.ScriptFile, assets, Console.Out)

@@ -37,7 +37,7 @@ internal static partial class SoundConfiguration
     {
         try
         {
-            _ = SetErrorHandler(&Ignore);
+            _ = SetErrorHandler((nint)(delegate* unmanaged<nint, int, nint, int, nint, void>)&Ignore);
         }
         catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
         {
@@ -73,5 +73,5 @@ internal static partial class SoundConfiguration
     }
 
     [LibraryImport("libasound.so.2", EntryPoint = "snd_lib_error_set_handler")]
-    private static unsafe partial int SetErrorHandler(delegate* unmanaged<nint, int, nint, int, nint, void> handler);
+    private static partial int SetErrorHandler(nint handler);
 }

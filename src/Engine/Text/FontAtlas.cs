@@ -42,10 +42,11 @@ public sealed class FontAtlas : IDisposable
     {
     }
 
+    // A mapping the typeface refused went with its data: its pages are no file's any more, never to be dropped.
     private FontAtlas((SKData Font, (IntPtr Start, long Length) File) mapped, string fontName, Log log)
         : this(mapped.Font, fontName, log)
     {
-        _mappedFile = mapped.File;
+        _mappedFile = _typeface is null ? default : mapped.File;
     }
 
     // Takes the font's data over: the typeface keeps what it needs of it.

@@ -11,6 +11,7 @@ internal static class ApkIndexBuilder
     private const uint _zip64EndSignature = 0x06064b50;
     private const uint _centralHeaderSignature = 0x02014b50;
     private const uint _localHeaderSignature = 0x04034b50;
+    private const int _stored = 0;
     private const int _endRecordSize = 22;
     private const int _zip64LocatorSize = 20;
     private const int _zip64EndSize = 56;
@@ -161,10 +162,16 @@ internal static class ApkIndexBuilder
             return;
         }
 
-        // A compressed entry cannot be read in place.
-        if (compressed != uncompressed)
+        // A compressed entry cannot be read in place; a stored one whose two sizes differ is damaged, not compressed.
+        if (U16(header, 10) != _stored)
         {
             directory.LeftOut.Add($"'{Encoding.UTF8.GetString(name)}' is compressed");
+            return;
+        }
+
+        if (compressed != uncompressed)
+        {
+            directory.LeftOut.Add($"'{Encoding.UTF8.GetString(name)}' is stored, but its size fields disagree ({uncompressed} and {compressed} bytes): the archive is damaged");
             return;
         }
 

@@ -15,6 +15,9 @@ public static class ScriptCheckCommand
     /// <summary>Many times the whole story's table; a larger file is no sheet, and reading it would only cost time and memory.</summary>
     public const long LargestSheet = 16 << 20;
 
+    /// <summary>The exit code when the table cannot be read at all.</summary>
+    public const int Unreadable = 2;
+
     public static int Run(string? file, IAssetSource packaged, TextWriter output)
     {
         IReadOnlyList<Param> rows;
@@ -27,13 +30,13 @@ public static class ScriptCheckCommand
         {
             output.WriteLine(exception.Message);
             output.WriteLine($"{name}: the table cannot be read");
-            return 2;
+            return Unreadable;
         }
 
         if (!packaged.Exists(GameFont.Asset))
         {
             output.WriteLine($"{GameFont.Asset}: the game's font is missing, so the texts cannot be measured");
-            return 2;
+            return Unreadable;
         }
 
         using var log = new Log { WriteToConsole = false };

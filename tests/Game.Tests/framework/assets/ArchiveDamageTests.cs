@@ -28,6 +28,7 @@ public sealed class ArchiveDamageTests : IDisposable
     public static TheoryData<string, string> Damage => new()
     {
         { "compressed", "'assets/book1/Sheet1.csv' is compressed" },
+        { "a stored entry's size fields that disagree", "'assets/book1/Sheet1.csv' is stored, but its size fields disagree (12 and 4000 bytes): the archive is damaged" },
         { "outside assets/", "'book1/Sheet1.csv' lies outside assets/" },
         { "a size running into the next entry", "'assets/book1/Sheet1.csv' says it holds 4000 bytes, which run past the next record" },
         { "a flipped data byte", "'book1/Sheet1.csv' is damaged in the archive: its bytes give the CRC-32" },
@@ -106,7 +107,11 @@ public sealed class ArchiveDamageTests : IDisposable
             .Add(_good, "{}");
         var bytes = zip.ToBytes();
         var central = (int)zip.CentralDirectoryOffset;
-        if (damage == "a size running into the next entry")
+        if (damage == "a stored entry's size fields that disagree")
+        {
+            BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(central + 20), 4000);
+        }
+        else if (damage == "a size running into the next entry")
         {
             BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(central + 20), 4000);
             BinaryPrimitives.WriteUInt32LittleEndian(bytes.AsSpan(central + 24), 4000);
