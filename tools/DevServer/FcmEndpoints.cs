@@ -15,6 +15,16 @@ public static class FcmEndpoints
     /// <summary>The server of <paramref name="app"/>, to choose its profile or clock (tests, a person at the console).</summary>
     public static FcmServer ServerOf(WebApplication app) => _servers.TryGetValue(app, out var server) ? server : throw new InvalidOperationException("The compliance endpoint is not mapped.");
 
+    // In the user's data folder; without one the tokens would land wherever the server was started.
+    private static string DefaultTokenFile()
+    {
+        var home = Environment.GetFolderPath(Environment.SpecialFolder.UserProfile);
+        var data = Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData);
+        return System.IO.Path.IsPathRooted(data) && Directory.Exists(home)
+            ? System.IO.Path.Combine(data, "Qingdeng", "devserver", "fcm-tokens.json")
+            : throw new InvalidOperationException($"The compliance server has no folder for its tokens (no home folder: HOME={Environment.GetEnvironmentVariable("HOME") ?? "is not set"}): pass --Fcm:TokenFile=PATH.");
+    }
+
     // Base64 letters for as long as the client reads, a minute at most.
     private static async Task Endless(HttpResponse response, CancellationToken aborted)
     {
@@ -37,7 +47,7 @@ public static class FcmEndpoints
     /// <summary>Maps the endpoint. Settings: "Fcm:TokenFile" (where issued tokens are kept) and "Fcm:Profile" (a <see cref="FcmProfile"/> name).</summary>
     public static void Map(WebApplication app)
     {
-        var tokenFile = app.Configuration["Fcm:TokenFile"] ?? System.IO.Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.LocalApplicationData), "Qingdeng", "devserver", "fcm-tokens.json");
+        var tokenFile = app.Configuration["Fcm:TokenFile"] ?? DefaultTokenFile();
         var server = new FcmServer(new FcmTokenFile(tokenFile))
         {
             Profile = Enum.TryParse<FcmProfile>(app.Configuration["Fcm:Profile"], ignoreCase: true, out var profile) ? profile : FcmProfile.Normal,

@@ -1,4 +1,15 @@
 using DevServer;
 
-var app = PublisherServices.Build(args);
+WebApplication app;
+try
+{
+    app = PublisherServices.Build(args);
+}
+catch (InvalidOperationException exception)
+{
+    Console.Error.WriteLine(exception.Message);
+    return 1;
+}
+
 app.Run();
+return 0;
