@@ -33,16 +33,16 @@ public sealed class RaylibAudioDevice : IAudioDevice
 
         // The device may open before the window, which sets this too: Raylib's notes stay off the
         // console, and so do its warnings of a missing device, which the caller states in one line.
-        Raylib.SetTraceLogLevel(TraceLogLevel.Error);
+        RaylibTrace.SoundOpening(true);
         Raylib.InitAudioDevice();
         if (Raylib.IsAudioDeviceReady())
         {
-            Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+            RaylibTrace.SoundOpening(false);
             return new RaylibAudioDevice();
         }
 
         Raylib.CloseAudioDevice();
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.SoundOpening(false);
         Volatile.Write(ref _open, 0);
         return null;
     }

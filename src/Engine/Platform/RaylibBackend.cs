@@ -112,7 +112,7 @@ public sealed class RaylibBackend : IBackend
             throw new InvalidOperationException(problem);
         }
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        RaylibTrace.Warnings();
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow);
         using (probe)
         {

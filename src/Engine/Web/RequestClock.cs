@@ -1,9 +1,8 @@
 namespace Engine.Web;
 
 /// <summary>
-/// The deadline of one request: the request time, from the start on a connection kept alive
-/// from an earlier request; connect time plus request time once it has to connect, and the
-/// request time alone from the moment its new connection stands.
+/// The deadline of one request, which always makes its own connection: connect time plus
+/// request time while it connects, the request time alone from the moment its connection stands.
 /// </summary>
 internal sealed class RequestClock : IDisposable
 {
@@ -12,10 +11,8 @@ internal sealed class RequestClock : IDisposable
     public RequestClock(WebLimits limits)
     {
         Limits = limits;
-        _deadline.CancelAfter(limits.RequestTimeout);
+        _deadline.CancelAfter(limits.ConnectTimeout + limits.RequestTimeout);
     }
-
-    public void Connecting() => Reset(Limits.ConnectTimeout + Limits.RequestTimeout);
 
     public WebLimits Limits { get; }
 
@@ -25,7 +22,7 @@ internal sealed class RequestClock : IDisposable
 
     public void Connected() => Reset(Limits.RequestTimeout);
 
-    // A connection may start or stand only after its request gave up (the pool keeps connecting).
+    // A connection may stand only after its request gave up (the pool keeps connecting).
     private void Reset(TimeSpan fromNow)
     {
         try

@@ -116,6 +116,9 @@ public sealed class WebRequests : IDisposable
         var message = request();
         for (var redirects = 0; ; redirects++)
         {
+            // A connection kept alive from an earlier request would give this one the connect time to
+            // spend on its answer as well: each request connects anew, so its time-outs hold.
+            message.Headers.ConnectionClose = true;
             message.Options.Set(_clockKey, clock);
             HttpResponseMessage answer;
             try
@@ -181,7 +184,6 @@ public sealed class WebRequests : IDisposable
     private static async ValueTask<Stream> Connect(SocketsHttpConnectionContext context, CancellationToken token)
     {
         context.InitialRequestMessage.Options.TryGetValue(_clockKey, out var clock);
-        clock?.Connecting();
         using var connecting = CancellationTokenSource.CreateLinkedTokenSource(token);
         connecting.CancelAfter(clock?.Limits.ConnectTimeout ?? Timeout.InfiniteTimeSpan);
         var socket = new Socket(SocketType.Stream, ProtocolType.Tcp) { NoDelay = true };
