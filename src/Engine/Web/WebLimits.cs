@@ -2,6 +2,6 @@ namespace Engine.Web;
 
 /// <summary>
 /// What a request may take: the time to connect, the time for the answer once connected
-/// (a kept-alive connection has both to spend on the answer), and the largest body read.
+/// (each request makes its own connection), and the largest body read.
 /// </summary>
 public sealed record WebLimits(TimeSpan ConnectTimeout, TimeSpan RequestTimeout, int MaxBodyBytes = int.MaxValue);
