@@ -108,11 +108,16 @@ internal static class GameHost
         return new OwnServices(LoopbackServer.Start(dataPath, exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}")));
     }
 
+    // The picture cache's entries are written as the saves are, and a kill leaves theirs too.
     private static void RemoveInterruptedSaves(string dataPath, Log log)
     {
-        foreach (var name in LinkSafeFile.RemoveOrphans(dataPath))
+        var cache = Path.Combine(dataPath, RaylibBackend.PictureCacheFolder);
+        foreach (var folder in Directory.Exists(cache) ? [dataPath, cache] : new[] { dataPath })
         {
-            log.Info($"Removed '{name}' from the data folder: a save that was cut off left it");
+            foreach (var name in LinkSafeFile.RemoveOrphans(folder))
+            {
+                log.Info($"Removed '{Path.GetRelativePath(dataPath, Path.Combine(folder, name))}' from the data folder: a save that was cut off left it");
+            }
         }
     }
 
@@ -189,8 +194,9 @@ internal static class GameHost
 
     private static GameRun Build(AppOptions options, string dataPath, Log log, Task<OwnServices> services, Task<IAudioDevice?> audio, RaylibBackend window)
     {
-        StartupWarmUp.StartSprites();
+        // Before anything is written: a write of this run would look like one cut off.
         RemoveInterruptedSaves(dataPath, log);
+        StartupWarmUp.StartSprites();
         var assets = OpenAssets(log);
         var font = StartupWarmUp.StartFont(assets, GameFont.Asset, log);
         var setup = new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), assets);

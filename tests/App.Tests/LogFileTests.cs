@@ -33,10 +33,12 @@ public sealed class LogFileTests : IDisposable
             Write(data, ".progress.json.4194301.tmp", "{\"Ints\":");
             Write(data, ".write-check.4194302.tmp", string.Empty);
             Write(data, "aak.dat~", "the kit recovers this itself");
+            Write(Directory.CreateDirectory(Path.Combine(data, "picture-cache")).FullName, ".0a-8x8.pixels.4194303.0a0b0c0d0e0f.tmp", "SPX1");
         }, (data, output) =>
         {
             Assert.Equal(["aak.dat~"], Directory.GetFiles(data, "*~").Concat(Directory.GetFiles(data, ".*")).Select(Path.GetFileName));
             Assert.Contains("Removed '.progress.json.4194301.tmp' from the data folder", output, StringComparison.Ordinal);
+            Assert.Empty(Directory.GetFiles(Path.Combine(data, "picture-cache"), ".*"));
         }),
     ];
 
