@@ -1,8 +1,8 @@
 using System.Runtime.InteropServices;
 using Engine.Assets;
+using Engine.Files;
 using Engine.Logging;
 using Engine.Platform;
-using Engine.Storage;
 using Game.Scenes;
 using Game.Story.Checking;
 using Game.Story.Playthrough;

@@ -1,5 +1,5 @@
 using System.Runtime.InteropServices;
-using Engine.Storage;
+using Engine.Files;
 
 namespace Engine.Platform;
 

@@ -1,4 +1,4 @@
-using Engine.Storage;
+using Engine.Files;
 
 namespace Engine.Platform;
 

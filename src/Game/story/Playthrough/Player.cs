@@ -1,9 +1,9 @@
 using Engine.Assets;
 using Engine.Core;
+using Engine.Files;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Scenes;
-using Engine.Storage;
 using Engine.Timing;
 using Engine.UI;
 using Game.Ads;

@@ -2,7 +2,7 @@ using System.Runtime.InteropServices;
 using System.Security.Cryptography;
 using Microsoft.Win32.SafeHandles;
 
-namespace Engine.Storage;
+namespace Engine.Files;
 
 /// <summary>
 /// This process's folder under the system's temporary folder, which holds what the run keeps
