@@ -99,6 +99,26 @@ internal static class GirlBody
     public static string Face(FigureFrame f) =>
         $"M{f.P(0, 0.14)} C{f.P(0.42, 0.14)} {f.P(0.42, 0.42)} {f.P(0.36, 0.63)} C{f.P(0.3, 0.82)} {f.P(0.13, 0.985)} {f.P(0, 0.99)} C{f.P(-0.13, 0.985)} {f.P(-0.3, 0.82)} {f.P(-0.36, 0.63)} C{f.P(-0.42, 0.42)} {f.P(-0.42, 0.14)} {f.P(0, 0.14)} Z";
 
+    /// <summary>The neck, the head and the face's paper warmed on the lamp's side; in the rim pass only the face's outline.</summary>
+    public static void Face(FigurePen pen)
+    {
+        var f = pen.F;
+        if (pen.Rim)
+        {
+            pen.Fill(Face(f), Paper);
+            return;
+        }
+
+        Neck(pen.Svg, f);
+        Head(pen.Svg, f, Night);
+        pen.Svg.Path(Face(f), Paper);
+        pen.Svg.Glow(f.At(0.15, 0.6).X, f.At(0.15, 0.6).Y, f.W(0.4), f.W(0.35), Lamp, 0.12);
+    }
+
+    /// <summary>The crease over the kneecap of the leg on <paramref name="side"/>.</summary>
+    public static void KneeCap(Svg s, FigureFrame f, double ground, double side) =>
+        s.Stroke($"M{f.P(side * 0.12, ground - 1.86)} Q{f.P(side * 0.22, ground - 1.78)} {f.P(side * 0.32, ground - 1.86)}", Shadow, f.W(0.02), 0.45);
+
     /// <summary>The neck, a third of the face wide, in the chin's shadow at the top.</summary>
     public static void Neck(Svg s, FigureFrame f)
     {

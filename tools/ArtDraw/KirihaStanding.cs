@@ -84,7 +84,7 @@ internal static class KirihaStanding
             pen.Fill(GirlBody.Shoe(f, Heads, side), Night);
             pen.Detail((s, frame) =>
             {
-                s.Stroke($"M{frame.P(side * 0.12, Heads - 1.86)} Q{frame.P(side * 0.22, Heads - 1.78)} {frame.P(side * 0.32, Heads - 1.86)}", Shadow, frame.W(0.02), 0.45);
+                GirlBody.KneeCap(s, frame, Heads, side);
                 s.Stroke($"M{frame.P(side * 0.11, Heads - 1.6)} L{frame.P(side * 0.355, Heads - 1.6)}", Dusk, frame.W(0.03), 0.8);
                 s.Stroke($"M{frame.P(side * 0.14, Heads - 0.27)} Q{frame.P(side * 0.24, Heads - 0.3)} {frame.P(side * 0.33, Heads - 0.24)}", Paper, frame.W(0.025), 0.3);
             });
@@ -155,17 +155,7 @@ internal static class KirihaStanding
     private static void HeadAndHair(FigurePen pen)
     {
         var f = pen.F;
-        if (pen.Rim)
-        {
-            pen.Fill(GirlBody.Face(f), Paper);
-        }
-        else
-        {
-            GirlBody.Neck(pen.Svg, f);
-            GirlBody.Head(pen.Svg, f, Night);
-            pen.Svg.Path(GirlBody.Face(f), Paper);
-            pen.Svg.Glow(f.At(0.15, 0.6).X, f.At(0.15, 0.6).Y, f.W(0.4), f.W(0.35), Lamp, 0.12);
-        }
+        GirlBody.Face(pen);
 
         pen.Detail((s, frame) =>
         {

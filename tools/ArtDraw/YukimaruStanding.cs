@@ -105,7 +105,7 @@ internal static class YukimaruStanding
             pen.Fill(GirlBody.Shoe(f, Heads, side), Night);
             pen.Detail((s, frame) =>
             {
-                s.Stroke($"M{frame.P(side * 0.12, Heads - 1.86)} Q{frame.P(side * 0.22, Heads - 1.78)} {frame.P(side * 0.32, Heads - 1.86)}", Shadow, frame.W(0.02), 0.45);
+                GirlBody.KneeCap(s, frame, Heads, side);
                 s.Stroke($"M{frame.P(side * 0.09, Heads - 0.02)} L{frame.P(side * 0.37, Heads - 0.02)}", Paper, frame.W(0.035), 0.7);
                 s.Stroke($"M{frame.P(side * 0.15, Heads - 0.44)} L{frame.P(side * 0.27, Heads - 0.44)}", Shadow, frame.W(0.02), 0.5);
             });
@@ -153,17 +153,7 @@ internal static class YukimaruStanding
     private static void HeadAndHair(FigurePen pen, bool drowsy)
     {
         var f = pen.F;
-        if (pen.Rim)
-        {
-            pen.Fill(GirlBody.Face(f), Paper);
-        }
-        else
-        {
-            GirlBody.Neck(pen.Svg, f);
-            GirlBody.Head(pen.Svg, f, Night);
-            pen.Svg.Path(GirlBody.Face(f), Paper);
-            pen.Svg.Glow(f.At(0.15, 0.6).X, f.At(0.15, 0.6).Y, f.W(0.4), f.W(0.35), Lamp, 0.12);
-        }
+        GirlBody.Face(pen);
 
         pen.Detail((s, frame) =>
         {
