@@ -10,7 +10,7 @@ namespace Engine.Input;
 /// buttons a pointer could press now, each reached at its centre (shown, accepting, focusable,
 /// not covered, not behind a modal canvas), so it never leaves the top-most screen.
 /// </summary>
-internal sealed class FocusNavigator(InputSystem input, SceneManager scenes)
+internal sealed class FocusNavigator(UiHitTest hits, SceneManager scenes)
 {
     // A step sideways counts this many times a step along the way asked for, and a button more
     // than this many times as far sideways as along is not that way at all (Right at a row's end
@@ -125,7 +125,7 @@ internal sealed class FocusNavigator(InputSystem input, SceneManager scenes)
     private bool IsReachable(Button button) =>
         button is { Focusable: true, AcceptsInput: true }
         && button.GetComponent<UiRect>() is not null
-        && input.ButtonAt(Centre(button)) == button;
+        && hits.ButtonAt(Centre(button)) == button;
 
     private static Vector2 Centre(Button button) => button.GetComponent<UiRect>()!.CanvasCentre;
 }

@@ -1,13 +1,10 @@
 namespace Engine.Input;
 
+/// <summary>What a queued input was; a key, a gamepad button and the pointer each go down and up as its source.</summary>
 internal enum InputEventKind
 {
-    KeyDown,
-    KeyUp,
-    GamepadDown,
-    GamepadUp,
-    PointerDown,
-    PointerUp,
+    Down,
+    Up,
     PointerMove,
     Character,
     Paste,

@@ -8,4 +8,6 @@ public sealed class KeyBinding : Component
     public Key[] Keys { get; set; } = [];
 
     public GamepadButton[] GamepadButtons { get; set; } = [];
+
+    public bool Binds(InputSource source) => Array.Exists(Keys, key => source == key) || Array.Exists(GamepadButtons, button => source == button);
 }

@@ -55,7 +55,7 @@ public sealed class AutoAndSkip : Behaviour
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (input.PlayerPressed && !_autoToggledThisFrame)
+        if (input.Frame.PlayerPressed && !_autoToggledThisFrame)
         {
             Story.AutoOn = false;
         }
@@ -88,7 +88,7 @@ public sealed class AutoAndSkip : Behaviour
 
     private bool Skipping(InputSystem input)
     {
-        if (!(Story.SkipOn || input.IsHeld(Key.Control)) || KiMain.SentakuObj.ActiveSelf || KiMain.IdoObj.ActiveSelf)
+        if (!(Story.SkipOn || input.Frame.IsHeld(Key.Control)) || KiMain.SentakuObj.ActiveSelf || KiMain.IdoObj.ActiveSelf)
         {
             return false;
         }

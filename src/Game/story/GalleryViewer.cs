@@ -20,7 +20,7 @@ public sealed class GalleryViewer : Behaviour
     // Opened by a release, it sees no press in the frame it opens in.
     protected override void Update()
     {
-        if (Canvas.ActiveSelf && Runtime.Input.PlayerPressed)
+        if (Canvas.ActiveSelf && Runtime.Input.Frame.PlayerPressed)
         {
             Canvas.SetActive(false);
         }

@@ -58,23 +58,21 @@ public sealed class HistoryPanel : Behaviour
         var input = Runtime.Input;
         if (!Story.HistoryOpen)
         {
-            // The wheel is no button, so a modal layer shown over the story (the key list, a dialog) must hold it back here.
+            // The wheel is no button; a modal layer shown over the story (the key list, a dialog) keeps it, as it keeps every press.
             // Turned down past the history, it rolls forward over what was read.
-            if (input.WheelMoved != 0 && Ui.ActiveSelf && !input.IsModalShown())
+            var notches = Ui.ActiveSelf ? input.Frame.TakeWheel(Ui) : 0;
+            if (notches > 0)
             {
-                if (input.WheelMoved > 0)
-                {
-                    Open();
-                }
-                else
-                {
-                    StoryLog.Current.RollForward();
-                }
+                Open();
+            }
+            else if (notches < 0)
+            {
+                StoryLog.Current.RollForward();
             }
         }
         else
         {
-            Wheel(input.WheelMoved);
+            Wheel(input.Frame.TakeWheel(Panel));
             Drag(input);
         }
 
@@ -104,16 +102,16 @@ public sealed class HistoryPanel : Behaviour
     // Dragging the entries down brings older ones into view, as on a touch screen.
     private void Drag(InputSystem input)
     {
-        if (!input.PointerHeld)
+        if (!input.Frame.PointerHeld)
         {
             _dragging = false;
             return;
         }
 
-        var y = input.PointerPosition.Y;
+        var y = input.Frame.PointerPosition.Y;
         if (!_dragging)
         {
-            _dragging = Area.CanvasRect.Contains(input.PointerPosition.X, y);
+            _dragging = Area.CanvasRect.Contains(input.Frame.PointerPosition.X, y);
             _dragFrom = y;
             return;
         }

@@ -17,7 +17,7 @@ public sealed class InterfaceHider : Behaviour
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (!input.PlayerPressed)
+        if (!input.Frame.PlayerPressed)
         {
             return;
         }
@@ -26,7 +26,7 @@ public sealed class InterfaceHider : Behaviour
         {
             Ui.SetActive(true);
         }
-        else if (input.SecondaryClicked && !GameRun.Current.Story.HistoryOpen)
+        else if (input.Frame.SecondaryClicked && !GameRun.Current.Story.HistoryOpen)
         {
             Hide();
         }

@@ -25,9 +25,9 @@ public sealed class PictureChrome : Behaviour
     protected override void Update()
     {
         var input = Runtime.Input;
-        var moved = _pointer is { } last && last != input.PointerPosition;
-        _pointer = input.PointerPosition;
-        _sinceInput = input.PlayerPressed || moved ? 0 : _sinceInput + Runtime.Time.UnscaledDeltaTime;
+        var moved = _pointer is { } last && last != input.Frame.PointerPosition;
+        _pointer = input.Frame.PointerPosition;
+        _sinceInput = input.Frame.PlayerPressed || moved ? 0 : _sinceInput + Runtime.Time.UnscaledDeltaTime;
         var shown = !KiMain.ShowsPicture || _sinceInput < StaySeconds;
         var step = Runtime.Time.UnscaledDeltaTime / FadeSeconds;
         Group.Alpha = Math.Clamp(Group.Alpha + (shown ? step : -step), 0f, 1f);

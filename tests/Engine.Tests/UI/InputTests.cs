@@ -344,7 +344,7 @@ public sealed class InputTests : IDisposable
         _ui.Step();
 
         Assert.Equal(["Serif pressed", "Serif released", "Serif clicked"], _events);
-        Assert.False(_ui.Input.PlayerPressed);
+        Assert.False(_ui.Input.Frame.PlayerPressed);
     }
 
     // What a frame's input was beyond buttons holds for that frame only; holds last until released.
@@ -361,8 +361,8 @@ public sealed class InputTests : IDisposable
         _ui.Input.PointerDown(new Vector2(10, 10));
         _ui.Step();
         _ui.Step();
-        Assert.True(_ui.Input.IsHeld(Key.Control));
-        Assert.True(_ui.Input.PointerHeld);
+        Assert.True(_ui.Input.Frame.IsHeld(Key.Control));
+        Assert.True(_ui.Input.Frame.PointerHeld);
 
         switch (what)
         {
@@ -389,16 +389,39 @@ public sealed class InputTests : IDisposable
         }
 
         _ui.Step();
-        Assert.Equal(pressed, _ui.Input.PlayerPressed);
-        Assert.Equal(what == "wheel" ? -2 : 0, _ui.Input.WheelMoved);
-        Assert.Equal(what == "secondary", _ui.Input.SecondaryClicked);
-        Assert.Equal(what != "key up", _ui.Input.IsHeld(Key.Control));
-        Assert.Equal(what == "pointer move" ? 70 : what == "secondary" ? 40 : 10, _ui.Input.PointerPosition.Y);
+        Assert.Equal(pressed, _ui.Input.Frame.PlayerPressed);
+        Assert.Equal(what == "wheel" ? -2 : 0, _ui.Input.Frame.WheelMoved);
+        Assert.Equal(what == "secondary", _ui.Input.Frame.SecondaryClicked);
+        Assert.Equal(what != "key up", _ui.Input.Frame.IsHeld(Key.Control));
+        Assert.Equal(what == "pointer move" ? 70 : what == "secondary" ? 40 : 10, _ui.Input.Frame.PointerPosition.Y);
 
         _ui.Step();
-        Assert.False(_ui.Input.PlayerPressed);
-        Assert.Equal(0, _ui.Input.WheelMoved);
-        Assert.False(_ui.Input.SecondaryClicked);
+        Assert.False(_ui.Input.Frame.PlayerPressed);
+        Assert.Equal(0, _ui.Input.Frame.WheelMoved);
+        Assert.False(_ui.Input.Frame.SecondaryClicked);
+    }
+
+    // The wheel is no button: a control takes it, and a modal canvas keeps it, as a press on the top-most button.
+    [Fact]
+    public void The_wheel_goes_to_the_first_control_that_takes_it_and_under_a_modal_canvas_only_to_one_on_it()
+    {
+        var story = _ui.Create("Story", 0, 0, 640, 1136);
+        var dialogCanvas = _ui.Runtime.CreateObject("Dialog");
+        var canvas = dialogCanvas.AddComponent(new Engine.UI.Canvas { SortOrder = 10, Modal = false });
+        dialogCanvas.AddComponent<UiRect>().Size = new Vector2(640, 1136);
+        var list = _ui.Create("List", 100, 100, 400, 600, dialogCanvas);
+
+        _ui.Input.Wheel(2);
+        _ui.Step();
+        Assert.Equal(2, _ui.Input.Frame.TakeWheel(story));
+        Assert.Equal(0, _ui.Input.Frame.TakeWheel(list));
+
+        canvas.Modal = true;
+        _ui.Input.Wheel(2);
+        _ui.Step();
+        Assert.Equal(0, _ui.Input.Frame.TakeWheel(story));
+        Assert.Equal(2, _ui.Input.Frame.TakeWheel(list));
+        Assert.Equal(2, _ui.Input.Frame.WheelMoved);
     }
 
     private void Tap(Vector2 point)

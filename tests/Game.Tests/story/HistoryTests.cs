@@ -109,6 +109,21 @@ public sealed class HistoryTests : IDisposable
     }
 
     [Fact]
+    public void A_dialog_shown_over_the_open_history_keeps_the_wheel_from_it()
+    {
+        var newest = ReadUpTo(40);
+        Input.Wheel(1);
+        _host.Step();
+        Game.Desktop.NativeAlertDialog.Show(_host.Runtime, "提示", "网络不可用。");
+        _host.Step();
+
+        Input.Wheel(1);
+        _host.Step();
+
+        Assert.Equal($"|第{newest}行。", Drawn()[^1]);
+    }
+
+    [Fact]
     public void Dragging_and_the_keys_scroll_it()
     {
         var newest = ReadUpTo(30);
