@@ -38,6 +38,7 @@ public static class GameComposition
         run.Keep<RegionDection.Plugin>(AAKRegionDetection.AAKDeviceCurrentLocale);
         run.MakeOnFirstUse<IAdSdkBridge>(() => new DesktopAdSdk(runtime));
         run.Keep<NetworkReachability.Check>(NetworkInterface.GetIsNetworkAvailable);
+        run.MakeOnFirstUse<ISpeechService>(() => new SystemSpeech(SpeechCommand.ForThisSystem(), runtime.Log));
         run.Keep(new PlayerSettings(runtime));
         return run;
     }

@@ -3,8 +3,8 @@ using Engine.Hosting;
 namespace Game.Frontend;
 
 /// <summary>
-/// The player's settings: text speed, the auto mode's delay, music and sound volume, mute and
-/// fullscreen. Loaded from the preferences store when the run starts (a bad stored value goes
+/// The player's settings: text speed, the auto mode's delay, music and sound volume, mute,
+/// fullscreen, reading aloud and high contrast. Loaded from the preferences store when the run starts (a bad stored value goes
 /// back to its default), applied to the audio mix and the window at once, and saved on every change.
 /// </summary>
 public sealed class PlayerSettings
@@ -25,7 +25,13 @@ public sealed class PlayerSettings
 
     public static readonly NumberSetting Fullscreen = new("settings.fullscreen", 0, 0, 1, 1, Whole: true);
 
-    public static readonly IReadOnlyList<NumberSetting> All = [TextSpeed, AutoDelay, MusicVolume, SoundVolume, Mute, Fullscreen];
+    /// <summary>Each shown line and the focused button read aloud by the system's speech; off unless the player turns it on.</summary>
+    public static readonly NumberSetting ReadAloud = new("settings.readAloud", 0, 0, 1, 1, Whole: true);
+
+    /// <summary>The story's text boxes drawn opaque, their text in full white.</summary>
+    public static readonly NumberSetting HighContrast = new("settings.highContrast", 0, 0, 1, 1, Whole: true);
+
+    public static readonly IReadOnlyList<NumberSetting> All = [TextSpeed, AutoDelay, MusicVolume, SoundVolume, Mute, Fullscreen, ReadAloud, HighContrast];
 
     private readonly Runtime _runtime;
     private readonly Dictionary<NumberSetting, float> _values = [];

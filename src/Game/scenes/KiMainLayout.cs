@@ -64,6 +64,7 @@ public static class KiMainLayout
         var chrome = Chrome(builder, ui, kiMain);
         TopBar(builder, chrome, kiMain, kiBtn);
         Comforts(builder, ui, chrome, kiMain);
+        HighContrast(builder, kiMain);
         Overlays(builder, kiMain);
         Cues(builder, kiMain);
         kiBtn.TextFader = kiMain.TextFader;
@@ -334,6 +335,14 @@ public static class KiMainLayout
         next.GameObject.SetActive(false);
         kiMain.PageObj = next.GameObject;
     }
+
+    private static void HighContrast(SceneBuilder builder, KiMain kiMain) =>
+        builder.Create("HighContrast").AddComponent(new HighContrastBoxes
+        {
+            Boxes = [.. new[] { kiMain.MainTextObj, kiMain.CenterTextObj, kiMain.SentakuObj, kiMain.TextObj }.Select(box => box.GetComponent<Image>()!)],
+            Labels = [kiMain.MainText, kiMain.MainText3, kiMain.CenterText, kiMain.SentakuText, kiMain.Text],
+            Ink = [kiMain.MainText2],
+        });
 
     // The top bar and the side column: one group, so that a full-screen picture can fade them out together.
     private static GameObject Chrome(SceneBuilder builder, GameObject ui, KiMain kiMain)

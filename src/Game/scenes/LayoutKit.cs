@@ -126,7 +126,8 @@ internal static class LayoutKit
 
     /// <summary>
     /// What every screen offers beyond its own buttons: Esc (see <see cref="EscapeKey"/>),
-    /// F1's list of keys, and the focus, hover and pressed looks shown on plain buttons.
+    /// F1's list of keys, the focus, hover and pressed looks shown on plain buttons, and the
+    /// focused button's caption read aloud.
     /// </summary>
     public static void KeyboardControls(SceneBuilder builder, Action? escapeOtherwise = null)
     {
@@ -134,6 +135,7 @@ internal static class LayoutKit
         KeyHelp.Build(builder);
         FocusFrame.Build(builder);
         PlainButtonLook.Build(builder);
+        builder.Create("FocusVoice").AddComponent<FocusVoice>();
     }
 
     /// <summary>Esc and the gamepad's B on this screen: close the <see cref="Closable"/> on top, or else do <paramref name="otherwise"/>.</summary>

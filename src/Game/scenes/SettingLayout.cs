@@ -13,8 +13,8 @@ namespace Game.Scenes;
 /// </summary>
 public static class SettingLayout
 {
-    private const float _rowTop = 170;
-    private const float _rowHeight = 70;
+    private const float _rowTop = 150;
+    private const float _rowHeight = 55;
     private const float _levelWidth = 160;
 
     private static readonly string[] _textSpeeds = ["慢", "标准", "快", "很快", "瞬间"];
@@ -45,8 +45,13 @@ public static class SettingLayout
         Stepped(scene, canvas, 3, "SoundVolume", "音效音量", PlayerSettings.SoundVolume, Percent, level: true);
         Switch(scene, canvas, 4, "Mute", "全部静音", PlayerSettings.Mute);
         Switch(scene, canvas, 5, "Fullscreen", "全屏显示", PlayerSettings.Fullscreen);
-        var top = _rowTop + (6 * _rowHeight);
-        Button(scene, "ResetSettings", canvas, new RectangleBox(250, top, 300, 60), "恢复默认设置", () => PlayerSettings.Current.ResetToDefaults());
+        Switch(scene, canvas, 6, "ReadAloud", "朗读文字", PlayerSettings.ReadAloud);
+        Switch(scene, canvas, 7, "HighContrast", "高对比度", PlayerSettings.HighContrast);
+        var top = _rowTop + (8 * _rowHeight);
+        var voice = Label(scene, "ReadAloudNote", canvas, new RectangleBox(40, top, 200, 50), string.Empty, 18, TextAlign.MiddleLeft);
+        voice.Color = Lamp;
+        voice.GameObject.AddComponent(new SpeechNote { Text = voice });
+        Button(scene, "ResetSettings", canvas, new RectangleBox(250, top, 300, 50), "恢复默认设置", () => PlayerSettings.Current.ResetToDefaults());
     }
 
     private static string Percent(float value) => $"{value * 100:0}%";
@@ -55,29 +60,29 @@ public static class SettingLayout
     private static void Stepped(SceneBuilder scene, GameObject canvas, int row, string name, string caption, NumberSetting setting, Func<float, string> words, bool level)
     {
         var top = _rowTop + (row * _rowHeight);
-        Label(scene, name + "Caption", canvas, new RectangleBox(70, top, 170, 60), caption, 26, TextAlign.MiddleLeft);
+        Label(scene, name + "Caption", canvas, new RectangleBox(70, top, 170, 50), caption, 26, TextAlign.MiddleLeft);
         Arrow(scene, canvas, name + "Down", 250, top, Art.LeftArrow, () => PlayerSettings.Current.Move(setting, -1));
         Arrow(scene, canvas, name + "Up", 494, top, Art.RightArrow, () => PlayerSettings.Current.Move(setting, 1));
-        var value = Label(scene, name + "Value", canvas, new RectangleBox(306, top, 188, level ? 40 : 60), string.Empty, 24);
+        var value = Label(scene, name + "Value", canvas, new RectangleBox(306, top, 188, level ? 34 : 50), string.Empty, 24);
         var shown = value.GameObject.AddComponent(new SettingRow { Setting = setting, Words = words, Value = value });
         if (level)
         {
-            var track = Drawn(scene, name + "Level", canvas, new RectangleBox(320, top + 40, _levelWidth, 14), Art.LevelTrack);
-            shown.LevelFill = Drawn(scene, name + "LevelFill", track, new RectangleBox(0, 0, _levelWidth, 14), Art.LevelFill).GetComponent<UiRect>();
+            var track = Drawn(scene, name + "Level", canvas, new RectangleBox(320, top + 34, _levelWidth, 12), Art.LevelTrack);
+            shown.LevelFill = Drawn(scene, name + "LevelFill", track, new RectangleBox(0, 0, _levelWidth, 12), Art.LevelFill).GetComponent<UiRect>();
             shown.LevelWidth = _levelWidth;
         }
     }
 
     private static void Arrow(SceneBuilder scene, GameObject canvas, string name, float x, float top, ButtonArt art, Action step) =>
-        LayoutKit.Skin(LayoutKit.Button(scene, name, canvas, x, top + 2, 56, 56, Dusk, string.Empty), art).Clicked += step;
+        LayoutKit.Skin(LayoutKit.Button(scene, name, canvas, x, top + 1, 48, 48, Dusk, string.Empty), art).Clicked += step;
 
     // A switch: one wide button that flips the setting, its lamp lit and its words 开 while it is on.
     private static void Switch(SceneBuilder scene, GameObject canvas, int row, string name, string caption, NumberSetting setting)
     {
         var top = _rowTop + (row * _rowHeight);
-        Label(scene, name + "Caption", canvas, new RectangleBox(70, top, 170, 60), caption, 26, TextAlign.MiddleLeft);
-        var button = Button(scene, name, canvas, new RectangleBox(250, top, 300, 60), string.Empty, () => PlayerSettings.Current.Toggle(setting), name + "Value");
-        var lamp = Drawn(scene, name + "Lamp", button.GameObject, new RectangleBox(24, 12, 36, 36), Art.SwitchOff).GetComponent<Image>()!;
+        Label(scene, name + "Caption", canvas, new RectangleBox(70, top, 170, 50), caption, 26, TextAlign.MiddleLeft);
+        var button = Button(scene, name, canvas, new RectangleBox(250, top, 300, 50), string.Empty, () => PlayerSettings.Current.Toggle(setting), name + "Value");
+        var lamp = Drawn(scene, name + "Lamp", button.GameObject, new RectangleBox(24, 9, 32, 32), Art.SwitchOff).GetComponent<Image>()!;
         lamp.RaycastTarget = false;
         button.GameObject.AddComponent(new SettingRow
         {

@@ -170,6 +170,7 @@ internal sealed class Exploration(KiMain kiMain)
         if (label.SourceText != text)
         {
             label.SourceText = text;
+            ReadAloud.Say(text);
         }
     }
 

@@ -209,9 +209,11 @@ public sealed class KiMain : Behaviour
             RowWasSeen = SeenRows.Current.Mark(Select.I);
             GallerySeen.Current.Presented(Select.I, CurrentRow);
             _restored = StoryRestore.Finish(this) is not null;
+            var shown = SentakuObj.ActiveSelf ? SentakuText.SourceText : ShownTextBox()?.Label?.SourceText ?? string.Empty;
+            ReadAloud.Line(SpeakerNames.For(CurrentRow.Serif), shown);
             if (!_restored)
             {
-                History.Current.Shown(Select.I, SpeakerNames.For(CurrentRow.Serif), SentakuObj.ActiveSelf ? SentakuText.SourceText : ShownTextBox()?.Label?.SourceText ?? string.Empty);
+                History.Current.Shown(Select.I, SpeakerNames.For(CurrentRow.Serif), shown);
                 StoryLog.Current.Presented(StorySnapshot.Take(Mataro));
             }
 

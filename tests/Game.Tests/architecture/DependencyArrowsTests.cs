@@ -11,7 +11,7 @@ public sealed class DependencyArrowsTests
     public static TheoryData<string, string, string[]> Arrows => new()
     {
         // The story and the front end are tied both ways (see Ties); these are the types they may name, and the state they share lives on the run.
-        { "Game.Story", "Game.Frontend", ["Select", "KFadeT", "KiTitle", "PlayerController", "Sound", "TextFader", "PlayerSettings"] },
+        { "Game.Story", "Game.Frontend", ["Select", "KFadeT", "KiTitle", "PlayerController", "Sound", "TextFader", "PlayerSettings", "NumberSetting"] },
         { "Game.Frontend", "Game.Story", ["KiMain", "Param"] },
         { "Game.Story", "Game.Scenes", [] },
         { "Game.Frontend", "Game.Scenes", [] },

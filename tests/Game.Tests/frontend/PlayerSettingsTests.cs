@@ -18,12 +18,13 @@ public sealed class PlayerSettingsTests : IDisposable
         settings.Move(PlayerSettings.AutoDelay, -1);
         settings.Move(PlayerSettings.MusicVolume, -3);
         settings.Toggle(PlayerSettings.Mute);
+        settings.Toggle(PlayerSettings.ReadAloud);
 
         _host.Restart();
 
         var next = PlayerSettings.Current;
         Assert.NotSame(settings, next);
-        Assert.Equal([4f, 0.75f, 0.7f, 1f, 1f, 0f], PlayerSettings.All.Select(s => next[s]));
+        Assert.Equal([4f, 0.75f, 0.7f, 1f, 1f, 0f, 1f, 0f], PlayerSettings.All.Select(s => next[s]));
         Assert.True(next.InstantText);
         Assert.True(_host.Runtime.Audio.Muted);
         Assert.Equal(0.7f, _host.Runtime.Audio.MusicVolume);
