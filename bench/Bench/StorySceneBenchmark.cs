@@ -114,7 +114,7 @@ public class StorySceneBenchmark
     }
 
     // Text rows with speakers, portraits, figures on the stage and backgrounds, so each page turn brings a new face or figure; a living room at row 59; the fixed rows.
-    private static string Table()
+    internal static string Table()
     {
         var csv = new StringBuilder(string.Join(",", SheetReader.Columns)).Append('\n');
         string[] speakers = ["きりは", "またろー", "ゆきまる", string.Empty];

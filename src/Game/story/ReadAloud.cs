@@ -1,5 +1,5 @@
-using Game.Frontend;
 using Game.Framework.Bridge;
+using Game.Frontend;
 
 namespace Game.Story;
 
