@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Hosting;
 using Game.Framework.Events;
 
@@ -8,9 +9,11 @@ public sealed class AAKLifecycle : Behaviour
 {
     public const string ObjectName = "AAKLifecycle";
 
-    public bool isPause { get; private set; }
+    private readonly BackgroundWatcher _watcher = new(FrameworkLog.Info);
 
-    public bool isFocus { get; private set; }
+    public bool isPause => _watcher.IsPaused;
+
+    public bool isFocus => _watcher.IsFocused;
 
     public static AAKLifecycle Create(Runtime runtime)
     {
@@ -20,23 +23,18 @@ public sealed class AAKLifecycle : Behaviour
 
     protected override void Awake() => Runtime.Scenes.DontDestroyOnLoad(GameObject);
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        isPause = paused;
-        FrameworkLog.Info($"[OnApplicationPause]isPause {isPause} isFocus {isFocus}");
-    }
+    protected override void OnApplicationPause(bool paused) => _watcher.Paused(paused);
 
     protected override void OnApplicationFocus(bool focused)
     {
-        isFocus = focused;
-        FrameworkLog.Info($"[OnApplicationFocus]isPause {isPause} isFocus {isFocus}");
-        if (isFocus && isPause)
+        switch (_watcher.Focused(focused))
         {
-            AntiAddictionKit.onResume();
-        }
-        else if (isPause && !isFocus)
-        {
-            AntiAddictionKit.onPause();
+            case BackgroundChange.CameBack:
+                AntiAddictionKit.onResume();
+                break;
+            case BackgroundChange.WentToBackground:
+                AntiAddictionKit.onPause();
+                break;
         }
     }
 }

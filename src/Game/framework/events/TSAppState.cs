@@ -1,3 +1,5 @@
+using Engine.Core;
+
 namespace Game.Framework.Events;
 
 /// <summary>
@@ -8,8 +10,13 @@ public sealed class TSAppState : SingletonMono<TSAppState>
 {
     private readonly Dictionary<string, Action> _onGameInBackgroudEvents = [];
     private readonly Dictionary<string, Action> _onGameIsFocusedEvents = [];
-    private bool _isPause;
-    private bool _isFocus;
+    private readonly BackgroundWatcher _watcher = new(FrameworkLog.Info);
+
+    /// <summary>The last value of the platform's pause notification.</summary>
+    public bool isPause => _watcher.IsPaused;
+
+    /// <summary>The last value of the platform's focus notification.</summary>
+    public bool isFocus => _watcher.IsFocused;
 
     /// <summary>Does nothing: reading <see cref="SingletonMono{T}.Instance"/> to call it makes the watcher exist.</summary>
     public void Initialize()
@@ -41,25 +48,19 @@ public sealed class TSAppState : SingletonMono<TSAppState>
         _onGameIsFocusedEvents.Clear();
     }
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        _isPause = paused;
-        FrameworkLog.Info($"[OnApplicationPause]isPause {_isPause} isFocus {_isFocus}");
-    }
+    protected override void OnApplicationPause(bool paused) => _watcher.Paused(paused);
 
-    // Only a focus change sends: lost while paused is the background, regained while still
-    // paused is the way back. A plain focus change with no pause sends nothing.
+    // Only a focus change sends; a plain focus change with no pause sends nothing.
     protected override void OnApplicationFocus(bool focused)
     {
-        _isFocus = focused;
-        FrameworkLog.Info($"[OnApplicationFocus]isPause {_isPause} isFocus {_isFocus}");
-        if (_isFocus && _isPause)
+        switch (_watcher.Focused(focused))
         {
-            GameEventMgr.Instance.Send(TGlobalEvents.APP_ISFOCUS, TEventLayer.LayerEnum.KERNEL_EVT);
-        }
-        else if (_isPause && !_isFocus)
-        {
-            GameEventMgr.Instance.Send(TGlobalEvents.APP_ISBACKGROUND, TEventLayer.LayerEnum.KERNEL_EVT);
+            case BackgroundChange.CameBack:
+                GameEventMgr.Instance.Send(TGlobalEvents.APP_ISFOCUS, TEventLayer.LayerEnum.KERNEL_EVT);
+                break;
+            case BackgroundChange.WentToBackground:
+                GameEventMgr.Instance.Send(TGlobalEvents.APP_ISBACKGROUND, TEventLayer.LayerEnum.KERNEL_EVT);
+                break;
         }
     }
 

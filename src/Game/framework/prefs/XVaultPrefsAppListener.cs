@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Hosting;
 using Game.Framework.Events;
 
@@ -6,8 +7,13 @@ namespace Game.Framework.Prefs;
 /// <summary>Saves the framework's preferences when the game quits or goes to the background.</summary>
 public sealed class XVaultPrefsAppListener : SingletonMono<XVaultPrefsAppListener>
 {
-    private bool _isPause;
-    private bool _isFocus;
+    private readonly BackgroundWatcher _watcher = new(FrameworkLog.Info);
+
+    /// <summary>The last value of the platform's pause notification.</summary>
+    public bool isPause => _watcher.IsPaused;
+
+    /// <summary>The last value of the platform's focus notification.</summary>
+    public bool isFocus => _watcher.IsFocused;
 
     public void Init() => XVaultPrefs.Init();
 
@@ -21,17 +27,11 @@ public sealed class XVaultPrefsAppListener : SingletonMono<XVaultPrefsAppListene
 
     protected override void OnApplicationQuit() => XVaultPrefs.Save();
 
-    protected override void OnApplicationPause(bool paused)
-    {
-        _isPause = paused;
-        FrameworkLog.Info($"[OnApplicationPause]isPause {_isPause} isFocus {_isFocus}");
-    }
+    protected override void OnApplicationPause(bool paused) => _watcher.Paused(paused);
 
     protected override void OnApplicationFocus(bool focused)
     {
-        _isFocus = focused;
-        FrameworkLog.Info($"[OnApplicationFocus]isPause {_isPause} isFocus {_isFocus}");
-        if (!_isFocus && _isPause)
+        if (_watcher.Focused(focused) == BackgroundChange.WentToBackground)
         {
             NormalSave();
         }
