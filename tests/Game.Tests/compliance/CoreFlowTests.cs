@@ -170,7 +170,8 @@ public sealed class CoreFlowTests : IDisposable
         _kit.StepUntil(() => _answers.Count > 0, "the login answer");
 
         Assert.Equal(1, _answers[0].getRestrictType());
-        Assert.Equal(Game.Compliance.Rules.CommonConfig.getInstance().denyLoginMessage, Dialog.tv_content.Value);
+        // The rules' refusal word for word, and beside it when play is allowed.
+        Assert.Equal(Game.Compliance.Rules.CommonConfig.getInstance().denyLoginMessage + "\n未成年人可以游戏的时间：每周五、周六、周日和法定节假日的 20:00 至 21:00。", Dialog.tv_content.Value);
         Assert.Equal(Game.Compliance.Countdown.e_TimerStatus.Stop, Game.Compliance.Countdown.CountTimeService.Instance.timerStatus);
     }
 

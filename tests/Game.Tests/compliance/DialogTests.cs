@@ -266,6 +266,47 @@ public sealed class DialogTests : IDisposable
         Assert.Equal(1, _kit.Lines.Count(l => l.Message.StartsWith("postHttpRegister", StringComparison.Ordinal)));
     }
 
+    [Fact]
+    public void A_wrong_check_digit_says_the_number_is_wrong_and_keeps_both_fields()
+    {
+        var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));
+        var number = IdentityNumbers.Born(2001, 2, 3);
+        var wrong = number[..17] + (number[17] == '0' ? '1' : '0');
+
+        _kit.Type("王小二");
+        _kit.Key(Key.Tab);
+        _kit.Type(wrong);
+        _kit.Key(Key.Enter);
+
+        Assert.Contains(RealNameDialog.InvalidName, _kit.Toasts());
+        Assert.Equal(RealNameDialog.NumberHelp, dialog.tv_status.Value);
+        Assert.Equal(("王小二", wrong), (dialog.et_name.Value, dialog.et_identify.Value));
+        Assert.Empty(_kit.Server.Fcm.Requests);
+    }
+
+    [Theory]
+    [InlineData(DevServer.FcmProfile.Slow)]
+    [InlineData(DevServer.FcmProfile.Error)]
+    public void A_server_that_is_slow_or_fails_shows_the_wait_then_says_what_to_do_and_keeps_the_fields(DevServer.FcmProfile profile)
+    {
+        var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener((ok, data) => _heard.Add($"{ok} {data is null}")));
+        _kit.Server.Fcm.Profile = profile;
+        var number = IdentityNumbers.Born(2001, 2, 3);
+
+        _kit.Type("王小二");
+        _kit.Key(Key.Tab);
+        _kit.Type(number);
+        _kit.Key(Key.Enter);
+        Assert.True(dialog.m_waitLayer.ActiveInHierarchy);
+        Assert.StartsWith(WaitingLine.Waiting, dialog.m_waitLayer.GetComponent<WaitingLine>()!.Line.Value, StringComparison.Ordinal);
+        _kit.StepUntil(() => _heard.Count > 0, "the failure");
+
+        Assert.Equal(["False True"], _heard);
+        Assert.False(dialog.m_waitLayer.ActiveSelf);
+        Assert.Equal(RealNameDialog.UnreachableHelp, dialog.tv_status.Value);
+        Assert.Equal(("王小二", number), (dialog.et_name.Value, dialog.et_identify.Value));
+    }
+
     private static bool IsUnderlined(TextInput field) =>
         field.GameObject.Transform.Children.Single(c => c.GameObject.Name == "FocusLine").GameObject.ActiveInHierarchy;
 

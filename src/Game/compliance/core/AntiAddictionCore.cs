@@ -162,7 +162,14 @@ public sealed class AntiAddictionCore
             return;
         }
 
-        var text = restrictType == AntiAddictionKit.USER_RESTRICT_TYPE_DENY ? config.denyLoginMessage : config.mentionMessage + config.strictLoginMessage;
+        var denied = restrictType == AntiAddictionKit.USER_RESTRICT_TYPE_DENY;
+        var text = denied ? config.denyLoginMessage + "\n" + CountTimeService.PlayWindowLine : config.mentionMessage + config.strictLoginMessage;
+        if (denied)
+        {
+            // The refusal stands alone: the registration that led to it leaves at once rather than fading out behind it.
+            RealNameDialog.Current?.dismiss(withAnimation: false);
+        }
+
         LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, restrictType, config.mentionTitle2, text, answered);
     }
 

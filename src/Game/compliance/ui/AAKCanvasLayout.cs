@@ -68,7 +68,7 @@ public static class AAKCanvasLayout
 
     public static RealNameDialog RealName(GameObject layer)
     {
-        var dialog = Panel(layer, "RealNameDialog_", 240, 640).AddComponent<RealNameDialog>();
+        var dialog = Panel(layer, "RealNameDialog_", 220, 700).AddComponent<RealNameDialog>();
         var panel = dialog.GameObject;
         dialog.tv_title = KitUi.Label(panel, "tv_title", 90, 24, 380, 50, "实名认证", 32, TextAlign.MiddleCenter);
         dialog.tv_tip = KitUi.Label(panel, "tv_tip", 36, 90, 488, 170, string.Empty, 20, TextAlign.UpperLeft, KitUi.Muted);
@@ -79,13 +79,14 @@ public static class AAKCanvasLayout
 
         // A number is 18 characters; a slip of the finger past them would only earn the name's toast.
         dialog.et_identify.CharacterLimit = 18;
-        dialog.bt_sumbit = KitUi.Button(panel, "bt_sumbit", CentreButtonX, 530, 240, 70, "提交", KitUi.Accent, KitUi.Card, _confirmKeys, _confirmPads);
+        dialog.tv_status = KitUi.Label(panel, "tv_status", 36, 492, 488, 76, string.Empty, 20, TextAlign.UpperLeft, KitUi.Warning);
+        dialog.bt_sumbit = KitUi.Button(panel, "bt_sumbit", CentreButtonX, 590, 240, 70, "提交", KitUi.Accent, KitUi.Card, _confirmKeys, _confirmPads);
         dialog.bt_close = KitUi.Button(panel, "bt_close", 480, 20, 60, 60, "×", KitUi.Card, KitUi.Muted, _leaveKeys, _leavePads);
         dialog.bt_back = KitUi.Button(panel, "bt_back", 20, 20, 90, 60, "返回", KitUi.Card, KitUi.Accent, _leaveKeys, _leavePads);
         var tab = KitUi.Box(panel, "bt_next_field", 0, 0, 0, 0);
         tab.AddComponent(new KeyBinding { Keys = [Key.Tab] });
         dialog.bt_next_field = tab.AddComponent<Button>();
-        dialog.m_waitLayer = Waiting(panel, "m_waitLayer", 0, 0, _panelWidth, 640);
+        dialog.m_waitLayer = Waiting(panel, "m_waitLayer", 0, 0, _panelWidth, 700);
         dialog.Bind();
         return dialog;
     }
@@ -123,6 +124,8 @@ public static class AAKCanvasLayout
     {
         var layer = KitUi.Box(parent, name, x, y, w, h, KitUi.Dim, takesPresses: true);
         KitUi.Label(layer, "Caption", 0, 0, w, h, "请稍候…", 28, TextAlign.MiddleCenter, KitUi.Card);
+        var line = KitUi.Label(layer, "WaitingLine", 0, (h / 2) + 30, w, 40, string.Empty, 22, TextAlign.MiddleCenter, KitUi.Card);
+        layer.AddComponent(new WaitingLine { Line = line });
         return layer;
     }
 

@@ -17,6 +17,7 @@ internal static class KitUi
     public static readonly Color Accent = new(0.09f, 0.52f, 0.5f, 1f);
     public static readonly Color Quiet = new(0.86f, 0.87f, 0.88f, 1f);
     public static readonly Color Dim = new(0f, 0f, 0f, 0.55f);
+    public static readonly Color Warning = new(0.72f, 0.2f, 0.16f, 1f);
 
     public static GameObject Box(GameObject parent, string name, float x, float y, float w, float h, Color? color = null, bool takesPresses = false)
     {

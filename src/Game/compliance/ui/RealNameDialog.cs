@@ -17,6 +17,11 @@ public sealed partial class RealNameDialog : BaseDialog
     public const string Tip = "根据《国家新闻出版署关于防止未成年人沉迷网络游戏工作的通知》以及《国家新闻出版署关于进一步严格管理切实防止未成年人沉迷网络游戏的通知》，游戏用户账号需要实名注册和登录，请登记实名认证信息。";
     public const string InvalidName = "请输入有效姓名";
 
+    // Beside the toasts the rules give, a line on the dialog itself says what went wrong and what to do; the fields keep what was typed.
+    public const string NameHelp = "姓名须是身份证上的中文姓名，两个字以上。";
+    public const string NumberHelp = "身份证号码不正确（可能有一位输错了），请核对后再提交。";
+    public const string UnreachableHelp = "连不上实名认证服务器。请检查网络连接，然后再点「提交」；已填写的内容都还在。";
+
     public Button bt_sumbit { get; internal set; } = null!;
 
     public Button bt_close { get; internal set; } = null!;
@@ -28,6 +33,9 @@ public sealed partial class RealNameDialog : BaseDialog
     public Text tv_title { get; internal set; } = null!;
 
     public Text tv_tip { get; internal set; } = null!;
+
+    /// <summary>The line under the fields that says why the last submit did not go through.</summary>
+    public Text tv_status { get; internal set; } = null!;
 
     public TextInput et_name { get; internal set; } = null!;
 
@@ -83,6 +91,7 @@ public sealed partial class RealNameDialog : BaseDialog
         bt_back.GameObject.SetActive(backPressListener is not null);
         bt_close.GameObject.SetActive(strict != e_DialogStrictType.NotCancelable && backPressListener is null);
         tv_tip.Value = Tip;
+        tv_status.Value = string.Empty;
         et_name.IsFocused = true;
     }
 
@@ -109,9 +118,11 @@ public sealed partial class RealNameDialog : BaseDialog
         if (!IsValidName(name) || !UnitUtils.checkIdentify(number))
         {
             AAKRoot.showToast(InvalidName);
+            tv_status.Value = IsValidName(name) ? NumberHelp : NameHelp;
             return;
         }
 
+        tv_status.Value = string.Empty;
         m_waitLayer.SetActive(true);
         bt_sumbit.Interactable = false;
         var config = CommonConfig.getInstance();
@@ -136,6 +147,11 @@ public sealed partial class RealNameDialog : BaseDialog
     private void Failed(string message)
     {
         StopWaiting();
+        if (!IsDestroyed)
+        {
+            tv_status.Value = UnreachableHelp;
+        }
+
         FrameworkLog.Error("RealNameDialog: postHttpRegister :" + message);
         onResultListener?.OnCallback(false, null);
     }
