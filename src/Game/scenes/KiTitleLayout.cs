@@ -44,7 +44,7 @@ public static class KiTitleLayout
         // Under the clear button's right edge, right of where the promotion strip lies on a window
         // without a margin.
         title.Text09 = Label(scene, "Text09", canvas, new RectangleBox(520, 1090, 80, 36), "Ver " + Framework.Bridge.TSCoreUtils.GetAppVersion(), 18, Engine.Text.TextAlign.MiddleRight);
-        Button(scene, "QuitGame", canvas, new RectangleBox(195, 886, 250, 62), "退出游戏", quit.Quit);
+        Button(scene, "QuitGame", canvas, new RectangleBox(195, 886, 250, 62), "退出游戏", ConfirmQuestion.Build(scene, "Quit", "要退出游戏吗？", "退出", quit.Quit));
         title.Text10 = Label(scene, "Text10", canvas, new RectangleBox(0, 958, 640, 36), "建议佩戴耳机", 20);
 
         title.StartFade = FadeCover<Fade>(scene, "StartFade", canvas, 1f);

@@ -51,7 +51,8 @@ public static class SettingLayout
         var voice = Label(scene, "ReadAloudNote", canvas, new RectangleBox(40, top, 200, 50), string.Empty, 18, TextAlign.MiddleLeft);
         voice.Color = Lamp;
         voice.GameObject.AddComponent(new SpeechNote { Text = voice });
-        Button(scene, "ResetSettings", canvas, new RectangleBox(250, top, 300, 50), "恢复默认设置", () => PlayerSettings.Current.ResetToDefaults());
+        var askReset = ConfirmQuestion.Build(scene, "Reset", "把所有设置恢复为默认值吗？", "恢复", () => PlayerSettings.Current.ResetToDefaults());
+        Button(scene, "ResetSettings", canvas, new RectangleBox(250, top, 300, 50), "恢复默认设置", askReset);
     }
 
     private static string Percent(float value) => $"{value * 100:0}%";
@@ -117,7 +118,7 @@ public static class SettingLayout
         (setting.Text02, setting.Text03, setting.Text04, setting.Text05, setting.Text06, setting.Text07, setting.Text08) =
             (captions[0], captions[1], captions[2], captions[3], captions[4], captions[5], captions[6]);
         Button(scene, "Music", canvas, MenuPlace(buttons.Length), "音乐来源", btn.BGMURL);
-        Button(scene, "QuitGame", canvas, new RectangleBox(190, MenuPlace(buttons.Length + 1).Y, 260, 64), "退出游戏", quit.Quit);
+        Button(scene, "QuitGame", canvas, new RectangleBox(190, MenuPlace(buttons.Length + 1).Y, 260, 64), "退出游戏", ConfirmQuestion.Build(scene, "Quit", "要退出游戏吗？", "退出", quit.Quit));
     }
 
     private static RectangleBox MenuPlace(int index) => new(50 + (index % 2 * 280), 700 + (index / 2 * 80), 260, 64);

@@ -69,7 +69,12 @@ public sealed class SettingScreenTests : IDisposable
         Press("Fullscreen");
         Assert.True(_host.Runtime.Backend.Fullscreen);
 
+        // The reset asks first: Esc keeps what was set, 恢复 resets.
         Press("ResetSettings");
+        _host.Key(Key.Escape);
+        Assert.True(_host.Runtime.Backend.Fullscreen);
+        Press("ResetSettings");
+        Press("ResetYes");
         AssertHeard(0.8f, 0.5f, effect);
         Assert.False(_host.Runtime.Backend.Fullscreen);
         Assert.Equal(("100%", "关", "关", "标准", "1.00 倍"), (_host.TextOf("MusicVolumeValue"), _host.TextOf("MuteValue"), _host.TextOf("FullscreenValue"), _host.TextOf("TextSpeedValue"), _host.TextOf("AutoDelayValue")));
@@ -153,7 +158,16 @@ public sealed class SettingScreenTests : IDisposable
         _host.Run(1.5);
         Assert.False(_host.Runtime.QuitRequested);
 
+        // It asks first: 取消 and Esc keep playing, 退出 quits.
         _host.Finger.Press("QuitGame");
+        _host.Finger.Press("QuitNo");
+        _host.Finger.Press("QuitGame");
+        _host.Key(Key.Escape);
+        Assert.False(_host.Runtime.QuitRequested);
+        Assert.Equal(scene, _host.Scene);
+
+        _host.Finger.Press("QuitGame");
+        _host.Finger.Press("QuitYes");
 
         Assert.True(_host.Runtime.QuitRequested);
         Assert.Contains(_host.Log, entry => entry.Message == $"The player quit the game from '{scene}'");
