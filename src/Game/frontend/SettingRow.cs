@@ -31,6 +31,11 @@ public sealed class SettingRow : Component
 
     public Sprite? LampOff { get; set; }
 
+    /// <summary>The step buttons; each is drawn disabled at its end of the range, where it can go no further.</summary>
+    public Button? Down { get; set; }
+
+    public Button? Up { get; set; }
+
     private float? _shown;
 
     // Reading is cheap; showing lays the text out again, so only a changed value is shown.
@@ -53,5 +58,8 @@ public sealed class SettingRow : Component
         {
             lamp.Sprite = value > 0 ? LampOn : LampOff;
         }
+
+        Down?.Interactable = value > Setting.Min;
+        Up?.Interactable = value < Setting.Max;
     }
 }

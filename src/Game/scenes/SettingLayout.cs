@@ -1,4 +1,5 @@
 using Engine.Core;
+using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
@@ -16,6 +17,7 @@ public static class SettingLayout
     private const float _rowTop = 150;
     private const float _rowHeight = 55;
     private const float _levelWidth = 160;
+    private static readonly Color _clear = new(0, 0, 0, 0);
 
     private static readonly string[] _textSpeeds = ["慢", "标准", "快", "很快", "瞬间"];
 
@@ -62,20 +64,29 @@ public static class SettingLayout
     {
         var top = _rowTop + (row * _rowHeight);
         Label(scene, name + "Caption", canvas, new RectangleBox(70, top, 170, 50), caption, 26, TextAlign.MiddleLeft);
-        Arrow(scene, canvas, name + "Down", 250, top, Art.LeftArrow, () => PlayerSettings.Current.Move(setting, -1));
-        Arrow(scene, canvas, name + "Up", 494, top, Art.RightArrow, () => PlayerSettings.Current.Move(setting, 1));
+        var down = Arrow(scene, canvas, name + "Down", 250, top, Art.LeftArrow, () => PlayerSettings.Current.Move(setting, -1));
+        var up = Arrow(scene, canvas, name + "Up", 494, top, Art.RightArrow, () => PlayerSettings.Current.Move(setting, 1));
         var value = Label(scene, name + "Value", canvas, new RectangleBox(306, top, 188, level ? 34 : 50), string.Empty, 24);
-        var shown = value.GameObject.AddComponent(new SettingRow { Setting = setting, Words = words, Value = value });
+        var shown = value.GameObject.AddComponent(new SettingRow { Setting = setting, Words = words, Value = value, Down = down, Up = up });
         if (level)
         {
             var track = Drawn(scene, name + "Level", canvas, new RectangleBox(320, top + 34, _levelWidth, 12), Art.LevelTrack);
             shown.LevelFill = Drawn(scene, name + "LevelFill", track, new RectangleBox(0, 0, _levelWidth, 12), Art.LevelFill).GetComponent<UiRect>();
             shown.LevelWidth = _levelWidth;
+
+            // The bar is thin to look at; the place a press takes on it is a finger's height.
+            var grip = LayoutKit.Button(scene, name + "Slider", canvas, 306, top + 24, _levelWidth + 28, 30, _clear, string.Empty);
+            grip.Focusable = false;
+            grip.GameObject.AddComponent(new LevelSlider { Setting = setting, Track = track.GetComponent<UiRect>()!, Button = grip });
         }
     }
 
-    private static void Arrow(SceneBuilder scene, GameObject canvas, string name, float x, float top, ButtonArt art, Action step) =>
-        LayoutKit.Skin(LayoutKit.Button(scene, name, canvas, x, top + 1, 48, 48, Dusk, string.Empty), art).Clicked += step;
+    private static Button Arrow(SceneBuilder scene, GameObject canvas, string name, float x, float top, ButtonArt art, Action step)
+    {
+        var arrow = LayoutKit.Skin(LayoutKit.Button(scene, name, canvas, x, top + 1, 48, 48, Dusk, string.Empty), art);
+        arrow.Clicked += step;
+        return arrow;
+    }
 
     // A switch: one wide button that flips the setting, its lamp lit and its words 开 while it is on.
     private static void Switch(SceneBuilder scene, GameObject canvas, int row, string name, string caption, NumberSetting setting)

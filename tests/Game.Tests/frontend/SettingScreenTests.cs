@@ -81,6 +81,41 @@ public sealed class SettingScreenTests : IDisposable
     }
 
     [Fact]
+    public void A_volume_bar_takes_a_click_and_a_drag_and_the_arrow_at_either_end_is_disabled()
+    {
+        _host.Load(SceneNames.Setting);
+        _host.Step();
+        var bar = _host.Get<UiRect>("MusicVolumeLevel").CanvasRect;
+        var input = Engine.Input.InputSystem.For(_host.Runtime);
+        System.Numerics.Vector2 At(float share) => new(bar.X + (bar.Width * share), bar.Y + (bar.Height / 2));
+
+        _host.Finger.PressAt(At(0.3f));
+        Assert.Equal("30%", _host.TextOf("MusicVolumeValue"));
+
+        input.PointerDown(At(0.3f));
+        _host.Step();
+        foreach (var share in new[] { 0.5f, 0.7f, 1.2f })
+        {
+            input.PointerMove(At(share));
+            _host.Step();
+        }
+
+        Assert.Equal("100%", _host.TextOf("MusicVolumeValue"));
+        input.PointerMove(At(0.7f));
+        _host.Step();
+        input.PointerUp(At(0.7f));
+        _host.Step();
+        Assert.Equal("70%", _host.TextOf("MusicVolumeValue"));
+
+        Press("MusicVolumeUp", times: 3);
+        Assert.False(_host.Get<Button>("MusicVolumeUp").Interactable);
+        Assert.True(_host.Get<Button>("MusicVolumeDown").Interactable);
+        Press("MusicVolumeDown", times: 10);
+        Assert.Equal("0%", _host.TextOf("MusicVolumeValue"));
+        Assert.False(_host.Get<Button>("MusicVolumeDown").Interactable);
+    }
+
+    [Fact]
     public void What_the_player_set_is_shown_and_applied_again_after_a_restart()
     {
         _host.Load(SceneNames.Setting);
@@ -114,11 +149,14 @@ public sealed class SettingScreenTests : IDisposable
     public void The_arrows_stop_at_the_ends_of_a_range()
     {
         _host.Load(SceneNames.Setting);
+        _host.Step();
 
-        Press("SoundVolumeUp", times: 2);
-        Press("AutoDelayDown", times: 3);
+        // At an end the arrow that would pass it takes no press and is drawn disabled.
+        Assert.False(_host.Get<Button>("SoundVolumeUp").Interactable);
+        Press("AutoDelayDown", times: 2);
 
         Assert.Equal(("100%", "0.50 倍"), (_host.TextOf("SoundVolumeValue"), _host.TextOf("AutoDelayValue")));
+        Assert.False(_host.Get<Button>("AutoDelayDown").Interactable);
     }
 
     [Theory]
