@@ -9,7 +9,7 @@ namespace Game.Desktop;
 
 /// <summary>
 /// The desktop's banner: a strip promoting a sibling title. It sits in the window's letterbox
-/// margin when there is room; otherwise only at the edge of the select hub and the title, where
+/// margin beside the game's column when there is room; otherwise only at the edge of the select hub and the title, where
 /// nothing the player needs lies under it, and it is hidden in the other scenes.
 /// </summary>
 public sealed class AdBanner : Behaviour
@@ -19,6 +19,8 @@ public sealed class AdBanner : Behaviour
     /// <summary>Over the scenes' own canvases, under every dialog.</summary>
     public const int SortOrder = 700;
     public static readonly Vector2 Size = new(384, 48);
+
+    private const float _gap = 12;
 
     private UiRect _strip = null!;
     private int _gravity = AdSdkProtocol.GravityBottom;
@@ -43,15 +45,17 @@ public sealed class AdBanner : Behaviour
         var side = box.Offset.X / box.Scale;
         var below = box.Offset.Y / box.Scale;
         var top = gravity == AdSdkProtocol.GravityTop;
+        // In a margin it stands right against the game's column, not out in a far corner of a wide or tall window.
         if (below >= Size.Y)
         {
-            var y = top ? -(below + Size.Y) / 2 : Canvas.DesignHeight + ((below - Size.Y) / 2);
-            return new Vector2((Canvas.DesignWidth - Size.X) / 2, y);
+            var gap = Math.Min(_gap, (below - Size.Y) / 2);
+            return new Vector2((Canvas.DesignWidth - Size.X) / 2, top ? -(Size.Y + gap) : Canvas.DesignHeight + gap);
         }
 
         if (side >= Size.X)
         {
-            return new Vector2(Canvas.DesignWidth + ((side - Size.X) / 2), top ? 16 : Canvas.DesignHeight - Size.Y - 16);
+            var gap = Math.Min(_gap, (side - Size.X) / 2);
+            return new Vector2(Canvas.DesignWidth + gap, top ? 16 : Canvas.DesignHeight - Size.Y - 16);
         }
 
         return scene is SceneNames.SelectGame or SceneNames.KiTitle

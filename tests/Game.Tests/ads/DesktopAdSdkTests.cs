@@ -145,9 +145,10 @@ public sealed class DesktopAdSdkTests(AdsServer server) : IClassFixture<AdsServe
     [InlineData(540, 960, SceneNames.KiMain, null, null)]
     [InlineData(540, 960, SceneNames.Item, null, null)]
     [InlineData(540, 960, SceneNames.KiTitle, 128f, 1088f)]
-    [InlineData(1280, 720, SceneNames.KiMain, 793f, 1072f)]
-    [InlineData(640, 1400, SceneNames.KiMain, 128f, 1178f)]
-    public void The_banner_takes_the_letterbox_margin_where_it_fits_else_only_the_hubs_and_titles_edge(int width, int height, string scene, float? x, float? y)
+    [InlineData(1280, 720, SceneNames.KiMain, 652f, 1072f)]
+    [InlineData(1920, 1080, SceneNames.KiMain, 652f, 1072f)]
+    [InlineData(640, 1400, SceneNames.KiMain, 128f, 1148f)]
+    public void The_banner_takes_the_letterbox_margin_beside_the_column_where_it_fits_else_only_the_hubs_and_titles_edge(int width, int height, string scene, float? x, float? y)
     {
         var at = AdBanner.Place(width, height, scene, TesseraAdBannerGravity.BOTTOM);
 
