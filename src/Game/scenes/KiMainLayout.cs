@@ -312,6 +312,11 @@ public static class KiMainLayout
     private static void Exploring(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
     {
         kiMain.IdoObj = FullScreen(builder, "IdoObj", ui, active: false);
+
+        // Under the walking buttons, shown with them: turns and puts away the exploration panel.
+        var panel = Button(builder, "PanelTap", kiMain.IdoObj, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, _clear, string.Empty, Key.Space, Key.Enter);
+        panel.Focusable = false;
+        panel.GameObject.AddComponent(new PanelTap { KiMain = kiMain, KiBtn = kiBtn });
         var left = Pad(Skin(Button(builder, "HidariBTN", kiMain.IdoObj, 30, 1000, 120, 110, _buttonFill, string.Empty, Key.Left, Key.A), Art.LeftArrow), GamepadButton.StickLeft);
         left.Pressed += kiBtn.Hidari;
         left.Released += kiBtn.Hidari2;
@@ -330,7 +335,8 @@ public static class KiMainLayout
         kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, StoryTextBoxes.Panel);
         // The next page is offered where the exploration button stands (the two never show together), off the panel's text.
         RoomTitle(builder, ui, kiMain);
-        var next = Pad(Skin(Button(builder, "PageObj", kiMain.IdoObj, 250, 1020, 140, 70, _buttonFill, string.Empty, Key.Up, Key.E, Key.Enter), Art.PageOn), GamepadButton.DpadUp);
+        // Enter turns the page through the panel's own tap, as Space and a click do: bound here too, it would turn two.
+        var next = Pad(Skin(Button(builder, "PageObj", kiMain.IdoObj, 250, 1020, 140, 70, _buttonFill, string.Empty, Key.Up, Key.E), Art.PageOn), GamepadButton.DpadUp);
         next.Clicked += kiBtn.PageNext;
         next.GameObject.SetActive(false);
         kiMain.PageObj = next.GameObject;
@@ -358,7 +364,7 @@ public static class KiMainLayout
         var back = Skin(Button(builder, "BackBTN", ui, 16, 20, 124, 64, _buttonFill, "返回"), Art.BarButton);
         back.Clicked += kiBtn.BackPage;
         back.GameObject.AddComponent(new BackPageGate());
-        // Keys of their own, as in the rooms the arrows walk and Tab skips, and the focus cannot reach them there.
+        // Keys of their own besides the focus, which the arrows never move in a room (they walk there).
         Skin(Button(builder, "ItemBTN", ui, 150, 20, 124, 64, _buttonFill, "物品", Key.I), Art.BarButton).Clicked += kiBtn.ItemGo;
         var soundFade = Skin(Button(builder, "SoundFadeBTN", ui, 284, 20, 148, 64, _buttonFill, "静音", Key.M), Art.BarButton);
         soundFade.Clicked += kiBtn.SoundFade;
@@ -398,6 +404,7 @@ public static class KiMainLayout
             AutoMark = Lamp(builder, auto, "AutoMark"),
             SkipMark = Lamp(builder, skip, "SkipMark"),
             SkipStopped = SkipStoppedNote(builder, ui),
+            SkipKeys = skip.GetComponent<KeyBinding>()!,
         });
         historyButton.Clicked += history.Open;
         auto.Pressed += modes.ToggleAuto;

@@ -23,6 +23,9 @@ public sealed class AutoAndSkip : Behaviour
     /// <summary>The note that skip stopped at a line not read before; without it a first press of skip would seem to do nothing.</summary>
     public GameObject SkipStopped = null!;
 
+    /// <summary>The skip button's keys: off in a room, where skip does nothing and Tab moves the focus instead.</summary>
+    public KeyBinding SkipKeys = null!;
+
     public const float SkipStoppedSeconds = 1.5f;
 
     // The press that turns auto on is input of the player too; it must not stop auto at once.
@@ -61,6 +64,7 @@ public sealed class AutoAndSkip : Behaviour
         }
 
         _autoToggledThisFrame = false;
+        SkipKeys.Enabled = !KiMain.IdoObj.ActiveSelf;
         if (KiMain.SentakuObj.ActiveSelf || KiMain.IdoObj.ActiveSelf)
         {
             StopBoth();

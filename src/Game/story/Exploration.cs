@@ -12,6 +12,9 @@ internal sealed class Exploration(KiMain kiMain)
     /// <summary>The row of the button captions: examine, take the page, two doorway captions.</summary>
     public const int CaptionRow = 587;
 
+    // The spot whose last page the player put away; nothing shows there until he leaves it.
+    private HotSpot? _dismissedAt;
+
     public static int Stage => StoryProgress.GetInt(StoryProgress.DiaryInt);
 
     public static int Page => KiMain.PageInt;
@@ -29,9 +32,19 @@ internal sealed class Exploration(KiMain kiMain)
         }
 
         var spot = Find(spots, x);
+        if (spot != _dismissedAt)
+        {
+            _dismissedAt = null;
+        }
+
         if (spot is null)
         {
             Leave();
+            return;
+        }
+
+        if (_dismissedAt is not null)
+        {
             return;
         }
 
@@ -84,6 +97,18 @@ internal sealed class Exploration(KiMain kiMain)
     public void Read((int Row, int Field) text, bool more = false) => Read(Field(text.Row, text.Field), more);
 
     public void SetText((int Row, int Field) text) => Write(kiMain.Text, Field(text.Row, text.Field));
+
+    /// <summary>The press after the last page: the panel goes until the walker leaves the spot.</summary>
+    public void Dismiss()
+    {
+        if (!Rooms.ByBackground.TryGetValue(KiMain.CurrentRow.Haikei, out var spots))
+        {
+            return;
+        }
+
+        _dismissedAt = Find(spots, kiMain.Transform.Position.X);
+        kiMain.TextObj.SetActive(false);
+    }
 
     public void Leave()
     {

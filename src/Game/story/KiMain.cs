@@ -170,6 +170,9 @@ public sealed class KiMain : Behaviour
     /// <summary>A full-screen picture or a disclaimer card is on screen.</summary>
     public bool ShowsPicture => _pictures.Exists(picture => picture.ActiveSelf);
 
+    /// <summary>Hides the exploration panel after its last page until the walker leaves the spot.</summary>
+    public void DismissPanel() => _exploration?.Dismiss();
+
     /// <summary>The text box the presented row shows, if any; a question's panel has no text tap.</summary>
     public ShownBox? ShownTextBox()
     {

@@ -38,6 +38,34 @@ public sealed class WalkingTests : IDisposable
         _host.RunUntil(() => _host.IsShown("TansakuGo"), "the window offered");
     }
 
+    // The arrows and A/D walk in a room; only Tab moves the button focus there.
+    [Theory]
+    [InlineData(Engine.Input.Key.Right)]
+    [InlineData(Engine.Input.Key.Left)]
+    [InlineData(Engine.Input.Key.D)]
+    [InlineData(Engine.Input.Key.Up)]
+    [InlineData(Engine.Input.Key.Down)]
+    public void The_walking_keys_leave_the_button_focus_where_tab_put_it(Engine.Input.Key key)
+    {
+        Enter(59);
+        var input = Engine.Input.InputSystem.For(_host.Runtime);
+        _host.Key(Engine.Input.Key.Tab);
+        var focused = input.Focused;
+        Assert.NotNull(focused);
+        var before = X;
+
+        _host.Finger.HoldKey(key, 0.5);
+
+        Assert.Same(focused, input.Focused);
+        if (key is Engine.Input.Key.Right or Engine.Input.Key.Left or Engine.Input.Key.D)
+        {
+            Assert.NotEqual(before, X);
+        }
+
+        _host.Key(Engine.Input.Key.Tab);
+        Assert.NotSame(focused, input.Focused);
+    }
+
     [Fact]
     public void Every_hot_spot_has_room_to_stop_in_between_the_walls()
     {
