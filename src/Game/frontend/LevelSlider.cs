@@ -1,5 +1,4 @@
-using Engine.Core;
-using Engine.Input;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace Game.Frontend;
@@ -8,7 +7,7 @@ namespace Game.Frontend;
 /// The settings screen's level bar as a slider: a click on it sets the setting to the share of
 /// the bar where it landed, and dragging along it follows the pointer, in the setting's steps.
 /// </summary>
-public sealed class LevelSlider : Component
+public sealed class LevelSlider : Behaviour
 {
     public NumberSetting Setting { get; set; } = null!;
 
@@ -19,7 +18,7 @@ public sealed class LevelSlider : Component
 
     protected override void Update()
     {
-        var input = InputSystem.For(Runtime);
+        var input = Runtime.Input;
         if (!Button.IsPressed || !input.PointerHeld)
         {
             return;

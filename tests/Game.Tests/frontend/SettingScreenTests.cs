@@ -86,7 +86,7 @@ public sealed class SettingScreenTests : IDisposable
         _host.Load(SceneNames.Setting);
         _host.Step();
         var bar = _host.Get<UiRect>("MusicVolumeLevel").CanvasRect;
-        var input = Engine.Input.InputSystem.For(_host.Runtime);
+        var input = _host.Runtime.Input;
         System.Numerics.Vector2 At(float share) => new(bar.X + (bar.Width * share), bar.Y + (bar.Height / 2));
 
         _host.Finger.PressAt(At(0.3f));

@@ -48,7 +48,7 @@ public sealed class WalkingTests : IDisposable
     public void The_walking_keys_leave_the_button_focus_where_tab_put_it(Engine.Input.Key key)
     {
         Enter(59);
-        var input = Engine.Input.InputSystem.For(_host.Runtime);
+        var input = _host.Runtime.Input;
         _host.Key(Engine.Input.Key.Tab);
         var focused = input.Focused;
         Assert.NotNull(focused);

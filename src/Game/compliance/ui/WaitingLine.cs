@@ -1,4 +1,4 @@
-using Engine.Core;
+using Engine.Hosting;
 using Engine.UI;
 
 namespace Game.Compliance.Ui;
@@ -7,7 +7,7 @@ namespace Game.Compliance.Ui;
 /// The line under a waiting layer's "请稍候…": it says what the kit waits for, with dots that
 /// keep coming on real time, so a slow answer does not look like a hung game.
 /// </summary>
-public sealed class WaitingLine : Component
+public sealed class WaitingLine : Behaviour
 {
     public const string Waiting = "正在连接服务器";
     public const float DotSeconds = 0.4f;
