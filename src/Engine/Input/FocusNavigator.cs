@@ -32,6 +32,15 @@ internal sealed class FocusNavigator(UiHitTest hits, SceneManager scenes)
 
     public void Clear() => Set(null);
 
+    /// <summary>Puts the focus on <paramref name="button"/> when a press could reach it now; otherwise leaves it where it is.</summary>
+    public void MoveTo(Button button)
+    {
+        if (IsReachable(button))
+        {
+            Set(button);
+        }
+    }
+
     /// <summary>
     /// Moves to the nearest button in <paramref name="direction"/> (y down); with no focus yet, to
     /// the button nearest the middle of the screen, where a screen's main choice usually stands.

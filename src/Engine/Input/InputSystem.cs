@@ -44,6 +44,9 @@ public sealed class InputSystem
     /// <summary>The button the keyboard's focus rests on, or null while it shows none.</summary>
     public Button? Focused => _focus.Focused;
 
+    /// <summary>Gives the keyboard's focus to a screen's safe choice (a dialog's close), where a press could reach it now.</summary>
+    public void Focus(Button button) => _focus.MoveTo(button);
+
     /// <summary>The button under the pointer, where a press would reach it, or null.</summary>
     public Button? Hovered { get; private set; }
 

@@ -10,7 +10,8 @@ namespace Game.Desktop;
 /// game, taking every press, with a close button that wakes after 2 s of real play time (the
 /// game's own clock stands still while it is up). It comes up while a player is reading, so
 /// a press meant for the story must not act on it: its action takes no key of its own, wakes
-/// only after a second, and stands above the places of the story's text boxes.
+/// only after a second, and stands above the places of the story's text boxes; the keyboard's
+/// focus goes to × as soon as × wakes.
 /// </summary>
 public sealed class InterstitialAd : Behaviour
 {
@@ -58,6 +59,12 @@ public sealed class InterstitialAd : Behaviour
         OpenButton.Interactable = _shownFor >= OpenDelay;
         CloseButton.Interactable = _shownFor >= CloseDelay;
         ShowCountdown();
+
+        // Enter and Space press the focus: once × wakes they close the ad, never open the store.
+        if (CloseButton.Interactable && Runtime.Input.Focused is null)
+        {
+            Runtime.Input.Focus(CloseButton);
+        }
     }
 
     private void ShowCountdown() =>

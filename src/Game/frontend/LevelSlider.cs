@@ -19,13 +19,13 @@ public sealed class LevelSlider : Behaviour
     protected override void Update()
     {
         var input = Runtime.Input;
-        if (!Button.IsPressed || !input.PointerHeld)
+        if (!Button.IsPressed || !input.Frame.PointerHeld)
         {
             return;
         }
 
         var bar = Track.CanvasRect;
-        var share = Math.Clamp((input.PointerPosition.X - bar.X) / bar.Width, 0f, 1f);
+        var share = Math.Clamp((input.Frame.PointerPosition.X - bar.X) / bar.Width, 0f, 1f);
         var steps = MathF.Round(share * (Setting.Max - Setting.Min) / Setting.Step);
         var value = Setting.Min + (steps * Setting.Step);
         if (PlayerSettings.Current[Setting] != value)

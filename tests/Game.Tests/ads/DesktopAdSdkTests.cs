@@ -69,7 +69,28 @@ public sealed class DesktopAdSdkTests(AdsServer server) : IClassFixture<AdsServe
         Assert.Empty(game.Opened);
         Assert.DoesNotContain(textBoxes, box => box.IntersectsWith(ad.OpenButton.GetComponent<Engine.UI.UiRect>()!.CanvasRect));
 
+        // Once × wakes the keyboard's focus is on it: Enter closes the ad and opens nothing.
+        game.Run(1, HeadlessGame.Frame);
+        Assert.Same(ad.CloseButton, game.Runtime.Input.Focused);
+        game.Finger.HoldKey(Key.Enter);
+        Assert.True(ad.IsDestroyed);
+        Assert.Empty(game.Opened);
+    }
+
+    [Fact]
+    public void The_interstitials_action_opens_the_store_to_a_click_once_it_woke()
+    {
+        using var game = new AdsGame(server.With(AdsProfile.Interval0));
+        AdPolicy.Current.Init();
+        game.Run(61, 0.25);
+        AdPolicy.Current.ShowInterstitial();
+        game.Step();
+        var ad = game.Runtime.Scenes.Find(InterstitialAd.ObjectName)!.GetComponent<InterstitialAd>()!;
+        Assert.Throws<InvalidOperationException>(() => game.Finger.Press(ad.OpenButton.GameObject));
+
+        game.Run(InterstitialAd.OpenDelay, HeadlessGame.Frame);
         game.Finger.Press(ad.OpenButton.GameObject);
+
         Assert.Single(game.Opened);
     }
 
