@@ -23,6 +23,7 @@ public class SaveAndRollbackBenchmark
 {
     private const int _firstRow = 1;
     private const int _rowsRead = 40;
+    private const int _lastTextRow = 580;
 
     private readonly ManualClock _clock = new();
     private readonly string _root = Path.Combine(Path.GetTempPath(), "bench-saves-" + Guid.NewGuid().ToString("N"));
@@ -49,6 +50,7 @@ public class SaveAndRollbackBenchmark
         GameComposition.NewRun(_runtime).Enter();
         Select.I = _firstRow;
         _runtime.Scenes.LoadSceneNow(KiMain.SceneName);
+        Step(0);
         for (var row = 0; row < _rowsRead; row++)
         {
             KiMain.NextPage();
@@ -74,6 +76,11 @@ public class SaveAndRollbackBenchmark
     [Benchmark(Baseline = true)]
     public void PageTurn()
     {
+        if (Select.I >= _lastTextRow)
+        {
+            Select.I = _firstRow;
+        }
+
         if (StoryLog.Current.IsRolledBack)
         {
             StoryLog.Current.RollForward();

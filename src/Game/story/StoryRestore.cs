@@ -66,9 +66,19 @@ public static class StoryRestore
         return snapshot;
     }
 
+    // Saved at once like every progress write, and only when a key changes: most steps change none.
     private static void WriteProgress(StorySnapshot snapshot)
     {
         var progress = GameRun.Current.Runtime.Progress;
+        var changed = progress.GetInt(StoryProgress.DiaryInt) != snapshot.DiaryInt
+            || progress.GetBool(StoryProgress.Diary6F) != snapshot.Diary6F
+            || progress.GetBool(StoryProgress.Kaityu) != snapshot.Kaityu
+            || progress.GetInt(StoryProgress.EndC) != snapshot.EndC;
+        if (!changed)
+        {
+            return;
+        }
+
         progress.SetInt(StoryProgress.DiaryInt, snapshot.DiaryInt);
         progress.SetBool(StoryProgress.Diary6F, snapshot.Diary6F);
         progress.SetBool(StoryProgress.Kaityu, snapshot.Kaityu);
