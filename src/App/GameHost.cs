@@ -199,6 +199,7 @@ internal static class GameHost
         StartupWarmUp.StartSprites();
         var assets = OpenAssets(log);
         var font = StartupWarmUp.StartFont(assets, GameFont.Asset, log);
+        var words = StartupWarmUp.StartLineBreaking(assets, GameWords.Dictionary, log);
         var setup = new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), assets);
         Runtime runtime;
         using (StartupTrace.Begin(log, "runtime"))
@@ -210,6 +211,8 @@ internal static class GameHost
         {
             runtime.Fonts.Use(font);
         }
+
+        runtime.LineBreaking.Use(words);
 
         window.PrepareTextures(runtime);
         GameRun run;
@@ -264,6 +267,7 @@ internal static class GameHost
             AudioDevice = audio,
             Log = setup.Log,
             FontAsset = GameFont.Asset,
+            WordDictionary = GameWords.Dictionary,
         });
     }
 

@@ -6,8 +6,8 @@ namespace AssetPacker;
 /// <summary>
 /// Packs an assets folder into the game's archive: every file below "assets/", stored, in a fixed order,
 /// except the engine's own "bin/" folder, with each face of <see cref="Faces"/> cut to the characters
-/// of its texts. A checksum of the sources and of those characters is kept beside the archive, so an
-/// unchanged folder is not packed again.
+/// of its texts and the word dictionary to their words (<see cref="Words"/>). A checksum of the sources
+/// and of those cuts is kept beside the archive, so an unchanged folder is not packed again.
 /// </summary>
 public static class ArchivePacker
 {
@@ -16,7 +16,8 @@ public static class ArchivePacker
     {
         var sources = Collect(assetsFolder);
         var cuts = FaceSubsetter.Plan(sources, assetsFolder, Faces.All);
-        var checksum = Checksum(sources, cuts);
+        var words = WordCutter.Plan(sources, assetsFolder);
+        var checksum = Checksum(sources, cuts, words);
         var checksumPath = ChecksumPath(archivePath);
         if (File.Exists(archivePath) && File.Exists(checksumPath) && File.ReadAllText(checksumPath) == checksum)
         {
@@ -24,7 +25,7 @@ public static class ArchivePacker
         }
 
         // The checksum is written last, so an interrupted pack is redone on the next build.
-        var packed = FaceSubsetter.Cut(sources, cuts, archivePath + ".faces");
+        var packed = WordCutter.Cut(FaceSubsetter.Cut(sources, cuts, archivePath + ".faces"), words, archivePath + ".words");
         var partial = archivePath + ".partial";
         using (var output = new FileStream(partial, FileMode.Create, FileAccess.Write))
         {
@@ -61,10 +62,10 @@ public static class ArchivePacker
 
     /// <summary>
     /// A hash of the packer itself, of every source's name, length and contents, and of what each face is
-    /// cut to and with. Contents rather than times: a checkout or a copy changes times without changing
+    /// cut to and with, and of the cut dictionary. Contents rather than times: a checkout or a copy changes times without changing
     /// the archive, and hashing is cheap next to packing.
     /// </summary>
-    private static string Checksum(IReadOnlyList<PackSource> sources, IReadOnlyList<FaceCut> cuts)
+    private static string Checksum(IReadOnlyList<PackSource> sources, IReadOnlyList<FaceCut> cuts, WordCut? words)
     {
         var hash = new XxHash128();
         hash.Append(typeof(ArchivePacker).Assembly.ManifestModule.ModuleVersionId.ToByteArray());
@@ -76,6 +77,11 @@ public static class ArchivePacker
         foreach (var cut in cuts)
         {
             hash.Append(Encoding.UTF8.GetBytes(cut.EntryName + "\0" + cut.Characters + "\0"));
+        }
+
+        if (words is not null)
+        {
+            hash.Append(Encoding.UTF8.GetBytes(words.EntryName + "\0" + words.Text + "\0"));
         }
 
         Span<byte> length = stackalloc byte[sizeof(long)];

@@ -21,13 +21,16 @@ public static class FaceSubsetter
     /// <summary>The faces among the sources, each with the characters of its texts (texts below the assets folder's parent, the repository).</summary>
     public static IReadOnlyList<FaceCut> Plan(IReadOnlyList<PackSource> sources, string assetsFolder, IReadOnlyList<FaceSubset> faces)
     {
-        var repository = Path.GetDirectoryName(Path.GetFullPath(assetsFolder).TrimEnd(Path.DirectorySeparatorChar))!;
+        var repository = Repository(assetsFolder);
         return faces
             .Select(face => (face, source: sources.FirstOrDefault(s => s.EntryName == "assets/" + face.Face)))
             .Where(pair => pair.source is not null)
             .Select(pair => new FaceCut(pair.source!.EntryName, pair.source.FilePath, Characters(pair.face, repository)))
             .ToArray();
     }
+
+    /// <summary>The folder the assets folder is in.</summary>
+    public static string Repository(string assetsFolder) => Path.GetDirectoryName(Path.GetFullPath(assetsFolder).TrimEnd(Path.DirectorySeparatorChar))!;
 
     /// <summary>Printable ASCII always, every character of the face's texts, and GB 2312's when it asks for them.</summary>
     public static string Characters(FaceSubset face, string repository)
@@ -38,18 +41,9 @@ public static class FaceSubsetter
             characters.Add(new Rune(c));
         }
 
-        foreach (var texts in face.Texts)
+        foreach (var drawn in face.Texts.SelectMany(texts => texts.Read(repository)))
         {
-            var folder = Path.Combine(repository, texts.Folder);
-            if (!Directory.Exists(folder))
-            {
-                continue;
-            }
-
-            foreach (var file in Directory.EnumerateFiles(folder, texts.Pattern, SearchOption.AllDirectories))
-            {
-                AddDrawn(characters, File.ReadAllText(file));
-            }
+            AddDrawn(characters, drawn);
         }
 
         if (face.CommonHanzi)

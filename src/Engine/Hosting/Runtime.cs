@@ -51,6 +51,7 @@ public sealed class Runtime : IDisposable
         Audio = new AudioSystem(options.AudioDevice, Assets, Log);
         Input = new InputSystem(Scenes);
         Fonts = new Fonts(Assets.Source, options.FontAsset, Log);
+        LineBreaking = new LineBreaking(Assets.Source, options.WordDictionary, Log);
         Offer(Lifecycle.Services);
     }
 
@@ -85,6 +86,9 @@ public sealed class Runtime : IDisposable
 
     /// <summary>The font every text is drawn in, and the other faces texts name.</summary>
     public Fonts Fonts { get; }
+
+    /// <summary>Where the lines of every text break.</summary>
+    public LineBreaking LineBreaking { get; }
 
     /// <summary>The plain preferences store.</summary>
     public PreferencesStore Preferences { get; }
@@ -199,6 +203,7 @@ public sealed class Runtime : IDisposable
         services.Add(Physics);
         services.Add(Audio);
         services.Add(Fonts);
+        services.Add(LineBreaking);
         services.Add<IScreen>(Backend);
     }
 }

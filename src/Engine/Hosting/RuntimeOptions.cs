@@ -27,6 +27,9 @@ public sealed class RuntimeOptions
     /// <summary>The packaged font every text is drawn with; without one, text is drawn as boxes.</summary>
     public string? FontAsset { get; init; }
 
+    /// <summary>The packaged entries of the word dictionary lines break by; without any, lines break between any two characters.</summary>
+    public IReadOnlyList<string> WordDictionary { get; init; } = [];
+
     /// <summary>Where sound goes; null runs silently (headless, no sound card). The runtime disposes it.</summary>
     public IAudioDevice? AudioDevice { get; init; }
 }

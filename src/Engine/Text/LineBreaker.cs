@@ -1,6 +1,6 @@
 namespace Engine.Text;
 
-/// <summary>Breaks a text into lines that fit a width, by the rules of <see cref="LineBreakRules"/>.</summary>
+/// <summary>Breaks a text into lines that fit a width, at the break opportunities a language finds in it.</summary>
 public static class LineBreaker
 {
     // Enough halvings to find the balanced width to well under a pixel.
@@ -12,29 +12,46 @@ public static class LineBreaker
 
     /// <summary>
     /// Fills <paramref name="lineStarts"/> with the index of the first character of every line
-    /// (0 first). A line break character stays at the end of its line; spaces at the end of a
-    /// line may overhang the width. When a line has no allowed break point it is cut where it
-    /// overflows, so nothing runs past the width except overhanging spaces. No paragraph ends
-    /// in a line of a single letter where one letter more can move down to it. Balanced, the
-    /// lines are as near one length as the same number of lines allows, not filled greedily, and
+    /// (0 first), breaking only where <paramref name="breaks"/> (one per character) allows. A line
+    /// breaks between words where one such break fits, inside a word only where none does, and
+    /// when a line has no allowed break point at all it is cut where it overflows, so nothing runs
+    /// past the width except overhanging spaces. A line break character stays at the end of its
+    /// line; spaces at the end of a line may overhang the width. No paragraph ends in a line of a
+    /// single letter where the word before it can move down to it. Balanced, the lines are as near
+    /// one length as the same number of lines allows, cutting no more words than filling does, and
     /// a break that would cut a phrase moves to the end of the phrase when one is a few characters away.
     /// </summary>
-    public static void Break(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, bool balance, List<int> lineStarts)
+    public static void Break(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, bool balance, List<int> lineStarts)
     {
         if (balance && float.IsFinite(maxWidth))
         {
-            Balance(text, advances, maxWidth, lineStarts);
+            Balance(text, advances, breaks, maxWidth, lineStarts);
         }
         else
         {
-            Fill(text, advances, maxWidth, lineStarts);
+            Fill(text, advances, breaks, maxWidth, lineStarts);
         }
 
-        LeaveNoLoneLetter(text, advances, maxWidth, lineStarts);
+        LeaveNoLoneLetter(text, advances, breaks, maxWidth, lineStarts);
+    }
+
+    /// <summary>How many of the lines start inside a word.</summary>
+    public static int WordsCut(ReadOnlySpan<BreakOpportunity> breaks, List<int> lineStarts)
+    {
+        var cut = 0;
+        for (var line = 1; line < lineStarts.Count; line++)
+        {
+            if (breaks[lineStarts[line]] == BreakOpportunity.InsideWord)
+            {
+                cut++;
+            }
+        }
+
+        return cut;
     }
 
     // Each paragraph (up to a line break) is filled at the least width that keeps its number of lines.
-    private static void Balance(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, List<int> lineStarts)
+    private static void Balance(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, List<int> lineStarts)
     {
         lineStarts.Clear();
         var paragraph = new List<int>();
@@ -45,11 +62,13 @@ public static class LineBreaker
             var end = breakAt < 0 ? text.Length : start + breakAt + 1;
             var part = text[start..end];
             var widths = advances[start..end];
-            Fill(part, widths, maxWidth, paragraph);
+            var opportunities = breaks[start..end];
+            Fill(part, widths, opportunities, maxWidth, paragraph);
             if (paragraph.Count > 1)
             {
-                Fill(part, widths, NarrowestWidth(part, widths, maxWidth, paragraph.Count, paragraph), paragraph);
-                BreakAtPhraseEnds(part, widths, maxWidth, paragraph);
+                var narrowest = NarrowestWidth(part, widths, opportunities, maxWidth, paragraph.Count, WordsCut(opportunities, paragraph), paragraph);
+                Fill(part, widths, opportunities, narrowest, paragraph);
+                BreakAtPhraseEnds(part, widths, opportunities, maxWidth, paragraph);
             }
 
             foreach (var lineStart in paragraph)
@@ -62,13 +81,14 @@ public static class LineBreaker
         while (start < text.Length);
     }
 
-    private static void Fill(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, List<int> lineStarts)
+    private static void Fill(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, List<int> lineStarts)
     {
         lineStarts.Clear();
         lineStarts.Add(0);
         var start = 0;
         var width = 0f;
         var lastBreak = -1;
+        var lastWordBreak = -1;
         for (var i = 0; i < text.Length; i++)
         {
             var next = -1;
@@ -78,14 +98,15 @@ public static class LineBreaker
             }
             else
             {
-                if (i > start && LineBreakRules.CanBreakBefore(text, i))
+                if (i > start && breaks[i] != BreakOpportunity.None)
                 {
                     lastBreak = i;
+                    lastWordBreak = breaks[i] == BreakOpportunity.BetweenWords ? i : lastWordBreak;
                 }
 
                 if (width + advances[i] > maxWidth && i > start && !char.IsWhiteSpace(text[i]))
                 {
-                    next = lastBreak > start ? lastBreak : i;
+                    next = lastWordBreak > start ? lastWordBreak : lastBreak > start ? lastBreak : i;
                 }
                 else
                 {
@@ -103,27 +124,27 @@ public static class LineBreaker
                 lineStarts.Add(next);
             }
 
-            (start, width, lastBreak) = (next, 0f, -1);
+            (start, width, lastBreak, lastWordBreak) = (next, 0f, -1, -1);
             i = next - 1;
         }
     }
 
-    // The least width at which filling still takes no more than the lines it takes at the full width.
-    private static float NarrowestWidth(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, int lines, List<int> scratch)
+    // The least width at which filling still takes no more lines, and cuts no more words, than it does at the full width.
+    private static float NarrowestWidth(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, int lines, int wordsCut, List<int> scratch)
     {
         var (low, high) = (0f, maxWidth);
         for (var step = 0; step < _balanceSteps; step++)
         {
             var middle = (low + high) / 2;
-            Fill(text, advances, middle, scratch);
-            (low, high) = scratch.Count > lines ? (middle, high) : (low, middle);
+            Fill(text, advances, breaks, middle, scratch);
+            (low, high) = scratch.Count > lines || WordsCut(breaks, scratch) > wordsCut ? (middle, high) : (low, middle);
         }
 
         return high;
     }
 
     // A line that ends with its phrase reads better than one of the same length that cuts a word.
-    private static void BreakAtPhraseEnds(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, List<int> lineStarts)
+    private static void BreakAtPhraseEnds(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, List<int> lineStarts)
     {
         for (var line = 1; line < lineStarts.Count; line++)
         {
@@ -137,13 +158,13 @@ public static class LineBreaker
 
             for (var distance = 1; distance <= _phraseReach; distance++)
             {
-                if (CanMoveBreak(text, advances, maxWidth, above, balanced + distance, end))
+                if (CanMoveBreak(text, advances, breaks, maxWidth, above, balanced + distance, end))
                 {
                     lineStarts[line] = balanced + distance;
                     break;
                 }
 
-                if (CanMoveBreak(text, advances, maxWidth, above, balanced - distance, end))
+                if (CanMoveBreak(text, advances, breaks, maxWidth, above, balanced - distance, end))
                 {
                     lineStarts[line] = balanced - distance;
                     break;
@@ -153,8 +174,8 @@ public static class LineBreaker
     }
 
     // Whether the break between two lines may move to just after the phrase ending before it, both lines still fitting and neither left with one letter.
-    private static bool CanMoveBreak(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, int above, int breakAt, int end) =>
-        breakAt > above && breakAt < end && EndsPhrase(text, breakAt) && LineBreakRules.CanBreakBefore(text, breakAt)
+    private static bool CanMoveBreak(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, int above, int breakAt, int end) =>
+        breakAt > above && breakAt < end && EndsPhrase(text, breakAt) && breaks[breakAt] == BreakOpportunity.BetweenWords
             && Letters(text[above..breakAt]) > 1 && Letters(text[breakAt..end]) > 1
             && VisibleWidth(text, advances, above, breakAt) <= maxWidth && VisibleWidth(text, advances, breakAt, end) <= maxWidth;
 
@@ -173,8 +194,8 @@ public static class LineBreaker
         return Width(advances[start..end]);
     }
 
-    // A paragraph's last line of one letter (punctuation aside) takes one letter more from the line above.
-    private static void LeaveNoLoneLetter(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, float maxWidth, List<int> lineStarts)
+    // A paragraph's last line of one letter (punctuation aside) takes the last word of the line above, when it fits.
+    private static void LeaveNoLoneLetter(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, List<int> lineStarts)
     {
         for (var line = 1; line < lineStarts.Count; line++)
         {
@@ -186,18 +207,17 @@ public static class LineBreaker
             }
 
             var above = lineStarts[line - 1];
-            for (var moved = start - 1; moved > above; moved--)
+            // A word already cut may be cut a letter earlier instead.
+            var moved = start - 1;
+            var inCutWord = breaks[start] == BreakOpportunity.InsideWord;
+            while (moved > above && breaks[moved] != BreakOpportunity.BetweenWords && !(inCutWord && breaks[moved] == BreakOpportunity.InsideWord))
             {
-                if (Letters(text[moved..start]) > 1)
-                {
-                    break;
-                }
+                moved--;
+            }
 
-                if (LineBreakRules.CanBreakBefore(text, moved) && Width(advances[moved..end]) <= maxWidth)
-                {
-                    lineStarts[line] = moved;
-                    break;
-                }
+            if (moved > above && Width(advances[moved..end]) <= maxWidth)
+            {
+                lineStarts[line] = moved;
             }
         }
     }

@@ -1,4 +1,5 @@
 using System.Drawing;
+using System.Runtime.InteropServices;
 using Engine.Rendering;
 
 namespace Engine.Text;
@@ -6,12 +7,23 @@ namespace Engine.Text;
 /// <summary>
 /// Lays a string out in a rect as a UI mesh: one quad (six vertices) per UTF-16 character,
 /// in reading order, so letter i of the mesh is character i of the string. Spaces, line
-/// breaks and characters the font lacks get an empty quad at their place.
+/// breaks and characters the font lacks get an empty quad at their place. Lines break at the
+/// opportunities it is given (between characters by <see cref="LineBreakRules"/> unless told otherwise).
 /// </summary>
 public sealed class TextLayout
 {
     private readonly List<float> _advances = [];
+    private readonly List<BreakOpportunity> _breaks = [];
     private readonly List<int> _lineStarts = [];
+
+    /// <summary>Where the lines of the texts laid out may break.</summary>
+    public IBreakOpportunities Opportunities { get; set; } = CharacterBreaks.Instance;
+
+    /// <summary>The advance of each character of the last layout, in the rect's units.</summary>
+    public IReadOnlyList<float> Advances => _advances;
+
+    /// <summary>The break opportunity before each character of the last layout.</summary>
+    public IReadOnlyList<BreakOpportunity> Breaks => _breaks;
 
     /// <summary>The first character of every line of the last layout.</summary>
     public IReadOnlyList<int> LineStarts => _lineStarts;
@@ -65,8 +77,11 @@ public sealed class TextLayout
     private Span<float> BreakLines(string text, FontAtlas atlas, TextStyle style, float width)
     {
         Measure(text, atlas, style.FontSize / FontAtlas.BakeSize);
-        var advances = System.Runtime.InteropServices.CollectionsMarshal.AsSpan(_advances);
-        LineBreaker.Break(text, advances, style.Wrap && width > 0 ? width : float.PositiveInfinity, style.Balance, _lineStarts);
+        var advances = CollectionsMarshal.AsSpan(_advances);
+        CollectionsMarshal.SetCount(_breaks, text.Length);
+        var breaks = CollectionsMarshal.AsSpan(_breaks);
+        Opportunities.Find(text, breaks);
+        LineBreaker.Break(text, advances, breaks, style.Wrap && width > 0 ? width : float.PositiveInfinity, style.Balance, _lineStarts);
         return advances;
     }
 

@@ -122,6 +122,7 @@ public class Text : Graphic
         var atlas = Atlas;
         var rect = MeshRect;
         var style = new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color, _balanced);
+        _layout.Opportunities = Services.Get<LineBreaking>().Opportunities;
         _layout.Build(_value, atlas, style, rect, vertices);
 
         // Baking may have grown the atlas: lay out once more so every coordinate is of the final size.

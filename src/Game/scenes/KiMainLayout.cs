@@ -331,7 +331,7 @@ public static class KiMainLayout
         var captionBox = StoryTextBoxes.Caption;
         kiMain.TansakuText = Label(builder, "TansakuText", kiMain.TansakuGo, 60, 0, captionBox.Width, captionBox.Height, string.Empty, captionBox.FontSize, TextAlign.MiddleCenter);
 
-        kiMain.TextObj = Drawn(builder, "TextObj", kiMain.IdoObj, 20, 700, 600, 280, Art.BottomBox, active: false);
+        kiMain.TextObj = Drawn(builder, "TextObj", kiMain.IdoObj, 20, 656, 600, 324, Art.BottomBox, active: false);
         kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, StoryTextBoxes.Panel);
         // The next page is offered where the exploration button stands (the two never show together), off the panel's text.
         RoomTitle(builder, ui, kiMain);

@@ -22,8 +22,8 @@ public static class StoryTextBoxes
     /// <summary>One line inside the answer button's margins.</summary>
     public static readonly TextBox Answer = new("an answer button", 440, 60, 30, Balanced: true);
 
-    /// <summary>The exploration panel's text, above the next-page button.</summary>
-    public static readonly TextBox Panel = new("the exploration panel", 540, 220, 30);
+    /// <summary>The exploration panel's text, above the next-page button: six lines, as a page of her diary found in a room can take broken between words.</summary>
+    public static readonly TextBox Panel = new("the exploration panel", 540, 264, 30);
 
     /// <summary>The caption on the exploration button, beside its icon.</summary>
     public static readonly TextBox Caption = new("the exploration button", 190, 110, 28);

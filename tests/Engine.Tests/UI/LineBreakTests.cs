@@ -29,12 +29,7 @@ public class LineBreakTests
     [InlineData("一二三，四", 4, "一二|三，四")]
     public void Lines_break_by_the_rules(string text, float width, string expected)
     {
-        var advances = Enumerable.Repeat(1f, text.Length).ToArray();
-        var starts = new List<int>();
-
-        LineBreaker.Break(text, advances, width, balance: false, starts);
-
-        Assert.Equal(expected, Join(text, starts));
+        Assert.Equal(expected, Lines(text, width, balance: false));
     }
 
     [Theory]
@@ -45,11 +40,7 @@ public class LineBreakTests
     [InlineData("一二三", 8, "一二三")]
     public void Balanced_lines_are_near_equal_and_as_few_as_filling_takes(string text, float width, string expected)
     {
-        var starts = new List<int>();
-
-        LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), width, balance: true, starts);
-
-        Assert.Equal(expected, Join(text, starts));
+        Assert.Equal(expected, Lines(text, width, balance: true));
     }
 
     // Balanced, each of these would break at the middle, inside a phrase.
@@ -63,22 +54,16 @@ public class LineBreakTests
     [InlineData("一二三，四五六七八九\n十", 8, "一二三，|四五六七八九\n|十")]
     public void A_balanced_break_moves_to_a_phrase_end_close_by_that_keeps_every_line_in_the_box(string text, float width, string expected)
     {
-        var starts = new List<int>();
-
-        LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), width, balance: true, starts);
-
-        Assert.Equal(expected, Join(text, starts));
+        Assert.Equal(expected, Lines(text, width, balance: true));
     }
 
     [Fact]
     public void No_line_of_real_text_starts_with_closing_punctuation_or_small_kana_nor_ends_with_an_opening_bracket()
     {
         const string text = "「それは、ちょっと……」と彼女は言った。『ねえ、聞いて？』ショックだった。（本当に！）";
-        var starts = new List<int>();
         for (var width = 4; width <= 12; width++)
         {
-            LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), width, balance: false, starts);
-            var lines = Join(text, starts).Split('|');
+            var lines = Lines(text, width, balance: false).Split('|');
             foreach (var line in lines.Skip(1))
             {
                 Assert.True(LineBreakRules.CanStartLine(line[0]), $"width {width}: line '{line}' starts with '{line[0]}'");
@@ -90,6 +75,16 @@ public class LineBreakTests
                 Assert.True(line.TrimEnd().Length <= width, $"width {width}: line '{line}' is too long");
             }
         }
+    }
+
+    // Every character one unit wide; the lines parted by "|".
+    internal static string Lines(string text, float width, bool balance, IBreakOpportunities? opportunities = null)
+    {
+        var breaks = new BreakOpportunity[text.Length];
+        (opportunities ?? CharacterBreaks.Instance).Find(text, breaks);
+        var starts = new List<int>();
+        LineBreaker.Break(text, Enumerable.Repeat(1f, text.Length).ToArray(), breaks, width, balance, starts);
+        return Join(text, starts);
     }
 
     private static string Join(string text, List<int> starts)

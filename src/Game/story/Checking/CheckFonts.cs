@@ -7,12 +7,14 @@ namespace Game.Story.Checking;
 /// <summary>
 /// The faces the checker measures the text boxes in, as the story scene draws them: the game's font,
 /// and each box's own face, loaded when a box first asks (a face missing from the assets falls back to
-/// the game's font, as in the game).
+/// the game's font, as in the game); and where the game's lines break, by its word dictionary.
 /// </summary>
 public sealed class CheckFonts(IAssetSource assets, Log log) : IDisposable
 {
     private readonly FontAtlas _font = FontAtlas.Load(assets, GameFont.Asset, log);
     private readonly Dictionary<string, FontAtlas> _faces = [];
+
+    public IBreakOpportunities Breaks { get; } = LineBreaking.Load(assets, GameWords.Dictionary, log);
 
     public FontAtlas For(TextBox box)
     {

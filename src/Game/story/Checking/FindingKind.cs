@@ -36,6 +36,9 @@ public enum FindingKind
     /// <summary>A text takes more lines than its box holds, with the game's font and line breaking.</summary>
     TextDoesNotFit,
 
+    /// <summary>A line of a text starts inside a word where a break between words would fit.</summary>
+    WordCut,
+
     /// <summary>A timed row turns its page before its text can be revealed and read.</summary>
     NoTimeToRead,
 

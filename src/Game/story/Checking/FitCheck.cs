@@ -5,13 +5,14 @@ namespace Game.Story.Checking;
 /// <summary>
 /// Lays every text of the script out in the label the story scene shows it in, with the game's
 /// faces and line breaking, and reports each one taller than its box: the player would see it
-/// run over the box's edge or under a button.
+/// run over the box's edge or under a button; and each line of it that starts inside a word where
+/// a boundary would fit.
 /// </summary>
 public sealed class FitCheck(CheckFonts fonts)
 {
     private const int _lastExplorationRow = 611;
 
-    private readonly TextLayout _layout = new();
+    private readonly TextLayout _layout = new() { Opportunities = fonts.Breaks };
 
     public void Run(StoryGraph graph, List<ScriptFinding> findings)
     {
@@ -84,6 +85,12 @@ public sealed class FitCheck(CheckFonts fonts)
         if (lines > room)
         {
             findings.Add(new(row, FindingKind.TextDoesNotFit, $"{column} takes {lines} lines in {box.Name} ({box.Width} × {box.Height}), where {room} fit"));
+        }
+
+        foreach (var line in WordCuts.Avoidable(text, _layout.Advances, _layout.Breaks, _layout.LineStarts, box.Width))
+        {
+            var cut = WordCuts.Around(text, _layout.Breaks, _layout.LineStarts[line]);
+            findings.Add(new(row, FindingKind.WordCut, $"{column} breaks inside a word ({cut}) in {box.Name}, where a break between words would fit"));
         }
     }
 

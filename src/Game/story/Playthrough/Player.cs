@@ -62,6 +62,7 @@ public sealed class Player : IDisposable
             Assets = assets,
             Log = new Log { WriteToConsole = false },
             FontAsset = GameFont.Asset,
+            WordDictionary = GameWords.Dictionary,
         });
         GameComposition.NewRun(_runtime).Enter();
         AdPolicy.Current = new LoggingAdPolicy();

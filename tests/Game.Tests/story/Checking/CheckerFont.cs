@@ -1,5 +1,6 @@
 using Engine.Assets;
 using Engine.Logging;
+using Engine.Text;
 using Game.Story;
 using Game.Story.Checking;
 using Game.Tests.Support;
@@ -19,5 +20,24 @@ internal static class CheckerFont
         {
             return ScriptChecker.Check(rows, _fonts);
         }
+    }
+
+    /// <summary>Lays a text out in a box as the game does, breaking where <paramref name="opportunities"/> allow (the game's own when null).</summary>
+    public static TextLayout Layout(string text, TextBox box, IBreakOpportunities? opportunities = null)
+    {
+        lock (_gate)
+        {
+            var layout = new TextLayout { Opportunities = opportunities ?? _fonts.Breaks };
+            layout.CountLines(text, _fonts.For(box), box.Style, box.Width);
+            return layout;
+        }
+    }
+
+    /// <summary>Where the game's lines may break in a text, and which of those places cut a word.</summary>
+    public static BreakOpportunity[] WordBreaks(string text)
+    {
+        var breaks = new BreakOpportunity[text.Length];
+        _fonts.Breaks.Find(text, breaks);
+        return breaks;
     }
 }

@@ -34,7 +34,7 @@ public sealed class ScriptCheckerTests
         ["an answer outside the table"] = (r => Choice(r[5], "Back8"), [(5, FindingKind.ChoiceLeadsNowhere)]),
         ["a timed row too long to read"] = (r => (r[12].ManageScene, r[12].MainText) = ("Wait", new string('字', 20)), [(12, FindingKind.NoTimeToRead)]),
         ["an E row of more than two seconds' reading"] = (r => (r[14].ManageScene, r[14].MainText) = ("E", new string('字', 17)), [(14, FindingKind.NoTimeToRead)]),
-        ["an exploration text of six lines"] = (r => r[590].Else1 = string.Join('\n', Enumerable.Repeat("字", 6)), [(590, FindingKind.TextDoesNotFit)]),
+        ["an exploration text of seven lines"] = (r => r[590].Else1 = string.Join('\n', Enumerable.Repeat("字", 7)), [(590, FindingKind.TextDoesNotFit)]),
         ["an ending picture under the centred box"] = (r => (r[431].Haikei, r[431].Else1) = ("BADEND1", "真ん中文章"), [(431, FindingKind.PictureCovered)]),
         ["a text row over a black screen"] = (r => r[40].Haikei = string.Empty, [(40, FindingKind.NoBackdrop)]),
         ["a question over a black screen"] = (r =>
