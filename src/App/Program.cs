@@ -15,6 +15,8 @@ internal static class Program
 
     private static int Main(string[] args)
     {
+        ConsoleOutput.Prepare();
+
         // First of all: every log line's time reads the local time zone.
         if (TimeZoneSetting.Repair() is { } timeZone)
         {

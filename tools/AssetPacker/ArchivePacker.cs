@@ -76,7 +76,7 @@ public static class ArchivePacker
 
         foreach (var cut in cuts)
         {
-            hash.Append(Encoding.UTF8.GetBytes(cut.EntryName + "\0" + cut.Characters + "\0"));
+            hash.Append(Encoding.UTF8.GetBytes(cut.EntryName + "\0" + cut.Family + "\0" + cut.Characters + "\0"));
         }
 
         if (words is not null)

@@ -13,7 +13,7 @@ public static class FaceSubsetter
     private const string _tool = "hb-subset";
 
     // The copyright and the licence's two names. The licence forbids a modified face to present a
-    // reserved font name as its own, and the game reads no names.
+    // reserved font name as its own: the cut is given a family of ours (FaceFamily).
     private const string _keptNames = "0,13,14";
 
     private static readonly UTF8Encoding _utf8 = new(false);
@@ -25,7 +25,7 @@ public static class FaceSubsetter
         return faces
             .Select(face => (face, source: sources.FirstOrDefault(s => s.EntryName == "assets/" + face.Face)))
             .Where(pair => pair.source is not null)
-            .Select(pair => new FaceCut(pair.source!.EntryName, pair.source.FilePath, Characters(pair.face, repository)))
+            .Select(pair => new FaceCut(pair.source!.EntryName, pair.source.FilePath, pair.face.Family, Characters(pair.face, repository)))
             .ToArray();
     }
 
@@ -74,6 +74,7 @@ public static class FaceSubsetter
             var characters = output + ".txt";
             File.WriteAllText(characters, cut.Characters, _utf8);
             Run($"--font-file=\"{cut.FontPath}\" --text-file=\"{characters}\" --output-file=\"{output}\" --name-IDs={_keptNames}");
+            File.WriteAllBytes(output, FaceFamily.Name(File.ReadAllBytes(output), cut.Family));
             replaced[cut.EntryName] = output;
         }
 

@@ -11,9 +11,9 @@ public static class Faces
     [
         // The interface draws every table and the code's own texts, and also what a player types and
         // the services send, which no table holds: the common characters of GB 2312 cover those.
-        new("fonts/NotoSansSC-Regular.ttf", [new("assets", "*.csv"), new("assets", "*.json"), new("src", "*.cs")], CommonHanzi: true),
+        new("fonts/NotoSansSC-Regular.ttf", "Qingdeng Interface", [new("assets", "*.csv"), new("assets", "*.json"), new("src", "*.cs")], CommonHanzi: true),
 
         // Her diary: the script's pages.
-        new("fonts/LXGWWenKai-Regular.ttf", [new("assets", "*.csv")]),
+        new("fonts/LXGWWenKai-Regular.ttf", "Qingdeng Diary", [new("assets", "*.csv")]),
     ];
 }

@@ -37,7 +37,22 @@ public sealed class FaceSubsetTests : IDisposable
         Assert.All("雨の夜Az?", c => Assert.True(Has(diary, c), $"the diary lacks {c}"));
         Assert.All("隐菜的", c => Assert.False(Has(diary, c), $"the diary keeps {c}, which no page uses"));
         Assert.True(PackedLength(GameFont.Asset) < new FileInfo(_repository.File("assets/" + GameFont.Asset)).Length / 3);
-        Assert.Equal(string.Empty, diary.FamilyName);
+    }
+
+    // Windows' font system takes no face without a family; the licences reserve the original names.
+    [Fact]
+    public void Each_cut_face_has_a_family_name_of_ours_and_keeps_its_licence()
+    {
+        ArchivePacker.Pack(_repository.File("assets"), _archive);
+
+        foreach (var face in Faces.All)
+        {
+            using var typeface = PackedFace(face.Face);
+            Assert.Equal(face.Family, typeface.FamilyName);
+            Assert.True(Has(typeface, '雨'));
+            var names = Encoding.BigEndianUnicode.GetString(typeface.GetTableData(0x6E616D65));
+            Assert.Contains("SIL Open Font License", names, StringComparison.Ordinal);
+        }
     }
 
     [Fact]
