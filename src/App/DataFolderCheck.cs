@@ -7,6 +7,9 @@ internal static class DataFolderCheck
 {
     private const string _advice = "pass another folder with --data-dir, or fix its permissions";
 
+    /// <summary>Without a home folder there is no place for the saves but the current folder, which is nobody's.</summary>
+    public const string NoHomeFolder = "The game has no folder for its saves: the system names no home folder for this user (HOME is unset or names no folder). Pass one with --data-dir.";
+
     /// <summary>The folder's full path; throws <see cref="StartupFailure"/> when it cannot hold the game's files.</summary>
     public static string Prepare(string folder)
     {

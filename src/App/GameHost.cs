@@ -6,7 +6,7 @@ using Engine.Files;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Platform;
-using Engine.Storage;
+using Engine.Desktop;
 using Engine.Timing;
 using Game;
 using Game.Composition;
@@ -69,18 +69,20 @@ internal static class GameHost
 
     private static int RunWith(AppOptions options, Log log)
     {
-        var dataPath = DataFolderCheck.Prepare(options.DataDirectory ?? DataFolder.ForApplication(ApplicationName));
+        var dataPath = DataFolderCheck.Prepare(options.DataDirectory ?? SystemConventions.Current.DataFolder(ApplicationName)
+            ?? throw new StartupFailure(DataFolderCheck.NoHomeFolder));
+        var cachePath = PictureCachePath(options, dataPath);
         OpenLogFile(log, Path.Combine(dataPath, LogFileName));
         log.Debug($"Start-up: the log opened at {StartupTrace.SinceStart:F0} ms");
         PrepareTemporaryFolder(log);
         if (options.Headless)
         {
-            RemoveInterruptedSaves(dataPath, log);
+            RemoveInterruptedSaves(dataPath, cachePath, log);
             using var services = StartServices(options, dataPath, log);
             return RunHeadless(new HostSetup(options, dataPath, log, GameScenes.CreateRegistry(), OpenAssets(log)), HostsOf(options, services, log));
         }
 
-        return RunInWindow(options, dataPath, log);
+        return RunInWindow(options, dataPath, cachePath, log);
     }
 
     private static IAssetSource OpenAssets(Log log)
@@ -108,16 +110,26 @@ internal static class GameHost
         return new OwnServices(LoopbackServer.Start(dataPath, exception => log.Error($"The publisher's services could not start inside the game: {exception.Message}")));
     }
 
+    // Beside the saves, unless the system keeps caches apart (on Windows they must not roam); --data-dir keeps all in one folder.
+    private static string PictureCachePath(AppOptions options, string dataPath) => Path.Combine(
+        options.DataDirectory is null ? SystemConventions.Current.CacheFolder(ApplicationName) ?? dataPath : dataPath,
+        RaylibBackend.PictureCacheFolder);
+
     // The picture cache's entries are written as the saves are, and a kill leaves theirs too.
-    private static void RemoveInterruptedSaves(string dataPath, Log log)
+    private static void RemoveInterruptedSaves(string dataPath, string cachePath, Log log)
     {
-        var cache = Path.Combine(dataPath, RaylibBackend.PictureCacheFolder);
-        foreach (var folder in Directory.Exists(cache) ? [dataPath, cache] : new[] { dataPath })
+        RemoveOrphans(dataPath, "the data folder", log);
+        if (Directory.Exists(cachePath))
         {
-            foreach (var name in LinkSafeFile.RemoveOrphans(folder))
-            {
-                log.Info($"Removed '{Path.GetRelativePath(dataPath, Path.Combine(folder, name))}' from the data folder: a save that was cut off left it");
-            }
+            RemoveOrphans(cachePath, "the picture cache", log);
+        }
+    }
+
+    private static void RemoveOrphans(string folder, string name, Log log)
+    {
+        foreach (var file in LinkSafeFile.RemoveOrphans(folder))
+        {
+            log.Info($"Removed '{file}' from {name}: a save that was cut off left it");
         }
     }
 
@@ -142,7 +154,7 @@ internal static class GameHost
         return Play(runtime, setup.Options, clock, null);
     }
 
-    private static int RunInWindow(AppOptions options, string dataPath, Log log)
+    private static int RunInWindow(AppOptions options, string dataPath, string cachePath, Log log)
     {
         if (!NativeHeap.ReturnLargeBlocks())
         {
@@ -153,10 +165,10 @@ internal static class GameHost
         // the sound device, the runtime, the font, the first scene and the SVG renderer get
         // ready on others meanwhile: start-up waits for the slowest, not the sum. The scene
         // sees the window's size before the window is up.
-        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath, log) };
+        var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath, log), PictureCachePath = cachePath };
         var services = Task.Run(() => StartServices(options, dataPath, log));
         var audio = Task.Run(() => OpenSoundDevice(log));
-        var building = Task.Run(() => Build(options, dataPath, log, services, audio, window));
+        var building = Task.Run(() => Build(options, dataPath, cachePath, log, services, audio, window));
         try
         {
             using var phase = StartupTrace.Begin(log, "window");
@@ -192,10 +204,10 @@ internal static class GameHost
         return Play(built, options, null, window);
     }
 
-    private static GameRun Build(AppOptions options, string dataPath, Log log, Task<OwnServices> services, Task<IAudioDevice?> audio, RaylibBackend window)
+    private static GameRun Build(AppOptions options, string dataPath, string cachePath, Log log, Task<OwnServices> services, Task<IAudioDevice?> audio, RaylibBackend window)
     {
         // Before anything is written: a write of this run would look like one cut off.
-        RemoveInterruptedSaves(dataPath, log);
+        RemoveInterruptedSaves(dataPath, cachePath, log);
         StartupWarmUp.StartSprites();
         var assets = OpenAssets(log);
         var font = StartupWarmUp.StartFont(assets, GameFont.Asset, log);

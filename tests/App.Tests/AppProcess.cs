@@ -54,9 +54,13 @@ internal sealed class AppProcess : IDisposable
         Start(new ProcessStartInfo(Host) { WorkingDirectory = workingDirectory }, args);
 
     /// <summary>Runs the game with extra environment variables (a null value removes the variable).</summary>
-    public (int ExitCode, string Output) RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args)
+    public (int ExitCode, string Output) RunWith(IReadOnlyDictionary<string, string?> environment, params string[] args) =>
+        RunWithIn(environment, string.Empty, args);
+
+    /// <summary>Runs the game with extra environment variables in <paramref name="workingDirectory"/> (empty: this process's).</summary>
+    public (int ExitCode, string Output) RunWithIn(IReadOnlyDictionary<string, string?> environment, string workingDirectory, params string[] args)
     {
-        var start = new ProcessStartInfo(Host);
+        var start = new ProcessStartInfo(Host) { WorkingDirectory = workingDirectory };
         foreach (var (name, value) in environment)
         {
             start.Environment[name] = value;

@@ -46,6 +46,20 @@ public sealed class StartupProblemTests : IDisposable
         AssertStoredValuesSurvived();
     }
 
+    [Fact]
+    public void Without_a_home_folder_the_game_asks_for_a_data_folder_and_writes_nothing_where_it_was_started()
+    {
+        var started = Directory.CreateDirectory(Path.Combine(_app.DataPath, "started here")).FullName;
+        var environment = new Dictionary<string, string?> { ["HOME"] = Path.Combine(_app.DataPath, "no such home"), ["XDG_DATA_HOME"] = null };
+
+        var (exitCode, output) = _app.RunWithIn(environment, started, "--headless", "--frames", "1");
+
+        Assert.True(exitCode == 1, output);
+        Assert.Single(output.Split('\n', StringSplitOptions.RemoveEmptyEntries), line => line.Contains("no home folder", StringComparison.Ordinal) && line.Contains("--data-dir", StringComparison.Ordinal));
+        Assert.Empty(Directory.EnumerateFileSystemEntries(started));
+        AssertNoStackTrace(output);
+    }
+
     [PermissionTheory]
     [MemberData(nameof(AsOtherUser))]
     public void A_permission_problem_ends_in_one_clear_line_and_loses_nothing(Case problem)

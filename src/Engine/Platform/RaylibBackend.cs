@@ -18,7 +18,7 @@ namespace Engine.Platform;
 /// </summary>
 public sealed class RaylibBackend : IBackend
 {
-    /// <summary>The folder of the data folder where rasterised pictures are kept between runs.</summary>
+    /// <summary>The folder of the data folder (or of the system's cache folder) where rasterised pictures are kept between runs.</summary>
     public const string PictureCacheFolder = "picture-cache";
 
     private const string _widthKey = "window.width";
@@ -56,6 +56,9 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>From <see cref="OpenWindow"/> until <see cref="Dispose"/>.</summary>
     public bool IsOpen { get; private set; }
+
+    /// <summary>Where rasterised pictures are kept between runs; unset, <see cref="PictureCacheFolder"/> of the data folder.</summary>
+    public string? PictureCachePath { get; init; }
 
     /// <summary>The size the window will open at; what <see cref="ScreenSize"/> reports until it is open.</summary>
     public Size PlannedSize { get; set; } = WindowSizeRule.Default;
@@ -157,7 +160,7 @@ public sealed class RaylibBackend : IBackend
     /// from here on <see cref="Prefetch"/> gets them ready, and the first frame uploads what has arrived.
     /// </summary>
     public void PrepareTextures(Runtime runtime) =>
-        _textures ??= new RaylibTextures(runtime.Assets, runtime.Log, Path.Combine(runtime.DataPath, PictureCacheFolder));
+        _textures ??= new RaylibTextures(runtime.Assets, runtime.Log, PictureCachePath ?? Path.Combine(runtime.DataPath, PictureCacheFolder));
 
     /// <summary>
     /// Waits on a thread that builds the runtime until the pictures asked for so far are ready,

@@ -1,3 +1,4 @@
+using Engine.Desktop;
 using Engine.Hosting;
 
 namespace Game.Desktop;
@@ -31,5 +32,5 @@ public sealed class DesktopServices
     }
 
     private static LocalNotifications SystemNotifications(Runtime runtime) =>
-        new(runtime.Preferences, runtime.Log, TimeProvider.System, LocalNotifications.RunNotifySend, (title, message) => NotificationBanner.Show(runtime, title, message));
+        new(runtime.Preferences, runtime.Log, TimeProvider.System, SystemConventions.Current.NotificationProgram, LocalNotifications.RunNotifier, (title, message) => NotificationBanner.Show(runtime, title, message));
 }

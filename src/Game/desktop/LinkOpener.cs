@@ -1,19 +1,21 @@
 using System.Diagnostics;
+using Engine.Desktop;
 using Engine.Logging;
 
 namespace Game.Desktop;
 
 /// <summary>
-/// Opens outside links with the operating system's opener. The address goes to the opener
-/// as one argument and never through a shell, and only web and mail addresses are let through.
+/// Opens outside links with the operating system's opener (<paramref name="opener"/>). The address
+/// goes to the opener as one argument and never through a shell, and only web and mail addresses
+/// are let through.
 /// </summary>
-public sealed class LinkOpener(Log log, Action<ProcessStartInfo> start)
+public sealed class LinkOpener(Log log, string opener, Action<ProcessStartInfo> start)
 {
     private static readonly string[] _allowedSchemes = [Uri.UriSchemeHttp, Uri.UriSchemeHttps, Uri.UriSchemeMailto];
 
     /// <summary>An opener that starts the system's own opener program.</summary>
     public LinkOpener(Log log)
-        : this(log, info => Process.Start(info)?.Dispose())
+        : this(log, SystemConventions.Current.LinkOpener, info => Process.Start(info)?.Dispose())
     {
     }
 
@@ -26,7 +28,7 @@ public sealed class LinkOpener(Log log, Action<ProcessStartInfo> start)
             return false;
         }
 
-        var info = new ProcessStartInfo(OpenerProgram()) { UseShellExecute = false };
+        var info = new ProcessStartInfo(opener) { UseShellExecute = false };
         info.ArgumentList.Add(uri.AbsoluteUri);
         try
         {
@@ -39,9 +41,4 @@ public sealed class LinkOpener(Log log, Action<ProcessStartInfo> start)
             return false;
         }
     }
-
-    private static string OpenerProgram() =>
-        OperatingSystem.IsWindows() ? "explorer"
-        : OperatingSystem.IsMacOS() ? "open"
-        : "xdg-open";
 }

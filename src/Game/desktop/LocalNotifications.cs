@@ -18,16 +18,19 @@ public sealed class LocalNotifications : IFrameSystem
 
     private readonly PreferencesStore _preferences;
     private readonly TimeProvider _time;
+    private readonly string? _notifier;
     private readonly Func<ProcessStartInfo, bool> _systemNotify;
     private readonly Action<string, string> _showInGame;
     private long? _dueSeconds;
 
-    /// <param name="systemNotify">Shows a system notification; false when the desktop has none.</param>
+    /// <param name="notifier">The system's notification program; null where it has none the game may call.</param>
+    /// <param name="systemNotify">Starts the notification program; false when the desktop has none after all.</param>
     /// <param name="showInGame">Shows title and message inside the game.</param>
-    public LocalNotifications(PreferencesStore preferences, Log log, TimeProvider time, Func<ProcessStartInfo, bool> systemNotify, Action<string, string> showInGame)
+    public LocalNotifications(PreferencesStore preferences, Log log, TimeProvider time, string? notifier, Func<ProcessStartInfo, bool> systemNotify, Action<string, string> showInGame)
     {
         _preferences = preferences;
         _time = time;
+        _notifier = notifier;
         _systemNotify = systemNotify;
         _showInGame = showInGame;
         _dueSeconds = RememberedDue(preferences, log);
@@ -77,15 +80,20 @@ public sealed class LocalNotifications : IFrameSystem
         _preferences.DeleteKey(MessageKey);
         _preferences.Save();
 
-        // Only data after "--": a title that starts with "-" is not an option.
-        var notify = new ProcessStartInfo("notify-send") { UseShellExecute = false };
-        notify.ArgumentList.Add("--");
-        notify.ArgumentList.Add(title);
-        notify.ArgumentList.Add(message);
-        if (!_systemNotify(notify))
+        if (_notifier is null || !_systemNotify(Notification(_notifier, title, message)))
         {
             _showInGame(title, message);
         }
+    }
+
+    // Only data after "--": a title that starts with "-" is not an option.
+    private static ProcessStartInfo Notification(string notifier, string title, string message)
+    {
+        var notify = new ProcessStartInfo(notifier) { UseShellExecute = false };
+        notify.ArgumentList.Add("--");
+        notify.ArgumentList.Add(title);
+        notify.ArgumentList.Add(message);
+        return notify;
     }
 
     public void BeforeUpdate(Runtime runtime) => ShowIfDue();
@@ -94,8 +102,8 @@ public sealed class LocalNotifications : IFrameSystem
     {
     }
 
-    /// <summary>Runs notify-send when it is on the path; false when there is none or it failed to start.</summary>
-    public static bool RunNotifySend(ProcessStartInfo info)
+    /// <summary>Runs the notification program when it is on the path; false when there is none or it failed to start.</summary>
+    public static bool RunNotifier(ProcessStartInfo info)
     {
         var onPath = (Environment.GetEnvironmentVariable("PATH") ?? string.Empty)
             .Split(Path.PathSeparator, StringSplitOptions.RemoveEmptyEntries)

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Text;
+using Engine.Desktop;
 
 namespace Game.Desktop;
 
@@ -9,11 +10,9 @@ namespace Game.Desktop;
 /// </summary>
 public sealed class SystemClipboard : IClipboard
 {
-    private static readonly string[][] _linuxTools = [["wl-copy"], ["xclip", "-selection", "clipboard"], ["xsel", "--clipboard", "--input"]];
-
     public bool SetText(string text)
     {
-        foreach (var tool in Tools())
+        foreach (var tool in SystemConventions.Current.ClipboardTools)
         {
             if (TryPipe(tool, text))
             {
@@ -24,16 +23,13 @@ public sealed class SystemClipboard : IClipboard
         return false;
     }
 
-    private static string[][] Tools() =>
-        OperatingSystem.IsWindows() ? [["clip.exe"]] : OperatingSystem.IsMacOS() ? [["pbcopy"]] : _linuxTools;
-
     private static bool TryPipe(string[] tool, string text)
     {
         var start = new ProcessStartInfo(tool[0])
         {
             RedirectStandardInput = true,
             UseShellExecute = false,
-            StandardInputEncoding = OperatingSystem.IsWindows() ? Encoding.Unicode : new UTF8Encoding(false),
+            StandardInputEncoding = SystemConventions.Current.System == DesktopSystem.Windows ? Encoding.Unicode : new UTF8Encoding(false),
         };
         foreach (var argument in tool[1..])
         {

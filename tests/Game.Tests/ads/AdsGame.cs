@@ -75,7 +75,7 @@ internal sealed class AdsGame : HeadlessGame
         AdPolicy.Current = new GameAdPolicy();
         PublisherHosts.Current = PublisherHosts.AllAt(_services);
         NetworkReachability.Override(() => true);
-        var notifications = new LocalNotifications(runtime.Preferences, runtime.Log, TimeProvider.System, _ => false, (_, _) => { });
-        DesktopServices.Install(runtime, new LinkOpener(runtime.Log, info => Opened.Add(info.ArgumentList.Single())), notifications);
+        var notifications = new LocalNotifications(runtime.Preferences, runtime.Log, TimeProvider.System, null, _ => false, (_, _) => { });
+        DesktopServices.Install(runtime, new LinkOpener(runtime.Log, "xdg-open", info => Opened.Add(info.ArgumentList.Single())), notifications);
     }
 }

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using Engine.Core;
+using Engine.Desktop;
 using Engine.Hosting;
 using Engine.Scenes;
 using Game.Desktop;
@@ -40,6 +41,9 @@ internal sealed class FrontendHost : HeadlessGame
     /// <summary>Whether the desktop has a system notification service.</summary>
     public bool HasSystemNotifications { get; set; } = true;
 
+    /// <summary>The system whose opener and notification service the run uses.</summary>
+    public DesktopSystem System { get; set; } = DesktopSystem.Linux;
+
     public FakeTime Wall { get; } = new();
 
     public DesktopServices Desktop => DesktopServices.Current;
@@ -72,8 +76,9 @@ internal sealed class FrontendHost : HeadlessGame
     protected override void OnStarted(Runtime runtime)
     {
         runtime.Log.Written += entry => Lines.Add(entry.Message);
-        var opener = new LinkOpener(runtime.Log, Launched.Add);
-        var notifications = new LocalNotifications(runtime.Preferences, runtime.Log, Wall, SystemNotify, (title, message) => InGameNotices.Add((title, message)));
+        var conventions = new SystemConventions(System, _ => null, _ => string.Empty);
+        var opener = new LinkOpener(runtime.Log, conventions.LinkOpener, Launched.Add);
+        var notifications = new LocalNotifications(runtime.Preferences, runtime.Log, Wall, conventions.NotificationProgram, SystemNotify, (title, message) => InGameNotices.Add((title, message)));
         DesktopServices.Install(runtime, opener, notifications);
     }
 

@@ -1,3 +1,4 @@
+using Engine.Desktop;
 using Engine.Logging;
 using Engine.Text;
 using Engine.UI;
@@ -27,6 +28,22 @@ public sealed class LinkTests : IDisposable
         Assert.Equal("xdg-open", launch.FileName);
         Assert.False(launch.UseShellExecute);
         Assert.Equal([address], launch.ArgumentList);
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.Linux, "xdg-open")]
+    [InlineData(DesktopSystem.Windows, "explorer")]
+    [InlineData(DesktopSystem.MacOS, "open")]
+    public void Links_and_mail_go_to_the_system_s_own_opener(DesktopSystem system, string opener)
+    {
+        _host.System = system;
+        _host.Restart();
+        _host.Load(SceneNames.First);
+        _host.Finger.Press("Privacy");
+        _host.Finger.Press("Feedback");
+
+        Assert.Equal([opener, opener], _host.Launched.Select(l => l.FileName));
+        Assert.StartsWith("mailto:", _host.Launched[1].ArgumentList.Single(), StringComparison.Ordinal);
     }
 
     [Fact]
@@ -130,7 +147,7 @@ public sealed class LinkTests : IDisposable
         var log = new Log { WriteToConsole = false };
         var lines = new List<string>();
         log.Written += entry => lines.Add(entry.Message);
-        var opener = new LinkOpener(log, _ => throw new System.ComponentModel.Win32Exception("no opener"));
+        var opener = new LinkOpener(log, "xdg-open", _ => throw new System.ComponentModel.Win32Exception("no opener"));
 
         Assert.False(opener.Open("https://publisher.example/"));
         Assert.Contains(lines, line => line.Contains("no opener", StringComparison.Ordinal));

@@ -1,3 +1,4 @@
+using Engine.Desktop;
 using Game.Desktop;
 using Game.Frontend;
 
@@ -49,6 +50,21 @@ public sealed class ReminderTests : IDisposable
         _host.Load(SceneNames.First);
         Assert.Equal([(Select.ReminderTitle, Select.ReminderMessage)], _host.InGameNotices);
         Assert.False(_host.Desktop.Notifications.HasPending);
+    }
+
+    [Theory]
+    [InlineData(DesktopSystem.Windows)]
+    [InlineData(DesktopSystem.MacOS)]
+    public void Where_the_system_has_no_notification_service_to_call_the_reminder_shows_in_game(DesktopSystem system)
+    {
+        _host.System = system;
+        _host.Restart();
+        _host.Load(SceneNames.First);
+        _host.Wall.Now += TimeSpan.FromDays(2);
+        _host.Step(0);
+
+        Assert.Empty(_host.SystemNotices);
+        Assert.Equal([(Select.ReminderTitle, Select.ReminderMessage)], _host.InGameNotices);
     }
 
     [Fact]

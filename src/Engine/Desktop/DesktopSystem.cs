@@ -1,0 +1,9 @@
+namespace Engine.Desktop;
+
+/// <summary>The desktop systems the game ships for.</summary>
+public enum DesktopSystem
+{
+    Linux,
+    Windows,
+    MacOS,
+}
