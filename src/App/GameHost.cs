@@ -1,12 +1,12 @@
 using DevServer;
 using Engine.Assets;
 using Engine.Audio;
+using Engine.Desktop;
 using Engine.Drawing;
 using Engine.Files;
 using Engine.Hosting;
 using Engine.Logging;
 using Engine.Platform;
-using Engine.Desktop;
 using Engine.Timing;
 using Game;
 using Game.Composition;
