@@ -27,6 +27,8 @@ internal sealed class AppOptions
 
     public bool Playthrough { get; set; }
 
+    public bool SpotTexts { get; set; }
+
     /// <summary>Where --art-sheet writes the pictures; null when it was not asked for.</summary>
     public string? ArtSheetFolder { get; set; }
 

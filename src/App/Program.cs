@@ -42,7 +42,7 @@ internal static class Program
         }
 
         // The tools read the table and run headless: none of the window's start-up work.
-        if (options.CheckScript || options.Playthrough || options.ArtSheetFolder is not null)
+        if (options.CheckScript || options.Playthrough || options.SpotTexts || options.ArtSheetFolder is not null)
         {
             return RunTool(options);
         }
@@ -66,7 +66,27 @@ internal static class Program
 
         return options.CheckScript ? ScriptCheckCommand.Run(options.ScriptFile, assets, Console.Out)
             : options.Playthrough ? RunPlaythrough(assets)
+            : options.SpotTexts ? RunSpotTexts(assets)
             : ArtSheetCommand.Run(assets, options.ArtSheetFolder!, Console.Out);
+    }
+
+    private static int RunSpotTexts(IAssetSource assets)
+    {
+        using var log = new Log();
+        GameHost.PrepareTemporaryFolder(log);
+        try
+        {
+            return SpotTextsCommand.Run(assets, GameScenes.CreateRegistry(), Console.Out);
+        }
+        catch (PlaythroughStuckException stuck)
+        {
+            Console.WriteLine(stuck.Message);
+            return 1;
+        }
+        finally
+        {
+            RunFolder.Remove();
+        }
     }
 
     // SIGTERM and SIGINT end the playthrough as they end the game: at the next frame, its data folder removed.

@@ -1,8 +1,9 @@
 using System.Numerics;
+using Engine.Assets;
 using Engine.Rendering;
-using Game.Frontend;
 using Game.Scenes;
 using Game.Story;
+using Game.Story.Playthrough;
 using Game.Tests.Support;
 
 namespace Game.Tests.Art;
@@ -74,7 +75,7 @@ public sealed class RoomLayerTests
         Assert.Contains("Birdcage", refused.Message, StringComparison.Ordinal);
     }
 
-    // Every text a player can read in a room at a stage, found by standing at each spot and pressing through it.
+    // Every text a player can read in a room at a stage, found by standing at each spot and pressing through it (the --spot-texts listing's reading).
     [Fact]
     public void The_exploration_texts_readable_at_each_stage_agree_with_the_layers_drawn_but_those_awaiting_the_third_draft()
     {
@@ -107,73 +108,10 @@ public sealed class RoomLayerTests
 
     private static IEnumerable<string> Pictures => Stage.Rooms.Values.Concat(Backdrops.ByWord.Values.Select(b => b.Name));
 
-    private static Dictionary<(RoomRow Room, int Stage, bool Kaityu), HashSet<(int Row, int Field)>> ReadableTexts()
-    {
-        using var host = new GameHost();
-        host.OpenShippedStory(HouseMap.LivingRow);
-        var fields = new Dictionary<string, (int, int)>(StringComparer.Ordinal);
-        for (var row = 588; row <= 611; row++)
-        {
-            var param = KiMain.Row(row);
-            foreach (var (field, text) in new[] { (1, param.Else1), (2, param.Else2), (3, param.Else3), (4, param.Else4) })
-            {
-                fields.TryAdd(text, (row, field));
-            }
-        }
-
-        var layered = RoomLayers.All.Select(l => l.Room).ToHashSet();
-        var found = new Dictionary<(RoomRow, int, bool), HashSet<(int, int)>>();
-        foreach (var room in HouseMap.RoomRows.Where(r => layered.Contains(r.Room)))
-        {
-            for (var stage = room.FromStage; stage <= room.ToStage; stage++)
-            {
-                foreach (var kaityu in new[] { false, true })
-                {
-                    foreach (var (text, heldThen) in Rooms.ByBackground[room.Room].SelectMany(spot => Read(host, room, stage, kaityu, spot)).Where(t => fields.ContainsKey(t.Text)))
-                    {
-                        found.TryAdd((room, stage, heldThen), []);
-                        found[(room, stage, heldThen)].Add(fields[text]);
-                    }
-                }
-            }
-        }
-
-        return found;
-    }
-
-    // Stands at the spot and presses whatever it offers, page after page, until it offers nothing or
-    // moves the story; each text with whether the shed's item was held when it was read (taking it is one of the pages).
-    private static List<(string Text, bool Kaityu)> Read(GameHost host, RoomRow room, int stage, bool kaityu, HotSpot spot)
-    {
-        host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, stage);
-        host.Runtime.Progress.SetBool(StoryProgress.Kaityu, kaityu);
-        host.Runtime.Progress.SetBool(StoryProgress.Diary6F, true);
-        KiMain.PageInt = 1;
-        KiMain.Ido = room.Room == RoomNames.KirihaRoom ? 1 : 2;
-        Select.I = room.Row;
-        host.Load(KiMain.SceneName);
-        var walls = RoomExtents.ByBackground[room.Room];
-        StandAt(host, (Math.Max(spot.Min, walls.Left) + Math.Min(spot.Max, walls.Right)) / 2);
-        var texts = new List<(string, bool)>();
-        var loads = host.Loads;
-        for (var press = 0; press < 12 && host.Loads == loads; press++)
-        {
-            var button = host.IsShown("TansakuGo") ? "TansakuGo" : host.IsShown("PageObj") ? "PageObj" : null;
-            if (button is null)
-            {
-                break;
-            }
-
-            host.Finger.Press(button);
-            host.Step(0.1);
-            if (host.Loads == loads)
-            {
-                texts.Add((host.TextOf("Text"), host.Runtime.Progress.GetBool(StoryProgress.Kaityu)));
-            }
-        }
-
-        return texts;
-    }
+    private static Dictionary<(RoomRow Room, int Stage, bool Kaityu), HashSet<(int Row, int Field)>> ReadableTexts() =>
+        SpotReading.ReadAll(new FolderAssetSource(RepositoryAssets.Folder), GameScenes.CreateRegistry())
+            .GroupBy(t => (t.Room, t.Stage, t.Kaityu))
+            .ToDictionary(g => g.Key, g => g.Select(t => (t.Row, t.Field)).ToHashSet());
 
     private static void StandAt(GameHost host, float x)
     {

@@ -32,6 +32,9 @@ public sealed class Player : IDisposable
 
     // Objects a row shows start in the frame after; the walker lets go of the arrows in its start.
     private const int _settleFrames = 3;
+
+    // The exploration check answers a press within its period of 0.1 s.
+    private const int _answerFrames = 8;
     private const double _limitSeconds = 3 * 3600;
 
     private static readonly string[] _endPictures = ["BADEND1", "BADEND2", "TRUEEND1", "TRUEEND2", "TsuikaCG1", "TsuikaCG2", "TsuikaCG3"];
@@ -76,6 +79,9 @@ public sealed class Player : IDisposable
     public CancellationToken Stop { get; init; }
 
     public int Row => Select.I;
+
+    /// <summary>How many scenes have been loaded so far: a press that moved the story shows here.</summary>
+    internal int Loads { get; private set; }
 
     internal Runtime Runtime => _runtime;
 
@@ -139,6 +145,50 @@ public sealed class Player : IDisposable
     }
 
     internal PlaythroughStuckException Stuck(string why) => new(ScreenState.Describe(this, why));
+
+    /// <summary>The text a shown label holds, or the empty text.</summary>
+    internal string TextOf(string name) => Find(name) is { } shown ? TextOf(shown) : string.Empty;
+
+    internal static string TextOf(GameObject label) => label.GetComponent<Text>() switch
+    {
+        WrappedText wrapped => wrapped.SourceText,
+        { } text => text.Value,
+        null => string.Empty,
+    };
+
+    /// <summary>Shows <paramref name="row"/> of the story at once, as a loaded save would, and lets it settle.</summary>
+    internal void OpenRow(int row)
+    {
+        Select.I = row;
+        _runtime.Scenes.LoadSceneNow(SceneNames.KiMain);
+        Wait(_settleFrames);
+    }
+
+    /// <summary>Presses <paramref name="name"/> and waits until the game has answered; false where it is not offered.</summary>
+    internal bool PressAndWait(string name)
+    {
+        if (!Press(name))
+        {
+            return false;
+        }
+
+        while (_hand.IsBusy || _waitFrames > 0)
+        {
+            Step();
+        }
+
+        Wait(_answerFrames);
+        return true;
+    }
+
+    /// <summary>Lets <paramref name="frames"/> frames pass without pressing anything.</summary>
+    internal void Wait(int frames)
+    {
+        for (var frame = 0; frame < frames; frame++)
+        {
+            Step();
+        }
+    }
 
     private PlaythroughResult Result(string name) =>
         new(name, _rows, _clock.Now, _runtime.Progress.GetInt(StoryProgress.DiaryInt), _pictures);
@@ -234,6 +284,7 @@ public sealed class Player : IDisposable
 
     private void OnSceneLoaded(Engine.Core.Scene scene)
     {
+        Loads++;
         _objects = new(StringComparer.Ordinal);
         foreach (var gameObject in scene.Objects)
         {

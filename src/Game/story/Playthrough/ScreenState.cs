@@ -10,12 +10,7 @@ internal static class ScreenState
     {
         var progress = player.Runtime.Progress;
         var shown = player.Shown.ToArray();
-        var texts = shown.Select(o => o.GetComponent<Text>() switch
-        {
-            WrappedText wrapped => wrapped.SourceText,
-            { } text => text.Value,
-            null => string.Empty,
-        }).Where(t => t.Length > 0).Select(t => Shorten(t.ReplaceLineEndings(" ")));
+        var texts = shown.Select(Player.TextOf).Where(t => t.Length > 0).Select(t => Shorten(t.ReplaceLineEndings(" ")));
         var buttons = shown.Where(o => o.GetComponent<Button>() is { AcceptsInput: true }).Select(o => o.Name);
         var walker = player.Find("Mataro")?.Transform.Position.X.ToString("F2", System.Globalization.CultureInfo.InvariantCulture) ?? "hidden";
         return new StringBuilder()
