@@ -4,8 +4,7 @@ namespace Game.Scenes;
 /// One thing of a room that the night changes, drawn as a picture of its own over the room's
 /// picture where <see cref="Object"/> stands, across that object's width and from <see cref="Top"/>
 /// to <see cref="Bottom"/> picture pixels of the room. <see cref="ShownBy"/> and <see cref="HiddenBy"/>
-/// name the exploration texts (row, spare column) that describe the room with it and without it;
-/// <see cref="AwaitingRewrite"/> those that contradict the picture today, with the stages they are read at.
+/// name the exploration texts (row, spare column) that describe the room with it and without it.
 /// </summary>
 public sealed record RoomLayer(string Room, Prop Object, string Name, float Top, float Bottom, LayerShown When)
 {
@@ -15,8 +14,6 @@ public sealed record RoomLayer(string Room, Prop Object, string Name, float Top,
     public (int Row, int Field)[] ShownBy { get; init; } = [];
 
     public (int Row, int Field)[] HiddenBy { get; init; } = [];
-
-    public ((int Row, int Field) Text, int FromStage, int ToStage)[] AwaitingRewrite { get; init; } = [];
 
     public float Height => (Bottom - Top) / PixelsPerUnit;
 

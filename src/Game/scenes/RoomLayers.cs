@@ -20,11 +20,8 @@ public static class RoomLayers
     public static readonly IReadOnlyList<RoomLayer> All =
     [
         // She went to make tea and never came back; the two cups steam for a while, then go cold.
-        new(RoomNames.Living, Prop.TeaTable, "Steam", 700, 800, new LayerShown { Until = new(6, 0) })
-        {
-            ShownBy = [(590, 1)],
-            AwaitingRewrite = [((590, 1), 6, HouseMap.LastStage)],
-        },
+        // The texts of the tea table are read at every stage, so they speak of the cups and not of the steam.
+        new(RoomNames.Living, Prop.TeaTable, "Steam", 700, 800, new LayerShown { Until = new(6, 0) }),
 
         // The living room's window in the morning of the true endings, the rain stopped.
         new(RoomNames.Living, Prop.Window, "Dawn", 290, 520, new LayerShown { OnRows = (397, 445) }),
@@ -32,8 +29,7 @@ public static class RoomLayers
         // 雪丸's yellow umbrella stands in the stand until she is seen with it in the rain outside (160).
         new(RoomNames.Roka1, Prop.UmbrellaStand, "YellowUmbrella", 560, 850, new LayerShown { Until = new(9, 160) })
         {
-            ShownBy = [(594, 2), (594, 3)],
-            AwaitingRewrite = [((594, 3), 9, HouseMap.LastStage)],
+            ShownBy = [(594, 2)],
         },
 
         // The yellow shape behind the rain of the corridor's window, the moment it passes.
@@ -54,16 +50,11 @@ public static class RoomLayers
         new(RoomNames.KirihaRoom, Prop.Closet, "Ajar", 400, 850, new LayerShown { From = new(18, 301) })
         {
             ShownBy = [(599, 2), (599, 3), (600, 1), (600, 2)],
-            HiddenBy = [(598, 1), (599, 1)],
-            AwaitingRewrite = [((598, 1), 18, HouseMap.LastStage)],
+            HiddenBy = [(599, 1)],
         },
 
         // The music box's lid stands open once it has played again by itself (110).
-        new(RoomNames.KirihaRoom, Prop.MusicBoxWindow, "Open", 440, 545, new LayerShown { From = new(4, 110) })
-        {
-            ShownBy = [(607, 4)],
-            AwaitingRewrite = [((607, 4), 0, 2)],
-        },
+        new(RoomNames.KirihaRoom, Prop.MusicBoxWindow, "Open", 440, 545, new LayerShown { From = new(4, 110) }),
 
         // The torch in the tin toolbox, until he takes it.
         new(RoomNames.Koya, Prop.ToolShelf, "Torch", 580, 680, new LayerShown { WhileTorchOnShelf = true })

@@ -77,32 +77,20 @@ public sealed class RoomLayerTests
 
     // Every text a player can read in a room at a stage, found by standing at each spot and pressing through it (the --spot-texts listing's reading).
     [Fact]
-    public void The_exploration_texts_readable_at_each_stage_agree_with_the_layers_drawn_but_those_awaiting_the_third_draft()
+    public void The_exploration_texts_readable_at_each_stage_agree_with_the_layers_drawn()
     {
         var readable = ReadableTexts();
         var faults = new List<string>();
-        var awaited = new HashSet<(RoomLayer, (int, int))>();
         foreach (var layer in RoomLayers.All)
         {
             foreach (var ((room, stage, kaityu), texts) in readable.Where(r => r.Key.Room.Room == layer.Room))
             {
                 var shown = layer.When.Holds(stage, kaityu, room.Row);
-                foreach (var text in texts.Where(t => shown ? layer.HiddenBy.Contains(t) : layer.ShownBy.Contains(t)))
-                {
-                    if (layer.AwaitingRewrite.Any(a => a.Text == text && stage >= a.FromStage && stage <= a.ToStage))
-                    {
-                        awaited.Add((layer, text));
-                    }
-                    else
-                    {
-                        faults.Add($"row {room.Row} at stage {stage}: {text.Row}.Else{text.Field} says the {layer.Object} is {(shown ? "without" : "with")} its {layer.Name}, the picture draws it {(shown ? "with" : "without")}");
-                    }
-                }
+                faults.AddRange(texts.Where(t => shown ? layer.HiddenBy.Contains(t) : layer.ShownBy.Contains(t)).Select(text =>
+                    $"row {room.Row} at stage {stage}: {text.Row}.Else{text.Field} says the {layer.Object} is {(shown ? "without" : "with")} its {layer.Name}, the picture draws it {(shown ? "with" : "without")}"));
             }
         }
 
-        // An entry awaiting the third draft that no longer contradicts the picture is taken off.
-        faults.AddRange(RoomLayers.All.SelectMany(l => l.AwaitingRewrite.Select(a => (l, a.Text))).Where(a => !awaited.Contains(a)).Select(a => $"{a.l.Name}: {a.Text.Row}.Else{a.Text.Field} awaits a rewrite but agrees with the picture"));
         Assert.Empty(faults);
     }
 
