@@ -17,10 +17,10 @@ public static class DarkRows
         [297] = "he calls for her in the dark",
         [298] = "no answer from the dark doorway",
         [299] = "her voice from the dark: she waits in the closet",
-        [349] = "the kitchen's light is out",
-        [350] = "the key is still round her neck: nothing to see by",
+        [349] = "the kitchen's light is out: the locked back door found by hand",
+        [350] = "only the phone's screen lights up in the dark",
         [351] = "someone hums behind him in the dark",
         [352] = "he turns round, into the dark",
-        [355] = "the clock strikes and he hears no more",
+        [355] = "the clock strikes far off, in the dark where his night ends",
     };
 }

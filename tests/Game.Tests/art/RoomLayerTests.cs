@@ -23,7 +23,7 @@ public sealed class RoomLayerTests
         { "Open", 109, 4, false, false }, { "Open", 110, 4, false, true }, { "Open", 64, 3, false, false },
         { "Torch", 178, 12, false, true }, { "Torch", 178, 12, true, false },
         { "Dug", 183, 11, false, false }, { "Dug", 184, 11, false, true }, { "Dug", 179, 10, false, false },
-        { "Dawn", 437, 19, true, true }, { "Dawn", 59, 19, true, false },
+        { "Dawn", 431, 19, true, true }, { "Dawn", 59, 19, true, false },
         { "Photos", 314, 19, true, false }, { "Photos", 316, 19, true, true },
     };
 

@@ -38,7 +38,7 @@ public sealed class LineBreakingTests : IDisposable
     [InlineData(2, "请仔细听——雨声之外， | 还有别的声音。")]
     [InlineData(41, "镇子最北边， | 坡道尽头的那栋老房子。")]
     [InlineData(51, "墙角的落地钟嘀嗒、嘀嗒地走着， | 声音大得有些过分。")]
-    [InlineData(397, "学姐把电话线插了回去， | 拨通了爸爸的电话。她握着听筒， | 很久都没有说出话来。")]
+    [InlineData(397, "学姐把电话线插了回去， | 拨通了爸爸的电话。")]
     public void A_centred_line_ends_with_its_phrase_when_one_ends_close_by(int row, string lines)
     {
         var paragraphs = Paragraphs(row, "CenterText");
