@@ -21,6 +21,10 @@ public static partial class RunFolder
     private const int _noWait = 4;
     private const int _ownerOnly = 0x180; // 0600
 
+    // Off Linux the file itself is the lock: on Windows opened for nobody else (its folder may still be
+    // renamed), on macOS under the exclusive lock .NET takes for a file shared with nobody.
+    private static readonly FileShare _lockSharing = OperatingSystem.IsWindows() ? FileShare.Delete : FileShare.None;
+
     private static readonly Lock _gate = new();
     private static (string Path, SafeFileHandle Lock)? _current;
 
@@ -60,6 +64,12 @@ public static partial class RunFolder
             }
 
             _current = null;
+            if (OperatingSystem.IsWindows())
+            {
+                // Windows keeps a folder with an open file in it.
+                current.Lock.Dispose();
+            }
+
             TryDelete(current.Path);
             current.Lock.Dispose();
         }
@@ -81,6 +91,11 @@ public static partial class RunFolder
             {
                 using (taken)
                 {
+                    if (OperatingSystem.IsWindows())
+                    {
+                        taken.Dispose();
+                    }
+
                     if (TryDelete(folder))
                     {
                         removed.Add(folder);
@@ -100,12 +115,7 @@ public static partial class RunFolder
         try
         {
             staging = Directory.CreateTempSubdirectory(_stagingPrefix).FullName;
-            var handle = NativeFile.Open(System.IO.Path.Combine(staging, _lockName), NativeFile.WriteOnly | NativeFile.Create | NativeFile.Exclusive | NativeFile.NoFollow, _ownerOnly);
-            if (Flock((int)handle.DangerousGetHandle(), _exclusive | _noWait) != 0)
-            {
-                handle.Dispose();
-                throw new IOException($"its lock cannot be taken ({Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())})");
-            }
+            var handle = CreateLock(System.IO.Path.Combine(staging, _lockName));
 
             var folder = System.IO.Path.Combine(temporary, Prefix + Unique());
             Directory.Move(staging, folder);
@@ -122,6 +132,23 @@ public static partial class RunFolder
         }
     }
 
+    private static SafeFileHandle CreateLock(string path)
+    {
+        if (!OperatingSystem.IsLinux())
+        {
+            return File.OpenHandle(path, FileMode.CreateNew, FileAccess.Write, _lockSharing);
+        }
+
+        var handle = NativeFile.Open(path, NativeFile.WriteOnly | NativeFile.Create | NativeFile.Exclusive | NativeFile.NoFollow, _ownerOnly);
+        if (Flock((int)handle.DangerousGetHandle(), _exclusive | _noWait) != 0)
+        {
+            handle.Dispose();
+            throw new IOException($"its lock cannot be taken ({Marshal.GetPInvokeErrorMessage(Marshal.GetLastPInvokeError())})");
+        }
+
+        return handle;
+    }
+
     private static string Reason(string temporary, Exception exception) =>
         File.Exists(temporary.TrimEnd('/')) ? "it is a file, not a folder"
         : !Directory.Exists(temporary) ? "it does not exist"
@@ -131,10 +158,16 @@ public static partial class RunFolder
     // The lock of a folder's run when nobody holds it any more; null while its run lives, or when the folder is none of ours.
     private static SafeFileHandle? TryTakeLock(string folder)
     {
+        var path = System.IO.Path.Combine(folder, _lockName);
         SafeFileHandle handle;
         try
         {
-            handle = NativeFile.Open(System.IO.Path.Combine(folder, _lockName), NativeFile.ReadOnly | NativeFile.NoFollow | NativeFile.NoWait);
+            if (!OperatingSystem.IsLinux())
+            {
+                return File.OpenHandle(path, FileMode.Open, FileAccess.Read, _lockSharing);
+            }
+
+            handle = NativeFile.Open(path, NativeFile.ReadOnly | NativeFile.NoFollow | NativeFile.NoWait);
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {
