@@ -24,6 +24,7 @@ public sealed class Runtime : IDisposable
 {
     private readonly List<IFrameSystem> _systems = [];
     private volatile bool _quitRequested;
+    private bool _quitNotified;
 
     public Runtime(RuntimeOptions options)
     {
@@ -184,7 +185,15 @@ public sealed class Runtime : IDisposable
     /// <summary>Asks the host to end the game; the quit notifications go out when it does. Any thread may ask.</summary>
     public void RequestQuit() => _quitRequested = true;
 
-    public void NotifyQuit() => Lifecycle.Broadcast(Callback.OnApplicationQuit, false);
+    /// <summary>Tells every object the game quits, so the stores save; once, however many ask (the end of the frame loop and the end of a Windows session both do).</summary>
+    public void NotifyQuit()
+    {
+        if (!_quitNotified)
+        {
+            _quitNotified = true;
+            Lifecycle.Broadcast(Callback.OnApplicationQuit, false);
+        }
+    }
 
     public void Dispose()
     {

@@ -173,9 +173,20 @@ public sealed class RaylibBackend : IBackend
     public void Attach(Runtime runtime)
     {
         _runtime = runtime;
+        if (OperatingSystem.IsWindows())
+        {
+            SessionEnd.Watch(WindowHandle(), () =>
+            {
+                runtime.RequestQuit();
+                runtime.NotifyQuit();
+            });
+        }
+
         PrepareTextures(runtime);
         _renderer = new RaylibRenderer(_textures!);
     }
+
+    private static unsafe nint WindowHandle() => (nint)Raylib.GetWindowHandle();
 
     /// <summary>Saves the next drawn frame as a PNG at <paramref name="path"/>.</summary>
     public void RequestScreenshot(string path) => _screenshotPath = path;
