@@ -53,6 +53,7 @@ internal static class Catalogue
         }
 
         Add(Art.TorchLight, TorchLight.Draw());
+        Add(Art.AppIcon, AppIcon.Draw());
 
         return pictures;
     }

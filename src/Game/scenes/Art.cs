@@ -22,6 +22,9 @@ public static class Art
     public static readonly IReadOnlyList<string> Faces =
         ["Syobon", "Zitome", "Nikkori", "Niramu", "Bikkuri", "Punpun", "Tere1", "Tere2", "Kanasimi", "Kyoki", "Siroime", "Metsuburi", "Magao", "Egao", "Egao2"];
 
+    /// <summary>The game's icon on the desktops; the release packages rasterise it at the sizes each system asks for.</summary>
+    public static readonly Sprite AppIcon = new("art/icon/qingdeng.svg");
+
     public static readonly Sprite WalkerIdle = new("art/walker/Mataro_idle.svg");
 
     /// <summary>Her standing on the story's stage, 160 × 320, her feet on the walker's line.</summary>
