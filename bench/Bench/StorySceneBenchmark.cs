@@ -17,7 +17,8 @@ namespace Bench;
 /// The story scene headless with its full layout: a page turn until the next row is presented
 /// (the tap, the scene load, the new row's first frame), and a frame in the exploration mode
 /// with the hot-spot check in it, and the window's check whether a text row's frame changed,
-/// against a frame of a text row as the reference.
+/// against a frame of a text row as the reference; each with lines broken between characters and
+/// between the words of the dictionary the archive carries.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -30,6 +31,9 @@ public class StorySceneBenchmark
     private readonly string _root = Path.Combine(Path.GetTempPath(), "bench-story-" + Guid.NewGuid().ToString("N"));
     private readonly DrawList _frame = new();
     private Runtime _runtime = null!;
+
+    [Params(false, true)]
+    public bool BetweenWords { get; set; }
 
     [GlobalSetup(Targets = [nameof(TextRowFrame), nameof(PageTurn), nameof(TextRowSignature)])]
     public void OpenTextRow()
@@ -49,6 +53,10 @@ public class StorySceneBenchmark
     {
         Directory.CreateDirectory(Path.Combine(_root, "assets", "book1"));
         File.WriteAllText(Path.Combine(_root, "assets", "book1", "Sheet1.csv"), Table(), Encoding.UTF8);
+        if (BetweenWords)
+        {
+            PackedDictionary.WriteTo(Path.Combine(_root, "assets"));
+        }
         _runtime = new Runtime(new RuntimeOptions
         {
             Clock = _clock,
@@ -57,6 +65,7 @@ public class StorySceneBenchmark
             Scenes = GameScenes.CreateRegistry(),
             Log = new Log { WriteToConsole = false },
             FontAsset = GameFont.Asset,
+            WordDictionary = BetweenWords ? GameWords.Dictionary : [],
         });
         GameComposition.NewRun(_runtime).Enter();
     }
