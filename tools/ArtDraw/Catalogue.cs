@@ -85,7 +85,15 @@ internal static class Catalogue
         write(Art.BottomBox, Interface.TextBox(600, 270, 0.9));
         write(Art.CaptionBand, Interface.CaptionBand(600, 270));
         write(Art.CentreBox, Interface.TextBox(560, 560, 0.82));
-        write(Art.DiaryPage, Interface.DiaryPage(520, 640));
+        foreach (var lines in Art.CentreBoxes.LineCounts)
+        {
+            write(Art.CentreBoxes.Picture(lines), Interface.TextBox(Art.CentreBoxes.Width, Art.CentreBoxes.Height(lines), 0.82));
+        }
+
+        foreach (var lines in Art.DiaryPages.LineCounts)
+        {
+            write(Art.DiaryPages.Picture(lines), Interface.DiaryPage(Art.DiaryPages.Width, Art.DiaryPages.Height(lines)));
+        }
         write(Art.Plate, Interface.Plate(220, 54));
         write(Art.NextMark, Interface.NextMark());
         write(Art.Vignette, Interface.Vignette());

@@ -21,6 +21,14 @@ public static class SpritePrefetch
         Request(screen, root.Transform, view, Letterbox.Fit(size.Width, size.Height), shownOnly: false);
     }
 
+    /// <summary>Asks for a picture a UI object of the scene will show later, at the size in design pixels it will be drawn at.</summary>
+    public static void Request(GameObject inScene, Sprite sprite, float width, float height)
+    {
+        var screen = inScene.Services.Get<IScreen>();
+        var box = Letterbox.Fit(screen.ScreenSize.Width, screen.ScreenSize.Height);
+        screen.Prefetch(sprite.AssetPath, width * box.Scale, height * box.Scale, hold: true);
+    }
+
     /// <summary>Asks for the pictures of every shown object of a scene (the ones its first frame draws).</summary>
     public static void RequestShown(Scene scene)
     {

@@ -41,7 +41,12 @@ public static class Art
     /// <summary>The bottom box over a full-screen picture: a soft band behind the text, 600 × 270.</summary>
     public static readonly Sprite CaptionBand = new("art/ui/caption_band.svg");
     public static readonly Sprite CentreBox = new("art/ui/textbox_centre.svg");
-    public static readonly Sprite DiaryPage = new("art/ui/diary_page.svg");
+
+    /// <summary>The centred text box at the height of its one to eleven lines of the interface font at 30, 44 apart, 30 inside its top edge.</summary>
+    public static readonly FittedBox CentreBoxes = new("art/ui/textbox_centre", 560, 1, 11, 64, 44);
+
+    /// <summary>A page of her diary with the rules for three to fourteen of her lines, 40 apart (StoryTextBoxes.Diary).</summary>
+    public static readonly FittedBox DiaryPages = new("art/ui/diary_page", 520, 3, 14, 80, 40);
     public static readonly Sprite Plate = new("art/ui/plate.svg");
     public static readonly Sprite NextMark = new("art/ui/next.svg");
     public static readonly Sprite Vignette = new("art/ui/vignette.svg");

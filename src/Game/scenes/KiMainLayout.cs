@@ -236,16 +236,20 @@ public static class KiMainLayout
         kiMain.BottomTap = kiBtn;
         kiMain.MainTextTap = TapArea(builder, "MainTextTap", kiMain.MainTextObj, 600, 270, kiBtn);
 
-        kiMain.CenterTextObj = Drawn(builder, "CenterTextObj", ui, 40, 260, 560, 560, Art.CentreBox, active: false);
+        var centre = Art.CentreBoxes;
+        kiMain.CenterTextObj = Drawn(builder, "CenterTextObj", ui, 40, 540 - (centre.Height(centre.MostLines) / 2), centre.Width, centre.Height(centre.MostLines), centre.Picture(centre.MostLines), active: false);
         kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, StoryTextBoxes.Centre);
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
-        kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, 560, 560, OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
+        kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, centre.Width, centre.Height(centre.MostLines), OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
+        kiMain.CenterFit = new SizedTextBox(kiMain.CenterTextObj, kiMain.CenterText, kiMain.CenterTextTap, centre, centred: true);
 
-        kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 468, 520, 640, Art.DiaryPage, active: false);
+        var page = Art.DiaryPages;
+        kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 468, page.Width, page.Height(page.MostLines), page.Picture(page.MostLines), active: false);
         // The first line's baseline sits a little above the page's second rule (84).
         kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 66, 49, StoryTextBoxes.Diary);
         kiMain.MainText2.Color = new Color(0.14f, 0.17f, 0.3f);
-        kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, 520, 640, OwnTap(builder, "DailyKiBTN", null));
+        kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, page.Width, page.Height(page.MostLines), OwnTap(builder, "DailyKiBTN", null));
+        kiMain.DailyFit = new SizedTextBox(kiMain.DailyTextObj, kiMain.MainText2, kiMain.DailyTextTap, page, centred: false);
 
         kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", SpeakerNames.Kiriha);
         kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", SpeakerNames.Mataro);

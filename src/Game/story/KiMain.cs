@@ -24,6 +24,10 @@ public sealed class KiMain : Behaviour
     public WrappedText CenterText = null!;
     public GameObject DailyTextObj = null!;
     public WrappedText MainText2 = null!;
+
+    /// <summary>The centred box and the diary page, each at the size of its text.</summary>
+    public SizedTextBox CenterFit = null!;
+    public SizedTextBox DailyFit = null!;
     /// <summary>The reveal of the bottom box's label in use: the presenter puts <see cref="MataroTextFader"/> here for his lines.</summary>
     public TextFader TextFader = null!;
     public TextFader CenterTextFader = null!;

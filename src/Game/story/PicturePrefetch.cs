@@ -56,6 +56,13 @@ internal static class PicturePrefetch
         }
 
         Request(kiMain, Stage.Portraits, table.Rows[row].Kyara);
+        var text = table.Rows[row];
+        (text.Else1 switch
+        {
+            RowPresenter.CenterBox => kiMain.CenterFit,
+            RowPresenter.DiaryBox => kiMain.DailyFit,
+            _ => null,
+        })?.Prefetch(text.MainText);
     }
 
     private static Engine.Core.Transform Root(Engine.Core.Transform transform) => transform.Parent is null ? transform : Root(transform.Parent);

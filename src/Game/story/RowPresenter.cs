@@ -171,6 +171,12 @@ internal sealed class RowPresenter(KiMain kiMain)
         }
 
         label?.SourceText = Row.MainText;
+        (Row.Else1 switch
+        {
+            CenterBox => kiMain.CenterFit,
+            DiaryBox => kiMain.DailyFit,
+            _ => null,
+        })?.Fit();
     }
 
     // His lines go to a label of their own; the tap, the indicator and the scene words act on its reveal.

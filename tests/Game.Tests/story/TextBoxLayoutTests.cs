@@ -1,4 +1,5 @@
 using System.Drawing;
+using Engine.Text;
 using Engine.UI;
 using Game.Story;
 using Game.Tests.Support;
@@ -40,6 +41,27 @@ public sealed class TextBoxLayoutTests : IDisposable
         Assert.False(drawing.IntersectsWith(page));
         Assert.True(page.Contains(RectOf("MainText2")));
         Assert.True(new RectangleF(0, 0, Canvas.DesignWidth, Canvas.DesignHeight).Contains(page));
+    }
+
+    // Rows 0, 41 and 296 have two or three lines, row 266 three of her diary's, row 316 four: each box is as tall as its text and its margins, the tap area with it.
+    [Theory]
+    [InlineData(0, "CenterTextObj", "CenterText", "CenterTextTap")]
+    [InlineData(41, "CenterTextObj", "CenterText", "CenterTextTap")]
+    [InlineData(296, "CenterTextObj", "CenterText", "CenterTextTap")]
+    [InlineData(316, "CenterTextObj", "CenterText", "CenterTextTap")]
+    [InlineData(266, "DailyTextObj", "MainText2", "DailyTextTap")]
+    public void A_centred_box_and_a_diary_page_sit_at_the_size_of_their_text(int row, string box, string label, string tap)
+    {
+        _host.OpenShippedStory(row);
+        _host.RunUntil(() => _host.IsShown(box), "the row's box");
+
+        var text = _host.Get<WrappedText>(label);
+        var style = new TextStyle(text.FontSize, text.LineSpacing, text.Alignment, text.Wrap, text.Color, text.Balanced);
+        var lines = RectOf(label) with { Height = TextLayout.BlockHeight(text.Atlas, style, text.LineCount) };
+        Assert.InRange(text.LineCount, 2, 4);
+        Assert.True(RectOf(box).Contains(lines), $"{lines} in {RectOf(box)}");
+        Assert.InRange(RectOf(box).Height - lines.Height, 0, 90);
+        Assert.Equal(RectOf(box), RectOf(tap));
     }
 
     // Every kind of text box, the answers inside the question's, the exploration's buttons, the

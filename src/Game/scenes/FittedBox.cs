@@ -1,0 +1,19 @@
+using Engine.Rendering;
+
+namespace Game.Scenes;
+
+/// <summary>
+/// A text box drawn at the height of its text: a picture for each number of lines it holds, from
+/// <paramref name="FewestLines"/> to <paramref name="MostLines"/>, each <paramref name="Margins"/> and
+/// <paramref name="LinePitch"/> a line tall (tools/ArtDraw draws them all).
+/// </summary>
+public sealed record FittedBox(string Pictures, float Width, int FewestLines, int MostLines, float Margins, float LinePitch)
+{
+    public IEnumerable<int> LineCounts => Enumerable.Range(FewestLines, MostLines - FewestLines + 1);
+
+    public float Height(int lines) => Margins + (LinePitch * Shown(lines));
+
+    public Sprite Picture(int lines) => new($"{Pictures}_{Shown(lines)}.svg");
+
+    private int Shown(int lines) => Math.Clamp(lines, FewestLines, MostLines);
+}
