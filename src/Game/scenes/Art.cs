@@ -1,4 +1,5 @@
 using Engine.Rendering;
+using Game.Story;
 
 namespace Game.Scenes;
 

@@ -2,7 +2,6 @@ using Engine.Core;
 using Engine.Drawing;
 using Engine.Text;
 using Engine.UI;
-using Game.Scenes;
 
 namespace Game.Story;
 

@@ -1,6 +1,6 @@
 using Engine.Rendering;
 
-namespace Game.Scenes;
+namespace Game.Story;
 
 /// <summary>
 /// A text box drawn at the height of its text: a picture for each number of lines it holds, from
