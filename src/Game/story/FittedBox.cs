@@ -15,5 +15,8 @@ public sealed record FittedBox(string Pictures, float Width, int FewestLines, in
 
     public Sprite Picture(int lines) => new($"{Pictures}_{Shown(lines)}.svg");
 
+    /// <summary>The fewest lines whose picture holds a text block this tall (in larger letters, more than the text's own lines).</summary>
+    public int LinesHolding(float textHeight) => LineCounts.FirstOrDefault(lines => LinePitch * lines >= textHeight, MostLines);
+
     private int Shown(int lines) => Math.Clamp(lines, FewestLines, MostLines);
 }

@@ -19,7 +19,7 @@ public sealed class SizedTextBox(GameObject box, WrappedText label, GameObject t
     /// <summary>Fits the box to the text its label holds now.</summary>
     public void Fit()
     {
-        var lines = label.LineCount;
+        var lines = fit.LinesHolding(TextLayout.BlockHeight(label.Atlas, Style, label.LineCount));
         var height = fit.Height(lines);
         _box.Position = centred ? _box.Position with { Y = _middle - (height / 2) } : _box.Position;
         _box.Size = _box.Size with { Y = height };
@@ -34,8 +34,10 @@ public sealed class SizedTextBox(GameObject box, WrappedText label, GameObject t
     public void Prefetch(string text)
     {
         _scratch.Opportunities = label.Services.Get<LineBreaking>().Opportunities;
-        var style = new TextStyle(label.FontSize, label.LineSpacing, label.Alignment, label.Wrap, label.Color, label.Balanced);
-        var lines = _scratch.CountLines(text, label.Atlas, style, label.GetComponent<UiRect>()!.Size.X);
+        var textLines = _scratch.CountLines(text, label.Atlas, Style, label.GetComponent<UiRect>()!.Size.X);
+        var lines = fit.LinesHolding(TextLayout.BlockHeight(label.Atlas, Style, textLines));
         SpritePrefetch.Request(box, fit.Picture(lines), fit.Width, fit.Height(lines));
     }
+
+    private TextStyle Style => new(label.FontSize, label.LineSpacing, label.Alignment, label.Wrap, label.Color, label.Balanced);
 }

@@ -43,7 +43,8 @@ public sealed class TextBoxLayoutTests : IDisposable
         Assert.True(new RectangleF(0, 0, Canvas.DesignWidth, Canvas.DesignHeight).Contains(page));
     }
 
-    // Rows 0, 41 and 296 have two or three lines, row 266 three of her diary's, row 316 four: each box is as tall as its text and its margins, the tap area with it.
+    // Rows 0, 41 and 296 have two or three lines, row 266 three of her diary's, row 316 four: each box
+    // is as tall as its text, its margins and at most a line more, the tap area with it.
     [Theory]
     [InlineData(0, "CenterTextObj", "CenterText", "CenterTextTap")]
     [InlineData(41, "CenterTextObj", "CenterText", "CenterTextTap")]
@@ -60,7 +61,7 @@ public sealed class TextBoxLayoutTests : IDisposable
         var lines = RectOf(label) with { Height = TextLayout.BlockHeight(text.Atlas, style, text.LineCount) };
         Assert.InRange(text.LineCount, 2, 4);
         Assert.True(RectOf(box).Contains(lines), $"{lines} in {RectOf(box)}");
-        Assert.InRange(RectOf(box).Height - lines.Height, 0, 90);
+        Assert.InRange(RectOf(box).Height - lines.Height, 0, 120);
         Assert.Equal(RectOf(box), RectOf(tap));
     }
 
