@@ -21,8 +21,12 @@ public static class RoomExtents
         [RoomNames.Garden] = new(-4.5f, 5.5f),
     };
 
-    /// <summary>The school yard and the closet: backdrops the characters stand in front of, as wide as a room.</summary>
-    public static readonly RoomExtent Backdrop = new(-6f, 9f);
+    /// <summary>
+    /// The school yard and the closet: backdrops the characters stand in front of, walked by no
+    /// one. No walls: the picture covers the view of a text row (the camera one unit right of the
+    /// walker's layout place) and no more, as a wider one would only hold memory nobody sees.
+    /// </summary>
+    public static readonly RoomExtent Backdrop = new(0f, 0f);
 
     public static RoomExtent For(string background) => ByBackground.GetValueOrDefault(background, Backdrop);
 }

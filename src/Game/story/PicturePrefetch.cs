@@ -7,9 +7,10 @@ namespace Game.Story;
 /// Asks ahead for the pictures the current row can lead to, so the next row finds them
 /// ready: every picture of the scene's interface (text boxes, plates, buttons, hidden ones
 /// too), the backgrounds and portraits that the script table names for the rows a page turn,
-/// a jump word, an answer or Back reaches, and on a row in a room to explore the walker's
-/// frames, the other such rooms, which its doors open onto, and the backgrounds of the scenes
-/// its finds open. The pictures are the layout's own objects, at the size they are drawn.
+/// a jump word, an answer or Back reaches, and in a room to explore the walker's frames and the
+/// backgrounds of the rows its spots move to now: the rooms its doors open onto and the scene
+/// its find at this stage opens. Only those: every room held at once would hold tens of
+/// megabytes of pictures. The pictures are the layout's own objects, at the size they are drawn.
 /// </summary>
 internal static class PicturePrefetch
 {
@@ -17,25 +18,23 @@ internal static class PicturePrefetch
     {
         SpritePrefetch.Request(Root(kiMain.MainTextObj.Transform).GameObject);
         var row = Select.I;
-        var current = table.Row(row);
-        int[] reachable = [row + 1, row + JumpTable.Lookup(current.Else3).Offset, row - 1];
-        foreach (var next in reachable)
+        if (HouseMap.RoomAt(row) is { } room)
         {
-            RequestRow(kiMain, table, next);
-        }
-
-        if (Rooms.ByBackground.ContainsKey(current.Haikei))
-        {
+            // A room is left by walking only, and each find opens its scene at its own stage.
             SpritePrefetch.Request(kiMain.Mataro);
-            foreach (var room in Rooms.ByBackground.Keys)
-            {
-                Request(kiMain, Stage.Rooms, room);
-            }
-
-            foreach (var move in HouseMap.RoomAt(row) is { } here ? HouseMap.MovesFrom(here) : [])
+            var stage = StoryProgress.GetInt(StoryProgress.DiaryInt);
+            foreach (var move in HouseMap.MovesFrom(room).Where(m => m.LiveAt(stage)))
             {
                 RequestRow(kiMain, table, move.Target(row));
             }
+
+            return;
+        }
+
+        int[] reachable = [row + 1, row + JumpTable.Lookup(table.Row(row).Else3).Offset, row - 1];
+        foreach (var next in reachable)
+        {
+            RequestRow(kiMain, table, next);
         }
     }
 
