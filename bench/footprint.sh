@@ -5,7 +5,9 @@
 # rows (Space tapped until the page turns: one tap ends the reveal, one turns the page), each
 # step pressed again until the game's log shows it arrived. The game is the
 # build ./run ships (published); each run measures the game and then the loop, and the
-# medians of the runs are reported.
+# medians of the runs are reported. Then, once, the whole route: the window playthrough (every
+# ending and the replay in the window, with the real pictures) reports its own peak, against the
+# loop measured again beside it.
 # Usage: bench/footprint.sh [runs, 3 by default]
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -89,6 +91,17 @@ if [ "${1:-}" = "--inside" ]; then
   exit 0
 fi
 
+if [ "${1:-}" = "--route" ]; then
+  route_mb=$("$game" --playthrough --window | awk '/^Peak resident memory/ { print $(NF - 1) }')
+  dotnet "$loop" 10 >/dev/null 2>&1 &
+  pid=$!
+  sleep 8
+  loop_kb=$(awk '/^VmHWM:/ { print $2 }' "/proc/$pid/status")
+  wait "$pid" || true
+  echo "$route_mb $((loop_kb / 1024))"
+  exit 0
+fi
+
 publish_game
 dotnet build bench/MinimalLoop/MinimalLoop.csproj -c Release -nologo -v quiet -clp:ErrorsOnly >/dev/null
 results=$(on_display --inside "$runs")
@@ -99,3 +112,6 @@ loop_kb=$(echo "$results" | awk '{ print $2 }' | median)
 echo "game peak resident:  $((game_kb / 1024)) MB (median of $runs)"
 echo "bare Raylib-cs loop: $((loop_kb / 1024)) MB (median of $runs)"
 awk -v g="$game_kb" -v m="$loop_kb" 'BEGIN { printf "ratio game/loop:     %.2f (target 1.6)\n", g / m }'
+read -r route_mb route_loop_mb <<< "$(on_display --route)"
+echo "whole route (window playthrough): game peak $route_mb MB, loop $route_loop_mb MB"
+awk -v g="$route_mb" -v m="$route_loop_mb" 'BEGIN { printf "ratio game/loop over the whole route: %.2f (target 1.6)\n", g / m }'

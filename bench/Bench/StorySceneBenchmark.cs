@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Text;
 using BenchmarkDotNet.Attributes;
+using Engine.Assets;
 using Engine.Drawing;
 using Engine.Hosting;
 using Engine.Logging;
@@ -15,7 +16,8 @@ namespace Bench;
 
 /// <summary>
 /// The story scene headless with its full layout: a page turn until the next row is presented
-/// (the tap, the scene load, the new row's first frame), and a frame in the exploration mode
+/// (the tap, the scene load, the new row's first frame) between rows that each show a backdrop
+/// (a room seen at a place, with its layers, or a picture of its own), and a frame in the exploration mode
 /// with the hot-spot check in it, and the window's check whether a text row's frame changed,
 /// against a frame of a text row as the reference; each with lines broken between characters and
 /// between the words of the dictionary the archive carries.
@@ -57,6 +59,7 @@ public class StorySceneBenchmark
         {
             PackedDictionary.WriteTo(Path.Combine(_root, "assets"));
         }
+        CopyPictures("rooms", "backdrops", "layers");
         _runtime = new Runtime(new RuntimeOptions
         {
             Clock = _clock,
@@ -105,6 +108,22 @@ public class StorySceneBenchmark
     [Benchmark]
     public void ExplorationFrame() => Step(0.1);
 
+    // A backdrop shows only where its picture is in the archive.
+    private void CopyPictures(params string[] folders)
+    {
+        var assets = FolderAssetSource.FindAbove(AppContext.BaseDirectory, "fonts")
+            ?? throw new InvalidOperationException("The repository's assets folder was not found above the benchmark.");
+        foreach (var folder in folders)
+        {
+            var target = Path.Combine(_root, "assets", "art", folder);
+            Directory.CreateDirectory(target);
+            foreach (var file in Directory.GetFiles(Path.Combine(assets, "art", folder)))
+            {
+                File.Copy(file, Path.Combine(target, Path.GetFileName(file)));
+            }
+        }
+    }
+
     private void Open(int row, double warmUpFrame)
     {
         Select.I = row;
@@ -122,13 +141,14 @@ public class StorySceneBenchmark
         _runtime.Frame();
     }
 
-    // Text rows with speakers, portraits, figures on the stage and backgrounds, so each page turn brings a new face or figure; a living room at row 59; the fixed rows.
+    // Text rows with speakers, portraits, figures on the stage and backdrops, so each page turn brings a new face, figure or backdrop; a living room at row 59; the fixed rows.
     internal static string Table()
     {
         var csv = new StringBuilder(string.Join(",", SheetReader.Columns)).Append('\n');
         string[] speakers = ["きりは", "またろー", "ゆきまる", string.Empty];
         string[] portraits = ["笑顔", "白い目", string.Empty, "日記 ふつう", "狂気", "しょぼん"];
         string[] onStage = ["きりは", "ゆきまる", "二人", string.Empty, "またろー"];
+        string[] backdrops = ["リビング ソファ", "玄関", "学校 廊下", "きりはのへや 机", "裏の廊下"];
         for (var row = 0; row < 629; row++)
         {
             var cells = new string[SheetReader.Columns.Length];
@@ -142,7 +162,7 @@ public class StorySceneBenchmark
             {
                 cells[Column("MainText")] = $"第{row}行：雨一直下，她在走廊尽头看着我，像是在等什么人。";
                 cells[Column("Serif")] = speakers[row % 4];
-                cells[Column("Haikei")] = row % 2 == 0 ? "リビング" : "廊下１";
+                cells[Column("Haikei")] = backdrops[row % backdrops.Length];
                 cells[Column("Kyara")] = portraits[row % portraits.Length];
                 cells[Column("Else2")] = onStage[row % onStage.Length];
                 cells[Column("Else1")] = row % 5 == 0 ? "真ん中文章" : "下文章";

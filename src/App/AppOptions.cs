@@ -29,6 +29,9 @@ internal sealed class AppOptions
 
     public bool SpotTexts { get; set; }
 
+    /// <summary>With <see cref="Playthrough"/>: play it in the real window.</summary>
+    public bool Window { get; set; }
+
     /// <summary>Where --art-sheet writes the pictures; null when it was not asked for.</summary>
     public string? ArtSheetFolder { get; set; }
 

@@ -15,6 +15,7 @@ internal static class CommandLine
         new("--row", "N", "open the story directly at row N of the script, the rest of the story state as at launch", (o, v) => o.Row = NonNegativeInt("--row", v)),
         new("--playthrough", null, "play the packaged story headless from a new game to each ending, then the replay; exit 1 where it gets stuck", (o, _) => o.Playthrough = true),
         new("--spot-texts", null, "list every exploration text with the rooms and diary stages it can be read at, read by standing in each spot headless; exit 1 where a room cannot be read", (o, _) => o.SpotTexts = true),
+        new("--window", null, "with --playthrough: play in the real window with the real pictures, and report the text rows drawn over a black screen that are not listed as dark (exit 1 for any), the frames drawn without their backdrop and the peak memory", (o, _) => o.Window = true),
         new("--services", "URL", "use the publisher's services at URL (https, or http on loopback) instead of starting them inside the game", (o, v) => o.Services = ServicesAddress(v)),
         new("--region", "CC", "play as in region CC (two letters, such as CN for mainland China, where the play-time compliance kit applies) instead of the locale's region", (o, v) => o.Region = Region(v)),
         new("--art-sheet", "DIR", "write every picture under assets/art to DIR as PNG at its design size, plus an overview image of all and one of each group; exit 1 listing the pictures that failed", (o, v) => o.ArtSheetFolder = NonEmpty("--art-sheet", v)),
@@ -72,6 +73,11 @@ internal static class CommandLine
         if (options.ScreenshotPath is not null && options.Frames is null)
         {
             throw new CommandLineException("--screenshot needs --frames N: the screenshot is of the last frame.");
+        }
+
+        if (options.Window && !options.Playthrough)
+        {
+            throw new CommandLineException("--window goes with --playthrough: it plays the playthrough in the window.");
         }
 
         if (options.ScreenshotPath is not null && options.Headless)

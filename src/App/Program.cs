@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Runtime.InteropServices;
 using Engine.Assets;
 using Engine.Files;
@@ -65,7 +66,7 @@ internal static class Program
         }
 
         return options.CheckScript ? ScriptCheckCommand.Run(options.ScriptFile, assets, Console.Out)
-            : options.Playthrough ? RunPlaythrough(assets)
+            : options.Playthrough ? RunPlaythrough(assets, options.Window)
             : options.SpotTexts ? RunSpotTexts(assets)
             : ArtSheetCommand.Run(assets, options.ArtSheetFolder!, Console.Out);
     }
@@ -90,7 +91,8 @@ internal static class Program
     }
 
     // SIGTERM and SIGINT end the playthrough as they end the game: at the next frame, its data folder removed.
-    private static int RunPlaythrough(IAssetSource assets)
+    // In the window it runs on the real pictures: the window opens anew for each run.
+    private static int RunPlaythrough(IAssetSource assets, bool inWindow)
     {
         using var log = new Log();
         using var stop = new CancellationTokenSource();
@@ -103,12 +105,24 @@ internal static class Program
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, quit);
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, quit);
         GameHost.PrepareTemporaryFolder(log);
+        if (inWindow && !NativeHeap.ReturnLargeBlocks())
+        {
+            log.Debug("The C allocator keeps its own policy for large blocks");
+        }
+
+        using var window = inWindow ? new PlaythroughWindow(new Log { WriteToConsole = false }) : null;
         try
         {
-            return PlaythroughCommand.Run(assets, GameScenes.CreateRegistry, Console.Out, stop.Token);
+            return PlaythroughCommand.Run(assets, GameScenes.CreateRegistry, Console.Out, stop.Token, window, () => Process.GetCurrentProcess().PeakWorkingSet64);
         }
         catch (IOException exception)
         {
+            log.Error(exception.Message);
+            return GameHost.RuntimeError;
+        }
+        catch (InvalidOperationException exception) when (exception is not PlaythroughStuckException)
+        {
+            // The window would not open: no display, or no OpenGL context.
             log.Error(exception.Message);
             return GameHost.RuntimeError;
         }

@@ -21,6 +21,7 @@ public sealed class CommandLineTests : IDisposable
     [InlineData("--row -1", "--row takes a whole number from 0")]
     [InlineData("--screenshot x.png", "--screenshot needs --frames")]
     [InlineData("--headless --frames 2 --screenshot x.png", "cannot be combined with --headless")]
+    [InlineData("--window", "--window goes with --playthrough")]
     [InlineData("--services http://www.publisher.example", "--services: 'http://www.publisher.example' must use https")]
     [InlineData("--services http://player:secret@www.publisher.example/", "--services: 'http://www.publisher.example/' must use https")]
     public void Bad_options_exit_with_code_2_and_say_what_is_wrong(string args, string message)
@@ -63,7 +64,7 @@ public sealed class CommandLineTests : IDisposable
         var (exitCode, output) = _app.Run("--art-sheet", sheet);
 
         Assert.True(exitCode == 0, output);
-        Assert.All(["contact-sheet", "contact-sheet-characters", "contact-sheet-faces", "contact-sheet-pictures", "contact-sheet-diary", "contact-sheet-items"], overview => Assert.True(File.Exists(Path.Combine(sheet, overview + ".png")), overview));
+        Assert.All(["contact-sheet", "contact-sheet-characters", "contact-sheet-faces", "contact-sheet-pictures", "contact-sheet-diary", "contact-sheet-items", "contact-sheet-backdrops"], overview => Assert.True(File.Exists(Path.Combine(sheet, overview + ".png")), overview));
         var art = Path.Combine(Path.GetDirectoryName(AppProcess.SolutionFile)!, "assets", "art");
         var pictures = Directory.Exists(art) ? Directory.GetFiles(art, "*.svg", SearchOption.AllDirectories) : [];
         Assert.All(pictures, svg => Assert.True(new FileInfo(Path.Combine(sheet, Path.ChangeExtension(Path.GetRelativePath(art, svg), ".png"))).Length > 0, svg));

@@ -41,6 +41,8 @@ public sealed class RaylibBackend : IBackend
     private int _frameRate = -1;
     private readonly Screenshots _screenshots = new();
     private string? _screenshotPath;
+    private static readonly HashSet<string> _none = [];
+
     private readonly List<Action<SKBitmap?>> _captures = [];
     private readonly DrawList _frame = new();
     private int _shownSignature;
@@ -65,6 +67,18 @@ public sealed class RaylibBackend : IBackend
 
     /// <summary>Pictures the last frame drew before their texture was ready (as a placeholder or at another size).</summary>
     public int PicturesWaiting => _textures?.Waiting ?? 0;
+
+    /// <summary>The pictures the last drawn frame drew as placeholders, without any texture of theirs, by asset path.</summary>
+    public IReadOnlySet<string> PicturesDrawnWithout => _textures?.DrawnWithout ?? _none;
+
+    /// <summary>Some picture asked for, on screen or ahead, is still being made.</summary>
+    public bool PicturesLoading => _textures?.Loading ?? false;
+
+    /// <summary>
+    /// Draws every frame as soon as the last is done, with no frame rate to keep: for a host that
+    /// steps the game's clock itself and wants the frames as fast as they come.
+    /// </summary>
+    public bool Unpaced { get; init; }
 
     /// <summary>Frames drawn and presented since the window opened; a frame that would look like the last one is not.</summary>
     public long FramesDrawn { get; private set; }
@@ -238,7 +252,7 @@ public sealed class RaylibBackend : IBackend
             return;
         }
 
-        var frameRate = runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : 60;
+        var frameRate = Unpaced ? 0 : runtime.TargetFrameRate > 0 ? runtime.TargetFrameRate : 60;
         if (frameRate != _frameRate)
         {
             _frameRate = frameRate;
@@ -308,7 +322,7 @@ public sealed class RaylibBackend : IBackend
     // frame nobody sees need not be exact.
     private void RestUntilNextFrame()
     {
-        var wait = (1.0 / _frameRate) - (Raylib.GetTime() - _frameEnd);
+        var wait = Unpaced ? 0 : (1.0 / _frameRate) - (Raylib.GetTime() - _frameEnd);
         if (wait > 0)
         {
             Thread.Sleep(TimeSpan.FromSeconds(wait));

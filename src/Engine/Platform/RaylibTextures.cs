@@ -20,7 +20,7 @@ namespace Engine.Platform;
 internal sealed class RaylibTextures : IDisposable
 {
     private const int _sizeStep = 16;
-    private const int _evictEveryFrames = 60;
+    private const int _evictEveryFrames = TextureBudget.KeptFrames;
     private const int _uploadsPerFrame = 4;
     private static readonly TimeSpan _resizeSettles = TimeSpan.FromMilliseconds(300);
 
@@ -33,6 +33,7 @@ internal sealed class RaylibTextures : IDisposable
     private readonly Dictionary<string, byte[]?> _files = new(StringComparer.Ordinal);
     private readonly List<SpriteRequest> _evict = [];
     private readonly HashSet<SpriteRequest> _held = [];
+    private readonly HashSet<string> _drawnWithout = new(StringComparer.Ordinal);
     private readonly System.Diagnostics.Stopwatch _sinceResize = new();
     private Texture2D _white;
     private readonly Dictionary<FontAtlas, (Texture2D Texture, int Generation)> _atlases = new(ReferenceEqualityComparer.Instance);
@@ -68,6 +69,12 @@ internal sealed class RaylibTextures : IDisposable
     /// <summary>Pictures drawn this frame without their texture at the right size yet.</summary>
     public int Waiting { get; private set; }
 
+    /// <summary>The pictures the frame drew without any texture of theirs (as placeholders), by asset path.</summary>
+    public IReadOnlySet<string> DrawnWithout => _drawnWithout;
+
+    /// <summary>Some picture asked for, on screen or ahead, is still being made.</summary>
+    public bool Loading => _loader.Busy;
+
     /// <summary>An atlas's texture, brought up to date with the CPU atlas.</summary>
     public Texture2D Atlas(FontAtlas atlas)
     {
@@ -97,6 +104,7 @@ internal sealed class RaylibTextures : IDisposable
         // Pictures that arrived while the frame was updated are drawn in it, not one frame later.
         TakeFinished();
         Waiting = 0;
+        _drawnWithout.Clear();
         if ((width, height) != _screen)
         {
             // The first frame's size is no resize.
@@ -118,6 +126,7 @@ internal sealed class RaylibTextures : IDisposable
     {
         if (Read(path) is not { } data)
         {
+            _drawnWithout.Add(path);
             return null;
         }
 
@@ -133,6 +142,11 @@ internal sealed class RaylibTextures : IDisposable
         if (standIn is null || Settled)
         {
             _loader.Request(request, data);
+        }
+
+        if (standIn is null)
+        {
+            _drawnWithout.Add(path);
         }
 
         return standIn;

@@ -83,6 +83,18 @@ public sealed class SpriteLoader : IDisposable
         }
     }
 
+    /// <summary>Some picture asked for is not finished yet.</summary>
+    public bool Busy
+    {
+        get
+        {
+            lock (_gate)
+            {
+                return _wanted.Count > 0;
+            }
+        }
+    }
+
     /// <summary>A finished picture, if one is waiting.</summary>
     public bool TryTake(out SpriteResult result) => _finished.TryDequeue(out result!);
 

@@ -13,7 +13,7 @@ using Game.Frontend;
 namespace Game.Story.Playthrough;
 
 /// <summary>
-/// Plays the real game headless on a manual clock, pressing only what a player can press: the
+/// Plays the real game on a manual clock, headless or in the real window, pressing only what a player can press: the
 /// hub's start button, the title's start buttons, the text taps, the answers, the walk arrows,
 /// the exploration and next-page buttons, each with one finger through the input system and
 /// held for the press time it is given. It waits as a player waits, and gives up with the
@@ -22,6 +22,9 @@ namespace Game.Story.Playthrough;
 public sealed class Player : IDisposable
 {
     public const double FrameSeconds = 1.0 / 60;
+
+    /// <summary>In the window every frame is drawn, and drawing costs: the game's clock steps twice as far a frame.</summary>
+    public const double WindowFrameSeconds = 1.0 / 30;
     public const double PatienceSeconds = 20;
 
     /// <summary>The press times a playthrough is run with: a quick click and a slow one.</summary>
@@ -47,26 +50,32 @@ public sealed class Player : IDisposable
     private readonly Walker _walker;
     private readonly Hand _hand;
     private readonly double _pressSeconds;
+    private readonly ScreenWatch? _watch;
+    private readonly double _frameSeconds;
     private Dictionary<string, GameObject> _objects = new(StringComparer.Ordinal);
     private string _progress = string.Empty;
     private double _progressAt;
     private int _waitFrames;
     private int _settle;
 
-    public Player(IAssetSource assets, SceneRegistry scenes, double pressSeconds)
+    /// <summary>A run of the game, headless, or in <paramref name="window"/> with its real pictures.</summary>
+    public Player(IAssetSource assets, SceneRegistry scenes, double pressSeconds, IPlaythroughWindow? window = null)
     {
         _pressSeconds = pressSeconds;
+        _watch = window is null ? null : new ScreenWatch(window);
+        _frameSeconds = window is null ? FrameSeconds : WindowFrameSeconds;
         _runtime = new Runtime(new RuntimeOptions
         {
             Clock = _clock,
             DataPath = _dataPath,
-            Backend = new HeadlessBackend(),
+            Backend = window?.Open() ?? new HeadlessBackend(),
             Scenes = scenes,
             Assets = assets,
             Log = new Log { WriteToConsole = false },
             FontAsset = GameFont.Asset,
             WordDictionary = GameWords.Dictionary,
         });
+        window?.Attach(_runtime);
         GameComposition.NewRun(_runtime).Enter();
         AdPolicy.Current = new LoggingAdPolicy();
         _runtime.Scenes.SceneLoaded += OnSceneLoaded;
@@ -125,7 +134,7 @@ public sealed class Player : IDisposable
     internal GameObject? Find(string name) => _objects.GetValueOrDefault(name) is { ActiveInHierarchy: true } shown ? shown : null;
 
     internal bool Press(string name) =>
-        _waitFrames == 0 && Find(name)?.GetComponent<Button>() is { AcceptsInput: true } button && _hand.Press(button, _pressSeconds);
+        _waitFrames == 0 && _watch is not { MayPress: false } && Find(name)?.GetComponent<Button>() is { AcceptsInput: true } button && _hand.Press(button, _pressSeconds);
 
     internal void Hold(string name, bool down)
     {
@@ -191,7 +200,11 @@ public sealed class Player : IDisposable
     }
 
     private PlaythroughResult Result(string name) =>
-        new(name, _rows, _clock.Now, _runtime.Progress.GetInt(StoryProgress.DiaryInt), _pictures);
+        new(name, _rows, _clock.Now, _runtime.Progress.GetInt(StoryProgress.DiaryInt), _pictures)
+        {
+            DarkRows = _watch?.DarkRows ?? new HashSet<int>(),
+            FramesWithoutBackdrop = _watch?.FramesWithoutBackdrop ?? new Dictionary<int, int>(),
+        };
 
     private void PlayFromTitle(string startButton, EndingRoute? ending)
     {
@@ -247,15 +260,20 @@ public sealed class Player : IDisposable
 
     // Taps follow each other as soon as the finger is up: the first finishes the reveal, the second turns the page.
     private bool Tap(string name) =>
-        Find(name)?.GetComponent<Button>() is { AcceptsInput: true } tap && _hand.Press(tap, _pressSeconds);
+        _watch is not { MayPress: false } && Find(name)?.GetComponent<Button>() is { AcceptsInput: true } tap && _hand.Press(tap, _pressSeconds);
 
     private void Step()
     {
         Stop.ThrowIfCancellationRequested();
         _waitFrames = Math.Max(0, _waitFrames - 1);
-        _clock.Advance(FrameSeconds);
+        _clock.Advance(_frameSeconds);
         _runtime.Frame();
-        if (_hand.Tick(FrameSeconds))
+        if (_watch is not null && Scene == SceneNames.KiMain && Find(KiMain.SceneName)?.GetComponent<KiMain>() is { } kiMain)
+        {
+            _watch.FrameDrawn(kiMain);
+        }
+
+        if (_hand.Tick(_frameSeconds))
         {
             _waitFrames = _pressGapFrames;
         }
@@ -292,6 +310,7 @@ public sealed class Player : IDisposable
         }
 
         _walker.Reset();
+        _watch?.RowShown();
         _settle = _settleFrames;
     }
 

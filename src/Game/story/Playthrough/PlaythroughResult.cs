@@ -6,5 +6,11 @@ namespace Game.Story.Playthrough;
 /// </summary>
 public sealed record PlaythroughResult(string Name, IReadOnlySet<int> Rows, double SimulatedSeconds, int FinalStage, IReadOnlySet<string> Pictures)
 {
+    /// <summary>In the window: the text rows drawn over a black screen.</summary>
+    public IReadOnlySet<int> DarkRows { get; init; } = new HashSet<int>();
+
+    /// <summary>In the window: by row, the frames that drew the row's background without its picture.</summary>
+    public IReadOnlyDictionary<int, int> FramesWithoutBackdrop { get; init; } = new Dictionary<int, int>();
+
     public override string ToString() => $"{Name}: {Rows.Count} rows, {SimulatedSeconds:F0} s simulated";
 }
