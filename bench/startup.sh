@@ -32,8 +32,11 @@ if [ "${1:-}" = "--windows-samples" ]; then
   wineboot --init >/dev/null 2>&1
   wine "$windows_game" --frames 30 --data-dir "Z:$data/game" >/dev/null 2>&1
   wine "$windows_minimal" >/dev/null 2>&1
+  # Into files: Wine's own processes keep a pipe open after the program ends.
   for run in $(seq "$runs"); do
-    echo "$(wine "$windows_game" --frames 30 --data-dir "Z:$data/game" 2>&1 | game_frames) $(wine "$windows_minimal" 2>&1 | first_frame)"
+    wine "$windows_game" --frames 30 --data-dir "Z:$data/game" > "$data/game.txt" 2>&1
+    wine "$windows_minimal" > "$data/minimal.txt" 2>&1
+    echo "$(game_frames < "$data/game.txt") $(first_frame < "$data/minimal.txt")"
   done
   exit 0
 fi
