@@ -4,7 +4,7 @@ namespace Game.Frontend;
 
 /// <summary>
 /// The player's settings: text speed, the auto mode's delay, music and sound volume, mute,
-/// fullscreen, reading aloud and high contrast. Loaded from the preferences store when the run starts (a bad stored value goes
+/// fullscreen, reading aloud, high contrast and the story's text size. Loaded from the preferences store when the run starts (a bad stored value goes
 /// back to its default), applied to the audio mix and the window at once, and saved on every change.
 /// </summary>
 public sealed class PlayerSettings
@@ -31,7 +31,13 @@ public sealed class PlayerSettings
     /// <summary>The story's text boxes drawn opaque, their text in full white.</summary>
     public static readonly NumberSetting HighContrast = new("settings.highContrast", 0, 0, 1, 1, Whole: true);
 
-    public static readonly IReadOnlyList<NumberSetting> All = [TextSpeed, AutoDelay, MusicVolume, SoundVolume, Mute, Fullscreen, ReadAloud, HighContrast];
+    /// <summary>How much larger than designed the story's texts are drawn, by text size step.</summary>
+    public static readonly IReadOnlyList<float> TextScales = [1f, 1.2f, 1.4f];
+
+    /// <summary>The step of <see cref="TextScales"/> the story's text boxes are laid out at.</summary>
+    public static readonly NumberSetting TextSize = new("settings.textSize", 0, 0, TextScales.Count - 1, 1, Whole: true);
+
+    public static readonly IReadOnlyList<NumberSetting> All = [TextSpeed, AutoDelay, MusicVolume, SoundVolume, Mute, Fullscreen, ReadAloud, HighContrast, TextSize];
 
     private readonly Runtime _runtime;
     private readonly Dictionary<NumberSetting, float> _values = [];
@@ -68,6 +74,9 @@ public sealed class PlayerSettings
 
     /// <summary>The reveal finishes as soon as its row opens.</summary>
     public bool InstantText => LetterSeconds <= 0;
+
+    /// <summary>The text size step the story is laid out at.</summary>
+    public int TextSizeStep => (int)this[TextSize];
 
     /// <summary>What the auto mode multiplies its wait by.</summary>
     public float AutoDelayScale => this[AutoDelay];

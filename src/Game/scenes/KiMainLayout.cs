@@ -48,7 +48,10 @@ public static class KiMainLayout
     private static readonly Color _clear = new(0, 0, 0, 0);
     private static readonly Color _buttonFill = new(0.15f, 0.17f, 0.25f, 0.9f);
 
-    public static void Build(SceneBuilder builder)
+    public static void Build(SceneBuilder builder) => Build(builder, StoryTextBoxes.At(PlayerSettings.Current.TextSizeStep));
+
+    /// <summary>The story scene with its text boxes at one text size.</summary>
+    public static void Build(SceneBuilder builder, StoryTextBoxes boxes)
     {
         var driver = builder.Create(KiMain.SceneName);
         var kiMain = new KiMain();
@@ -58,12 +61,12 @@ public static class KiMainLayout
         var ui = Canvas(builder, "UiCanvas", 10);
         TapAnywhere(builder, ui, kiMain);
         PictureTapArea(builder, ui, kiMain);
-        TextBoxes(builder, ui, kiMain, kiBtn);
-        Choices(builder, ui, kiMain, kiBtn);
-        Exploring(builder, ui, kiMain, kiBtn);
+        TextBoxes(builder, ui, kiMain, kiBtn, boxes);
+        Choices(builder, ui, kiMain, kiBtn, boxes);
+        Exploring(builder, ui, kiMain, kiBtn, boxes);
         var chrome = Chrome(builder, ui, kiMain);
         TopBar(builder, chrome, kiMain, kiBtn);
-        Comforts(builder, ui, chrome, kiMain);
+        Comforts(builder, ui, chrome, kiMain, boxes.Scale);
         HighContrast(builder, kiMain);
         Overlays(builder, kiMain);
         Cues(builder, kiMain);
@@ -224,36 +227,45 @@ public static class KiMainLayout
         kiMain.PictureTap = tap.GameObject;
     }
 
-    private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
+    // The bottom box keeps its lower edge and grows upwards with its text; the speaker's plate stands on it.
+    private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn, StoryTextBoxes boxes)
     {
-        kiMain.MainTextObj = Drawn(builder, "MainTextObj", ui, 20, 830, 600, 270, Art.BottomBox, active: false);
+        var bottomHeight = StoryTextBoxes.Standard.Bottom.Height + 50;
+        kiMain.MainTextObj = Drawn(builder, "MainTextObj", ui, 20, 1100 - bottomHeight, 600, bottomHeight, Art.BottomBox, active: false);
         kiMain.CardCaption = new CardCaption { Box = kiMain.MainTextObj.GetComponent<Image>()!, Panel = Art.BottomBox, Band = Art.CaptionBand };
-        kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, StoryTextBoxes.Bottom);
+        kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, boxes.Bottom with { Height = StoryTextBoxes.Standard.Bottom.Height });
         kiMain.TextFader = kiMain.MainText.GameObject.AddComponent(new TextFader());
         kiMain.Reveal = kiMain.TextFader;
-        kiMain.MainText3 = Wrapped(builder, "MainText3", kiMain.MainTextObj, 30, 30, StoryTextBoxes.Bottom);
+        kiMain.MainText3 = Wrapped(builder, "MainText3", kiMain.MainTextObj, 30, 30, boxes.Bottom with { Height = StoryTextBoxes.Standard.Bottom.Height });
         kiMain.MataroTextFader = kiMain.MainText3.GameObject.AddComponent(new TextFader { Enabled = false });
         kiMain.BottomTap = kiBtn;
-        kiMain.MainTextTap = TapArea(builder, "MainTextTap", kiMain.MainTextObj, 600, 270, kiBtn);
+        kiMain.MainTextTap = TapArea(builder, "MainTextTap", kiMain.MainTextObj, 600, bottomHeight, kiBtn);
 
         var centre = Art.CentreBoxes;
         kiMain.CenterTextObj = Drawn(builder, "CenterTextObj", ui, 40, 540 - (centre.Height(centre.MostLines) / 2), centre.Width, centre.Height(centre.MostLines), centre.Picture(centre.MostLines), active: false);
-        kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, StoryTextBoxes.Centre);
+        kiMain.CenterText = Wrapped(builder, "CenterText", kiMain.CenterTextObj, 30, 30, boxes.Centre);
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
         kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, centre.Width, centre.Height(centre.MostLines), OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
         kiMain.CenterFit = new SizedTextBox(kiMain.CenterTextObj, kiMain.CenterText, kiMain.CenterTextTap, centre, centred: true);
 
         var page = Art.DiaryPages;
         kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 468, page.Width, page.Height(page.MostLines), page.Picture(page.MostLines), active: false);
-        // The first line's baseline sits a little above the page's second rule (84).
-        kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 66, 49, StoryTextBoxes.Diary);
+        kiMain.MainText2 = Wrapped(builder, "MainText2", kiMain.DailyTextObj, 66, DiaryTextTop(boxes.Diary), boxes.Diary);
         kiMain.MainText2.Color = new Color(0.14f, 0.17f, 0.3f);
         kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, page.Width, page.Height(page.MostLines), OwnTap(builder, "DailyKiBTN", null));
         kiMain.DailyFit = new SizedTextBox(kiMain.DailyTextObj, kiMain.MainText2, kiMain.DailyTextTap, page, centred: false);
 
-        kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", SpeakerNames.Kiriha);
-        kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", SpeakerNames.Mataro);
-        kiMain.YukimaruSerif = Plate(builder, ui, "YukimaruSerif", SpeakerNames.Yukimaru);
+        var plateTop = 1100 - bottomHeight - (54 * boxes.Scale);
+        kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", SpeakerNames.Kiriha, plateTop, boxes.Scale);
+        kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", SpeakerNames.Mataro, plateTop, boxes.Scale);
+        kiMain.YukimaruSerif = Plate(builder, ui, "YukimaruSerif", SpeakerNames.Yukimaru, plateTop, boxes.Scale);
+        kiMain.MainTextObj.AddComponent(new GrowingBox
+        {
+            Labels = [kiMain.MainText, kiMain.MainText3],
+            Most = boxes.Bottom.Height,
+            Covers = [kiMain.MainTextTap.GetComponent<UiRect>()!],
+            Riders = [.. new[] { kiMain.KirihaSerif, kiMain.MataroSerif, kiMain.YukimaruSerif }.Select(plate => plate.GetComponent<UiRect>()!)],
+        });
         kiMain.NextObj = Drawn(builder, "NextObj", ui, 572, 1060, 32, 32, Art.NextMark, active: false);
         kiMain.NextObj.AddComponent(new Bob());
     }
@@ -271,35 +283,46 @@ public static class KiMainLayout
         return tap.GameObject;
     }
 
-    private static GameObject Plate(SceneBuilder builder, GameObject ui, string name, string speaker)
+    // The first line's baseline sits a little above the page's second rule (84) at every size, as at 49 from the top at the designed one.
+    private static float DiaryTextTop(TextBox diary)
     {
-        var plate = Drawn(builder, name, ui, 20, 776, 220, 54, Art.Plate, active: false);
-        Label(builder, name + "Name", plate, 0, 0, 220, 54, speaker, 30, TextAlign.MiddleCenter);
+        var ascent = GameRuntime.Current.Fonts.Face(GameFont.Diary).Ascent / FontAtlas.BakeSize;
+        return 49 + (ascent * (StoryTextBoxes.Standard.Diary.FontSize - diary.FontSize));
+    }
+
+    private static GameObject Plate(SceneBuilder builder, GameObject ui, string name, string speaker, float top, float scale)
+    {
+        var plate = Drawn(builder, name, ui, 20, top, 220 * scale, 54 * scale, Art.Plate, active: false);
+        Label(builder, name + "Name", plate, 0, 0, 220 * scale, 54 * scale, speaker, 30 * scale, TextAlign.MiddleCenter);
         return plate;
     }
 
-    private static void Choices(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
+    // The answers' buttons grow with their captions, and the box with them, downwards; the question's room gives some back.
+    private static void Choices(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn, StoryTextBoxes boxes)
     {
-        kiMain.SentakuObj = Drawn(builder, "SentakuObj", ui, 40, 240, 560, 700, Art.CentreBox, active: false);
-        kiMain.SentakuText = Wrapped(builder, "SentakuText", kiMain.SentakuObj, 30, 30, StoryTextBoxes.Question);
+        var answerBox = boxes.Answer;
+        var buttonHeight = answerBox.Height + 40;
+        var pitch = buttonHeight + 30;
+        var answersTop = 30 + boxes.Question.Height + 30;
+        kiMain.SentakuObj = Drawn(builder, "SentakuObj", ui, 40, 240, 560, answersTop + (2 * pitch) + buttonHeight + 60, Art.CentreBox, active: false);
+        kiMain.SentakuText = Wrapped(builder, "SentakuText", kiMain.SentakuObj, 30, 30, boxes.Question);
         Action[] answers = [kiBtn.Sentaku1, kiBtn.Sentaku2, kiBtn.Sentaku3];
         Key[] keys = [Key.One, Key.Two, Key.Three];
-        var answerBox = StoryTextBoxes.Answer;
         var groups = new GameObject[3];
         var captions = new Text[3][];
         for (var count = 1; count <= 3; count++)
         {
-            groups[count - 1] = Box(builder, $"Sentaku{count}", kiMain.SentakuObj, 0, 280, 560, 400, active: false);
+            groups[count - 1] = Box(builder, $"Sentaku{count}", kiMain.SentakuObj, 0, answersTop, 560, (2 * pitch) + buttonHeight, active: false);
             captions[count - 1] = new Text[count];
             for (var answer = 0; answer < count; answer++)
             {
-                var button = Skin(Button(builder, $"SentakuBTN{count}{answer + 1}", groups[count - 1], 40, answer * 130, 480, 100, _buttonFill, string.Empty, keys[answer]), Art.ChoiceButton);
-                var caption = Label(builder, $"SentakuTxt{count}{answer + 1}", button.GameObject, (480 - answerBox.Width) / 2, (100 - answerBox.Height) / 2, answerBox.Width, answerBox.Height, string.Empty, answerBox.FontSize, TextAlign.MiddleCenter);
+                var button = Skin(Button(builder, $"SentakuBTN{count}{answer + 1}", groups[count - 1], 40, answer * pitch, 480, buttonHeight, _buttonFill, string.Empty, keys[answer]), Art.ChoiceButton);
+                var caption = Label(builder, $"SentakuTxt{count}{answer + 1}", button.GameObject, (480 - answerBox.Width) / 2, (buttonHeight - answerBox.Height) / 2, answerBox.Width, answerBox.Height, string.Empty, answerBox.FontSize, TextAlign.MiddleCenter);
                 caption.Balanced = answerBox.Balanced;
                 button.Clicked += () => History.Current.Answered(caption.Value);
                 button.Clicked += answers[answer];
                 captions[count - 1][answer] = caption;
-                KeyMark(builder, button, answer + 1);
+                KeyMark(builder, button, answer + 1, buttonHeight);
             }
         }
 
@@ -310,10 +333,10 @@ public static class KiMainLayout
     }
 
     // Each answer's number key, just left of its button, clear of the answer's text.
-    private static void KeyMark(SceneBuilder builder, Button button, int number) =>
-        Label(builder, button.Name + "Key", button.GameObject, -40, 0, 40, 100, number.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, TextAlign.MiddleCenter).Color = LayoutParts.Lamp;
+    private static void KeyMark(SceneBuilder builder, Button button, int number, float height) =>
+        Label(builder, button.Name + "Key", button.GameObject, -40, 0, 40, height, number.ToString(System.Globalization.CultureInfo.InvariantCulture), 30, TextAlign.MiddleCenter).Color = LayoutParts.Lamp;
 
-    private static void Exploring(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn)
+    private static void Exploring(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn, StoryTextBoxes boxes)
     {
         kiMain.IdoObj = FullScreen(builder, "IdoObj", ui, active: false);
 
@@ -332,11 +355,14 @@ public static class KiMainLayout
         examine.Clicked += kiBtn.TansakuGo;
         examine.GameObject.SetActive(false);
         kiMain.TansakuGo = examine.GameObject;
-        var captionBox = StoryTextBoxes.Caption;
+        var captionBox = boxes.Caption;
         kiMain.TansakuText = Label(builder, "TansakuText", kiMain.TansakuGo, 60, 0, captionBox.Width, captionBox.Height, string.Empty, captionBox.FontSize, TextAlign.MiddleCenter);
 
-        kiMain.TextObj = Drawn(builder, "TextObj", kiMain.IdoObj, 20, 656, 600, 324, Art.BottomBox, active: false);
-        kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, StoryTextBoxes.Panel);
+        // Its lower edge above the walking buttons; it grows upwards with its text.
+        var panelHeight = StoryTextBoxes.Standard.Panel.Height + 60;
+        kiMain.TextObj = Drawn(builder, "TextObj", kiMain.IdoObj, 20, 980 - panelHeight, 600, panelHeight, Art.BottomBox, active: false);
+        kiMain.Text = Wrapped(builder, "Text", kiMain.TextObj, 30, 30, boxes.Panel with { Height = StoryTextBoxes.Standard.Panel.Height });
+        kiMain.TextObj.AddComponent(new GrowingBox { Labels = [kiMain.Text], Most = boxes.Panel.Height });
         // The next page is offered where the exploration button stands (the two never show together), off the panel's text.
         RoomTitle(builder, ui, kiMain);
         // Enter turns the page through the panel's own tap, as Space and a click do: bound here too, it would turn two.
@@ -390,9 +416,9 @@ public static class KiMainLayout
     // A column at the right edge for history, auto, skip and hiding the interface; the two modes
     // light a lamp on their button. It stands beside the top bar, reaches down to the question
     // box, the highest box reaching this edge, and stays right of her diary drawings.
-    private static void Comforts(SceneBuilder builder, GameObject ui, GameObject chrome, KiMain kiMain)
+    private static void Comforts(SceneBuilder builder, GameObject ui, GameObject chrome, KiMain kiMain, float textScale)
     {
-        var history = HistoryPanel(builder, ui);
+        var history = HistoryPanel(builder, ui, textScale);
         var hider = builder.Create("InterfaceHider").AddComponent(new InterfaceHider { Ui = ui });
         var historyButton = SideButton(builder, chrome, "HistoryBTN", 0, "记录", Key.PageUp);
         var auto = SideButton(builder, chrome, "AutoBTN", 1, "自动", Key.Q);
@@ -463,7 +489,8 @@ public static class KiMainLayout
 
     // A modal canvas over everything: a dim backdrop that closes it on a click, the box of
     // entries (which takes clicks, so they do not close it), and its buttons.
-    private static HistoryPanel HistoryPanel(SceneBuilder builder, GameObject ui)
+    // Its entries' letters at the player's text size; it lays them out by their lines.
+    private static HistoryPanel HistoryPanel(SceneBuilder builder, GameObject ui, float textScale)
     {
         const int slots = 24;
         var canvas = ModalOverlay.Build(builder, "History", new Color(0, 0, 0, 0.6f));
@@ -476,8 +503,8 @@ public static class KiMainLayout
         var lines = new Text[slots];
         for (var slot = 0; slot < slots; slot++)
         {
-            names[slot] = Label(builder, $"HistoryName{slot}", area, 0, 0, 540, 34, string.Empty, 24, TextAlign.UpperLeft, new Text(), new Color(0.85f, 0.75f, 0.6f));
-            lines[slot] = Label(builder, $"HistoryLine{slot}", area, 0, 0, 540, 0, string.Empty, 26);
+            names[slot] = Label(builder, $"HistoryName{slot}", area, 0, 0, 540, 34 * textScale, string.Empty, 24 * textScale, TextAlign.UpperLeft, new Text(), new Color(0.85f, 0.75f, 0.6f));
+            lines[slot] = Label(builder, $"HistoryLine{slot}", area, 0, 0, 540, 0, string.Empty, 26 * textScale);
         }
 
         var panel = builder.Create("History").AddComponent(new HistoryPanel { Panel = canvas, Area = area.GetComponent<UiRect>()!, Ui = ui, Names = names, Lines = lines });

@@ -21,6 +21,8 @@ public static class SettingLayout
 
     private static readonly string[] _textSpeeds = ["慢", "标准", "快", "很快", "瞬间"];
 
+    private static readonly string[] _textSizes = ["标准", "大", "特大"];
+
     public static void Build(SceneBuilder scene)
     {
         Camera(scene);
@@ -49,7 +51,8 @@ public static class SettingLayout
         Switch(scene, canvas, 5, "Fullscreen", "全屏显示", PlayerSettings.Fullscreen);
         Switch(scene, canvas, 6, "ReadAloud", "朗读文字", PlayerSettings.ReadAloud);
         Switch(scene, canvas, 7, "HighContrast", "高对比度", PlayerSettings.HighContrast);
-        var top = _rowTop + (8 * _rowHeight);
+        Stepped(scene, canvas, 8, "TextSize", "文字大小", PlayerSettings.TextSize, v => _textSizes[(int)v], level: false);
+        var top = _rowTop + (9 * _rowHeight);
         var voice = Label(scene, "ReadAloudNote", canvas, new RectangleBox(40, top, 200, 50), string.Empty, 18, TextAlign.MiddleLeft);
         voice.Color = Lamp;
         voice.GameObject.AddComponent(new SpeechNote { Text = voice });
@@ -132,5 +135,5 @@ public static class SettingLayout
         Button(scene, "QuitGame", canvas, new RectangleBox(190, MenuPlace(buttons.Length + 1).Y, 260, 64), "退出游戏", ConfirmQuestion.Build(scene, "Quit", "要退出游戏吗？", "退出", quit.Quit));
     }
 
-    private static RectangleBox MenuPlace(int index) => new(50 + (index % 2 * 280), 700 + (index / 2 * 80), 260, 64);
+    private static RectangleBox MenuPlace(int index) => new(50 + (index % 2 * 280), 730 + (index / 2 * 80), 260, 64);
 }

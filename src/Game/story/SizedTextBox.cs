@@ -7,7 +7,8 @@ namespace Game.Story;
 
 /// <summary>
 /// A story text box that sits at the size of its text instead of a box mostly empty: its picture and
-/// its height follow the lines its label takes, round the middle the layout gave it (the centred box)
+/// its height follow the height its label's lines take (in the box's own lines, which a larger text
+/// size takes more of), round the middle the layout gave it (the centred box)
 /// or down from its top (the diary page), the label and the tap area over the box with it.
 /// </summary>
 public sealed class SizedTextBox(GameObject box, WrappedText label, GameObject tap, FittedBox fit, bool centred)

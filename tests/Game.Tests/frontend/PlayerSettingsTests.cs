@@ -19,12 +19,13 @@ public sealed class PlayerSettingsTests : IDisposable
         settings.Move(PlayerSettings.MusicVolume, -3);
         settings.Toggle(PlayerSettings.Mute);
         settings.Toggle(PlayerSettings.ReadAloud);
+        settings.Move(PlayerSettings.TextSize, 5);
 
         _host.Restart();
 
         var next = PlayerSettings.Current;
         Assert.NotSame(settings, next);
-        Assert.Equal([4f, 0.75f, 0.7f, 1f, 1f, 0f, 1f, 0f], PlayerSettings.All.Select(s => next[s]));
+        Assert.Equal([4f, 0.75f, 0.7f, 1f, 1f, 0f, 1f, 0f, 2f], PlayerSettings.All.Select(s => next[s]));
         Assert.True(next.InstantText);
         Assert.True(_host.Runtime.Audio.Muted);
         Assert.Equal(0.7f, _host.Runtime.Audio.MusicVolume);
@@ -47,6 +48,8 @@ public sealed class PlayerSettingsTests : IDisposable
     [InlineData("settings.mute", """{"Ints":{"settings.mute":2}}""")]
     [InlineData("settings.fullscreen", """{"Strings":{"settings.fullscreen":"yes"}}""")]
     [InlineData("settings.fullscreen", """{"Ints":{"settings.fullscreen":"1"}}""")]
+    [InlineData("settings.textSize", """{"Ints":{"settings.textSize":3}}""")]
+    [InlineData("settings.textSize", """{"Strings":{"settings.textSize":"大"}}""")]
     public void A_stored_value_of_the_wrong_type_or_out_of_range_is_loaded_as_its_default_and_stored_so(string key, string stored)
     {
         File.WriteAllText(PreferencesFile, stored);

@@ -47,6 +47,22 @@ public sealed class SettingScreenTests : IDisposable
     }
 
     [Fact]
+    public void The_text_size_draws_the_story_s_texts_larger_from_the_row_shown_on_leaving_and_is_kept()
+    {
+        OpenSettingsFromTheStory(6);
+        Press("TextSizeUp", times: 2);
+        Assert.Equal("特大", _host.TextOf("TextSizeValue"));
+        Assert.False(_host.Get<Button>("TextSizeUp").Interactable);
+        _host.Key(Key.Escape);
+
+        Assert.Equal((SceneNames.KiMain, 6), (_host.Scene, Select.I));
+        Assert.Equal((42f, 42f), (_host.Get<Text>("MainText").FontSize, _host.Get<Text>("KirihaSerifName").FontSize));
+        _host.Restart();
+        _host.Load(SceneNames.Setting);
+        Assert.Equal("特大", _host.TextOf("TextSizeValue"));
+    }
+
+    [Fact]
     public void Volumes_mute_and_fullscreen_apply_from_the_next_frame_on_and_reset_brings_the_defaults_back()
     {
         _host.Load(SceneNames.SelectGame);

@@ -1,6 +1,7 @@
 using System.Drawing;
 using Engine.Text;
 using Engine.UI;
+using Game.Frontend;
 using Game.Story;
 using Game.Tests.Support;
 
@@ -83,6 +84,72 @@ public sealed class TextBoxLayoutTests : IDisposable
 
         Assert.Empty(overlaps);
         Assert.All(column, button => Assert.True(new RectangleF(0, 0, Canvas.DesignWidth, Canvas.DesignHeight).Contains(RectOf(button)), button));
+    }
+
+    public static TheoryData<int> TextSizes => [.. Enumerable.Range(0, StoryTextBoxes.Steps)];
+
+    // The texts that take the most lines of their box at the largest size, each as the story shows it.
+    [Theory]
+    [MemberData(nameof(TextSizes))]
+    public void At_every_text_size_the_longest_texts_stay_whole_inside_their_boxes_on_the_screen(int step)
+    {
+        _host.WriteShippedAssets("fonts");
+        PlayerSettings.Current.Set(PlayerSettings.TextSize, step);
+        foreach (var (row, label, box) in new[] { (485, "MainText", "MainTextObj"), (437, "CenterText", "CenterTextObj"), (74, "MainText2", "DailyTextObj"), (127, "MainText2", "DailyTextObj"), (332, "SentakuText", "SentakuObj") })
+        {
+            _host.OpenShippedStory(row);
+            _host.Run(0.1);
+            AssertWhole(label, box, row);
+        }
+
+        foreach (var answer in Enumerable.Range(1, 3).Select(a => $"3{a}"))
+        {
+            AssertWhole($"SentakuTxt{answer}", $"SentakuBTN{answer}", 332);
+            Assert.True(RectOf("SentakuObj").Contains(RectOf($"SentakuBTN{answer}")), answer);
+        }
+
+        // Her window's second page at stage 3, which takes eight lines at the largest size.
+        _host.Runtime.Progress.SetInt(StoryProgress.DiaryInt, 3);
+        (KiMain.PageInt, KiMain.Ido) = (1, 9);
+        _host.OpenShippedStory(64);
+        _host.RunUntil(() => _host.IsShown("TansakuGo"), "the window offered");
+        _host.Finger.Press("TansakuGo");
+        _host.RunUntil(() => _host.IsShown("PageObj"), "the window's first page");
+        _host.Finger.Press("PageObj");
+        _host.Run(0.1);
+        Assert.Equal(Game.Story.Checking.FixedRow.Read(KiMain.Es!.sheets[0].list[607], "Else2"), _host.TextOf("Text"));
+        AssertWhole("Text", "TextObj", 607);
+        Assert.False(RectOf("TextObj").IntersectsWith(RectOf("RoomTitleObj")));
+    }
+
+    // A speaker's long line at the largest size grows the bottom box upwards, and her name plate stands on it.
+    [Fact]
+    public void A_grown_bottom_box_carries_the_speaker_s_plate_on_its_top_edge()
+    {
+        var table = new ScriptFixture();
+        (table[5].MainText, table[5].Else1, table[5].Serif) = (new string('字', 58), RowPresenter.BottomBox, RowPresenter.Kiriha);
+        _host.WriteShippedAssets("fonts");
+        PlayerSettings.Current.Set(PlayerSettings.TextSize, StoryTextBoxes.Steps - 1);
+        _host.OpenStory(table, 5);
+        _host.Run(0.1);
+
+        var (box, plate) = (RectOf("MainTextObj"), RectOf("KirihaSerif"));
+        Assert.Equal(5, _host.Get<WrappedText>("MainText").LineCount);
+        AssertWhole("MainText", "MainTextObj", 5);
+        Assert.True(box.Height > StoryTextBoxes.Standard.Bottom.Height + 50, $"the box stayed {box.Height} high");
+        Assert.Equal(box.Top, plate.Bottom, 0.01f);
+        Assert.True(RectOf("MainTextTap").Contains(box));
+    }
+
+    // Every line of the label within its rect, the rect within its box, the box on the screen below the top bar.
+    private void AssertWhole(string label, string box, int row)
+    {
+        var text = _host.Get<Text>(label);
+        var style = new TextStyle(text.FontSize, text.LineSpacing, text.Alignment, true, text.Color, text.Balanced);
+        var (labelRect, boxRect) = (RectOf(label), RectOf(box));
+        Assert.True(TextLayout.BlockHeight(text.Atlas, style, text.LineCount) <= labelRect.Height + 0.01f, $"row {row}: {text.LineCount} lines of {label} are cut at {labelRect.Height}");
+        Assert.True(boxRect.Contains(labelRect), $"row {row}: {label} at {labelRect} runs out of {box} at {boxRect}");
+        Assert.True(new RectangleF(0, RectOf("BackBTN").Bottom, Canvas.DesignWidth, Canvas.DesignHeight - RectOf("BackBTN").Bottom).Contains(boxRect), $"row {row}: {box} at {boxRect} leaves the screen or runs under the top bar");
     }
 
     private RectangleF RectOf(string name) => _host.Get<UiRect>(name).CanvasRect;

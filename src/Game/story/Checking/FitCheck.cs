@@ -6,9 +6,9 @@ namespace Game.Story.Checking;
 /// Lays every text of the script out in the label the story scene shows it in, with the game's
 /// faces and line breaking, and reports each one taller than its box: the player would see it
 /// run over the box's edge or under a button; and each line of it that starts inside a word where
-/// a boundary would fit.
+/// a boundary would fit. It checks the boxes of one text size step.
 /// </summary>
-public sealed class FitCheck(CheckFonts fonts)
+public sealed class FitCheck(CheckFonts fonts, StoryTextBoxes boxes)
 {
     private const int _lastExplorationRow = 611;
 
@@ -38,10 +38,10 @@ public sealed class FitCheck(CheckFonts fonts)
         var answers = RowShape.AnswerCount(param);
         if (answers > 0)
         {
-            Check(row, nameof(Param.MainText), param.MainText, StoryTextBoxes.Question, findings);
+            Check(row, nameof(Param.MainText), param.MainText, boxes.Question, findings);
             for (var answer = 1; answer <= answers; answer++)
             {
-                Check(row, $"Sentaku{answer}", RowShape.Caption(param, answer), StoryTextBoxes.Answer, findings);
+                Check(row, $"Sentaku{answer}", RowShape.Caption(param, answer), boxes.Answer, findings);
             }
 
             return;
@@ -49,9 +49,9 @@ public sealed class FitCheck(CheckFonts fonts)
 
         var box = param.Else1 switch
         {
-            RowPresenter.BottomBox => StoryTextBoxes.Bottom,
-            RowPresenter.CenterBox => StoryTextBoxes.Centre,
-            RowPresenter.DiaryBox => StoryTextBoxes.Diary,
+            RowPresenter.BottomBox => boxes.Bottom,
+            RowPresenter.CenterBox => boxes.Centre,
+            RowPresenter.DiaryBox => boxes.Diary,
             _ => null,
         };
         if (box is not null)
@@ -63,11 +63,11 @@ public sealed class FitCheck(CheckFonts fonts)
     // Where the story scene shows a fixed row's field: the remembered end choice in the bottom box,
     // exploration captions on the button, the other exploration texts in the panel. The title,
     // item and settings rows belong to other screens.
-    private static TextBox? FixedTextBox(int row, string field) => (row, field) switch
+    private TextBox? FixedTextBox(int row, string field) => (row, field) switch
     {
-        (RowPresenter.EndChoiceRow, _) => StoryTextBoxes.Bottom,
-        (Exploration.CaptionRow, _) or (593, nameof(Param.Else1)) or (607, nameof(Param.Else3)) or (609, nameof(Param.Else2)) => StoryTextBoxes.Caption,
-        _ when row > Exploration.CaptionRow && row <= _lastExplorationRow => StoryTextBoxes.Panel,
+        (RowPresenter.EndChoiceRow, _) => boxes.Bottom,
+        (Exploration.CaptionRow, _) or (593, nameof(Param.Else1)) or (607, nameof(Param.Else3)) or (609, nameof(Param.Else2)) => boxes.Caption,
+        _ when row > Exploration.CaptionRow && row <= _lastExplorationRow => boxes.Panel,
         _ => null,
     };
 

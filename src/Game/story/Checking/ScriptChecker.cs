@@ -3,7 +3,7 @@ namespace Game.Story.Checking;
 /// <summary>Checks a script table before anyone plays it, and names every row to fix.</summary>
 public static class ScriptChecker
 {
-    /// <summary>Every finding of <paramref name="rows"/>; texts are measured in the faces the game draws them in.</summary>
+    /// <summary>Every finding of <paramref name="rows"/>; texts are measured in the faces the game draws them in, at every text size.</summary>
     public static IReadOnlyList<ScriptFinding> Check(IReadOnlyList<Param> rows, CheckFonts fonts)
     {
         var graph = new StoryGraph(rows);
@@ -12,7 +12,11 @@ public static class ScriptChecker
         FixedRowCheck.Run(graph, findings);
         FlowCheck.Run(graph, findings);
         MapCheck.Run(graph, findings);
-        new FitCheck(fonts).Run(graph, findings);
+        for (var step = 0; step < StoryTextBoxes.Steps; step++)
+        {
+            new FitCheck(fonts, StoryTextBoxes.At(step)).Run(graph, findings);
+        }
+
         ReadingTimeCheck.Run(graph, findings);
         PictureCoverCheck.Run(graph, findings);
         BackdropCheck.Run(graph, findings, DarkRows.Reasons);

@@ -67,6 +67,19 @@ public sealed class ScriptCheckerTests
         Assert.Equal(_cases[name].Expected, findings.Select(f => (f.Row, f.Kind)));
     }
 
+    // Seventy letters take four lines of the bottom box as designed and five at 120%, which it holds; at 140% they take six.
+    [Fact]
+    public void TheFitRulesRunAtEveryTextSize()
+    {
+        var rows = HouseFixture.Build();
+        rows[20].MainText = new string('字', 70);
+
+        var finding = Assert.Single(CheckerFont.Check(rows));
+
+        Assert.Equal((20, FindingKind.TextDoesNotFit), (finding.Row, finding.Kind));
+        Assert.Contains("the bottom text box at text size 140%", finding.Message);
+    }
+
     [Theory]
     [InlineData("リビング ", "リビング")]
     [InlineData("廊下1", "廊下１")]
@@ -101,8 +114,8 @@ public sealed class ScriptCheckerTests
         Assert.Equal([620, 621, 622, 623, 624, 625, 627, 628], missing);
     }
 
-    // Twelve lines fit the diary page in her hand, whose lines are closer than the interface font's,
-    // and not in that font: with the two files swapped, the page is measured in the taller one.
+    // Twelve lines fit the diary page in her hand as designed, whose lines are closer than the interface
+    // font's, and not in that font: with the two files swapped, the page is measured in the taller one.
     [Theory]
     [InlineData(false, new int[0])]
     [InlineData(true, new[] { 74 })]
@@ -119,7 +132,8 @@ public sealed class ScriptCheckerTests
             (rows[74].Else1, rows[74].MainText) = (RowPresenter.DiaryBox, string.Join('\n', Enumerable.Repeat("字", 12)));
 
             using var fonts = new CheckFonts(new FolderAssetSource(folder), new Log { WriteToConsole = false });
-            var findings = ScriptChecker.Check(rows, fonts);
+            var findings = new List<ScriptFinding>();
+            new FitCheck(fonts, StoryTextBoxes.Standard).Run(new StoryGraph(rows), findings);
 
             Assert.Equal(rowsFound, findings.Where(f => f.Kind == FindingKind.TextDoesNotFit).Select(f => f.Row));
         }

@@ -55,9 +55,9 @@ public sealed class WordCutTests
 
     private static TextBox Box(string name) => name switch
     {
-        "bottom" => StoryTextBoxes.Bottom,
-        "diary" => StoryTextBoxes.Diary,
-        _ => StoryTextBoxes.Centre,
+        "bottom" => StoryTextBoxes.Standard.Bottom,
+        "diary" => StoryTextBoxes.Standard.Diary,
+        _ => StoryTextBoxes.Standard.Centre,
     };
 
     private static bool Cuts(string text, TextLayout layout, string word)
