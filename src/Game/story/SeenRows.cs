@@ -5,7 +5,10 @@ namespace Game.Story;
 
 /// <summary>
 /// The rows shown in any run, which skipping may pass. They live in the preferences store, not
-/// the progress store, so deleting the progress keeps them. One bit per row, in Base64.
+/// the progress store, so deleting the progress keeps them. One bit per row, in Base64. A page
+/// turn only marks its row: the store is written by <see cref="SeenRowsWriter"/> a few seconds
+/// later, when the game goes to the background and when it quits, so a turn never waits for a
+/// synced write and a killed game loses the last seconds' rows at most.
 /// </summary>
 public sealed class SeenRows
 {
@@ -13,6 +16,7 @@ public sealed class SeenRows
 
     private readonly PreferencesStore _store;
     private byte[] _bits;
+    private bool _unwritten;
 
     public SeenRows(PreferencesStore store, Log log)
     {
@@ -33,13 +37,16 @@ public sealed class SeenRows
         get
         {
             var runtime = GameRuntime.Current;
-            return GameRun.Current.Single(() => new SeenRows(runtime.Preferences, runtime.Log), static _ => true);
+            return GameRun.Current.Single(() => SeenRowsWriter.Keep(new SeenRows(runtime.Preferences, runtime.Log), runtime), static _ => true);
         }
     }
 
+    /// <summary>Whether rows were marked since the store was last written.</summary>
+    public bool HasUnwritten => _unwritten;
+
     public bool Contains(int row) => row / 8 < _bits.Length && (_bits[row / 8] & (1 << (row % 8))) != 0;
 
-    /// <summary>Marks a row seen and saves a newly seen one; whether it had been seen before.</summary>
+    /// <summary>Marks a row seen, for the store to write soon; whether it had been seen before.</summary>
     public bool Mark(int row)
     {
         if (Contains(row))
@@ -54,7 +61,17 @@ public sealed class SeenRows
 
         _bits[row / 8] |= (byte)(1 << (row % 8));
         _store.SetString(Key, Convert.ToBase64String(_bits));
-        _store.Save();
+        _unwritten = true;
         return false;
+    }
+
+    /// <summary>Writes the preferences store when rows were marked since it was last written.</summary>
+    public void Write()
+    {
+        if (_unwritten)
+        {
+            _unwritten = false;
+            _store.Save();
+        }
     }
 }

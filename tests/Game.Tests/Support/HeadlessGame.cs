@@ -89,8 +89,15 @@ internal abstract class HeadlessGame : IDisposable
         return waited;
     }
 
-    /// <summary>Ends this run of the game and starts the next on the same data folder; its state starts anew.</summary>
+    /// <summary>Quits this run of the game as the player does and starts the next on the same data folder; its state starts anew.</summary>
     public void Restart()
+    {
+        Runtime.NotifyQuit();
+        Kill();
+    }
+
+    /// <summary>Ends this run of the game as a kill would, with nothing written on the way out, and starts the next on the same data folder.</summary>
+    public void Kill()
     {
         Runtime.Dispose();
         _clock = new ManualClock();
