@@ -107,6 +107,24 @@ public sealed class ReadAloudTests : IDisposable
         Assert.Equal("桐羽：灯还亮着。", heard.Texts[^1]);
     }
 
+    // The real service: the line shown reaches it through the game's own spd-say call and is queued
+    // for reading (its log says so), and spd-say reports no problem.
+    [SpeechDispatcherFact]
+    public void A_shown_line_reaches_the_system_s_speech_service_and_is_queued_for_reading()
+    {
+        using var service = new SpeechDispatcherService(_folder);
+        var speech = new SystemSpeech(service.Command, _host.Runtime.Log);
+        GameRun.Current.Keep<ISpeechService>(speech);
+        PlayerSettings.Current.Toggle(PlayerSettings.ReadAloud);
+        var table = StoryFixture.WithFixedRows();
+        table[10] = new Param { Else1 = "下文章", Serif = "きりは", MainText = "灯还亮着，“别走”。" };
+
+        _host.OpenStory(table, 10);
+
+        WaitFor(() => service.Log.Contains("Queueing message |桐羽：灯还亮着，“别走”。|", StringComparison.Ordinal));
+        Assert.Null(speech.Problem);
+    }
+
     private static bool Logged(List<LogEntry> log, string part)
     {
         lock (log)
