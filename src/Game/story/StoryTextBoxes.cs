@@ -40,7 +40,7 @@ public sealed record StoryTextBoxes(float Scale, TextBox Bottom, TextBox Centre,
             // Fourteen of the page's rules, as the tallest of its pictures has (the scenes' DiaryPages).
             Diary: new("the diary page" + at, 420, 560, diaryFont, Face: GameFont.Diary, LineSpacing: _diarySpacing * 32 / diaryFont * rules),
             // Lower at the larger sizes, so that the answers' grown buttons still fit on the screen below it.
-            Question: new("the question above the answers" + at, 500, step == 0 ? 220 : 180, 30 * scale),
+            Question: new("the question above the answers" + at, 500, step == 0 ? 220 : 190, 30 * scale),
 
             // Inside the answer button's margins: one line as designed, two at the larger sizes (the button grows with them).
             Answer: new("an answer button" + at, 440, step == 0 ? 60 : Grown(92, scale), 30 * scale, Balanced: true),

@@ -88,24 +88,39 @@ public sealed class TextBoxLayoutTests : IDisposable
 
     public static TheoryData<int> TextSizes => [.. Enumerable.Range(0, StoryTextBoxes.Steps)];
 
-    // The texts that take the most lines of their box at the largest size, each as the story shows it.
+    // For each kind of box, the shipped row whose text takes the most lines of it at the largest size, as the story shows it.
     [Theory]
     [MemberData(nameof(TextSizes))]
     public void At_every_text_size_the_longest_texts_stay_whole_inside_their_boxes_on_the_screen(int step)
     {
         _host.WriteShippedAssets("fonts");
         PlayerSettings.Current.Set(PlayerSettings.TextSize, step);
-        foreach (var (row, label, box) in new[] { (485, "MainText", "MainTextObj"), (437, "CenterText", "CenterTextObj"), (74, "MainText2", "DailyTextObj"), (127, "MainText2", "DailyTextObj"), (332, "SentakuText", "SentakuObj") })
+        var largest = StoryTextBoxes.At(StoryTextBoxes.Steps - 1);
+        (string Kind, string Label, string Box, TextBox Measured)[] kinds =
+        [
+            (RowPresenter.BottomBox, "MainText", "MainTextObj", largest.Bottom), (RowPresenter.CenterBox, "CenterText", "CenterTextObj", largest.Centre),
+            (RowPresenter.DiaryBox, "MainText2", "DailyTextObj", largest.Diary), ("question", "SentakuText", "SentakuObj", largest.Question),
+        ];
+        foreach (var (kind, label, box, measured) in kinds)
         {
+            var row = LongestRow(kind, measured);
             _host.OpenShippedStory(row);
             _host.Run(0.1);
-            AssertWhole(label, box, row);
+
+            // His lines have a label of their own in the bottom box.
+            AssertWhole(label == "MainText" && ShippedRows()[row].Serif == RowPresenter.Mataro ? "MainText3" : label, box, row);
         }
 
-        foreach (var answer in Enumerable.Range(1, 3).Select(a => $"3{a}"))
+        var rows = ShippedRows();
+        var answered = Enumerable.Range(0, Game.Story.Checking.ControlWords.FirstFixedRow).Where(row => RowShape.AnswerCount(rows[row]) > 0)
+            .MaxBy(row => Enumerable.Range(1, RowShape.AnswerCount(rows[row])).Max(a => Checking.CheckerFont.Layout(RowShape.Caption(rows[row], a), largest.Answer).LineStarts.Count));
+        _host.OpenShippedStory(answered);
+        _host.Run(0.1);
+        var count = RowShape.AnswerCount(rows[answered]);
+        foreach (var answer in Enumerable.Range(1, count))
         {
-            AssertWhole($"SentakuTxt{answer}", $"SentakuBTN{answer}", 332);
-            Assert.True(RectOf("SentakuObj").Contains(RectOf($"SentakuBTN{answer}")), answer);
+            AssertWhole($"SentakuTxt{count}{answer}", $"SentakuBTN{count}{answer}", answered);
+            Assert.True(RectOf("SentakuObj").Contains(RectOf($"SentakuBTN{count}{answer}")), $"answer {answer} of row {answered}");
         }
 
         // Her window's second page at stage 3, which takes eight lines at the largest size.
@@ -139,6 +154,20 @@ public sealed class TextBoxLayoutTests : IDisposable
         Assert.True(box.Height > StoryTextBoxes.Standard.Bottom.Height + 50, $"the box stayed {box.Height} high");
         Assert.Equal(box.Top, plate.Bottom, 0.01f);
         Assert.True(RectOf("MainTextTap").Contains(box));
+    }
+
+    private static int LongestRow(string kind, TextBox measured)
+    {
+        var rows = ShippedRows();
+        return Enumerable.Range(0, Game.Story.Checking.ControlWords.FirstFixedRow)
+            .Where(row => kind == "question" ? RowShape.AnswerCount(rows[row]) > 0 : RowShape.AnswerCount(rows[row]) == 0 && rows[row].Else1 == kind)
+            .MaxBy(row => Checking.CheckerFont.Layout(rows[row].MainText, measured).LineStarts.Count);
+    }
+
+    private static IReadOnlyList<Param> ShippedRows()
+    {
+        using var log = new Engine.Logging.Log { WriteToConsole = false };
+        return ScriptTable.Load(new Engine.Assets.AssetLibrary(new Engine.Assets.FolderAssetSource(RepositoryAssets.Folder), log)).Rows;
     }
 
     // Every line of the label within its rect, the rect within its box, the box on the screen below the top bar.
