@@ -32,14 +32,15 @@ public sealed class SelectHubTests : IDisposable
         _host.Runtime.Progress.SetInt("DiaryInt", 1);
         _host.Runtime.Progress.Save();
 
-        _host.Restart();
+        // Ended without a quit, so the file holds what the launches wrote, not what a quit saves.
+        _host.Kill();
         _host.Load(SceneNames.First);
         Assert.Equal(10, _host.Runtime.Progress.GetInt("ReviewInt"));
         Assert.Equal(preferences, File.ReadAllText(_host.Runtime.Preferences.FilePath));
 
         _host.Runtime.Progress.SetInt("ReviewInt", 3);
         _host.Runtime.Progress.Save();
-        _host.Restart();
+        _host.Kill();
         _host.Load(SceneNames.First);
         Assert.Equal(3, _host.Runtime.Progress.GetInt("ReviewInt"));
         Assert.Equal(preferences, File.ReadAllText(_host.Runtime.Preferences.FilePath));
