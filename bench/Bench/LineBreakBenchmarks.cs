@@ -50,10 +50,10 @@ public class LineBreakBenchmarks
     }
 
     [Benchmark(Baseline = true)]
-    public int RowBetweenCharacters() => _byCharacters.CountLines(_row, _font, StoryTextBoxes.Bottom.Style, StoryTextBoxes.Bottom.Width);
+    public int RowBetweenCharacters() => _byCharacters.CountLines(_row, _font, StoryTextBoxes.Standard.Bottom.Style, StoryTextBoxes.Standard.Bottom.Width);
 
     [Benchmark]
-    public int RowBetweenWords() => _byWords.CountLines(_row, _font, StoryTextBoxes.Bottom.Style, StoryTextBoxes.Bottom.Width);
+    public int RowBetweenWords() => _byWords.CountLines(_row, _font, StoryTextBoxes.Standard.Bottom.Style, StoryTextBoxes.Standard.Bottom.Width);
 
     [Benchmark]
     public BreakOpportunity RowOpportunities()

@@ -54,6 +54,8 @@ public sealed class TextBoxLayoutTests : IDisposable
     [InlineData(266, "DailyTextObj", "MainText2", "DailyTextTap")]
     public void A_centred_box_and_a_diary_page_sit_at_the_size_of_their_text(int row, string box, string label, string tap)
     {
+        // Measured in the faces they are drawn in, whose lines the boxes' heights are made of.
+        _host.WriteShippedAssets("fonts");
         _host.OpenShippedStory(row);
         _host.RunUntil(() => _host.IsShown(box), "the row's box");
 
