@@ -13,9 +13,6 @@ public sealed record FittedBox(string Pictures, float Width, int FewestLines, in
 
     public float Height(int lines) => Margins + (LinePitch * Shown(lines));
 
-    /// <summary>How many of its lines a text <paramref name="textHeight"/> tall takes (at a larger text size, more than the text's own).</summary>
-    public int LinesFor(float textHeight) => (int)MathF.Ceiling((textHeight / LinePitch) - 0.01f);
-
     public Sprite Picture(int lines) => new($"{Pictures}_{Shown(lines)}.svg");
 
     /// <summary>The fewest lines whose picture holds a text block this tall (in larger letters, more than the text's own lines).</summary>
