@@ -8,4 +8,7 @@ public static class GameFont
 
     /// <summary>Her diary's pages, in a hand like a girl's pen.</summary>
     public const string Diary = "fonts/LXGWWenKai-Regular.ttf";
+
+    /// <summary>A translation's Latin letters, a book face for a story read at night (her diary keeps its own hand).</summary>
+    public const string Latin = "fonts/EBGaramond08-Regular.ttf";
 }

@@ -15,5 +15,8 @@ public static class Faces
 
         // Her diary: the script's pages.
         new("fonts/LXGWWenKai-Regular.ttf", "Qingdeng Diary", [new("assets", "*.csv")]),
+
+        // The translations' Latin letters: their tables.
+        new("fonts/EBGaramond08-Regular.ttf", "Qingdeng Latin", [new("assets/languages", "*.csv")]),
     ];
 }

@@ -20,6 +20,7 @@ public static class LineBreaker
     /// single letter where the word before it can move down to it. Balanced, the lines are as near
     /// one length as the same number of lines allows, cutting no more words than filling does, and
     /// a break that would cut a phrase moves to the end of the phrase when one is a few characters away.
+    /// A text in Latin letters never ends in a line of one word alone where the word before it fits too.
     /// </summary>
     public static void Break(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, bool balance, List<int> lineStarts)
     {
@@ -33,6 +34,10 @@ public static class LineBreaker
         }
 
         LeaveNoLoneLetter(text, advances, breaks, maxWidth, lineStarts);
+        if (LatinBreaks.Serves(text))
+        {
+            LeaveNoLoneWord(text, advances, breaks, maxWidth, lineStarts);
+        }
     }
 
     /// <summary>How many of the lines start inside a word.</summary>
@@ -218,6 +223,27 @@ public static class LineBreaker
             if (moved > above && Width(advances[moved..end]) <= maxWidth)
             {
                 lineStarts[line] = moved;
+            }
+        }
+    }
+
+    // A paragraph's last line of one word takes the word before it, where both fit on it.
+    private static void LeaveNoLoneWord(ReadOnlySpan<char> text, ReadOnlySpan<float> advances, ReadOnlySpan<BreakOpportunity> breaks, float maxWidth, List<int> lineStarts)
+    {
+        for (var line = 1; line < lineStarts.Count; line++)
+        {
+            var start = lineStarts[line];
+            var end = line + 1 < lineStarts.Count ? lineStarts[line + 1] : text.Length;
+            if (text[start - 1] == '\n' || (end < text.Length && text[end - 1] != '\n') || breaks[(start + 1)..end].ContainsAnyExcept(BreakOpportunity.None))
+            {
+                continue;
+            }
+
+            var above = lineStarts[line - 1];
+            var moved = breaks[(above + 1)..start].LastIndexOfAnyExcept(BreakOpportunity.None);
+            if (moved >= 0 && VisibleWidth(text, advances, above + 1 + moved, end) <= maxWidth)
+            {
+                lineStarts[line] = above + 1 + moved;
             }
         }
     }

@@ -8,7 +8,8 @@ namespace Engine.Text;
 /// Lays a string out in a rect as a UI mesh: one quad (six vertices) per UTF-16 character,
 /// in reading order, so letter i of the mesh is character i of the string. Spaces, line
 /// breaks and characters the font lacks get an empty quad at their place. Lines break at the
-/// opportunities it is given (between characters by <see cref="LineBreakRules"/> unless told otherwise).
+/// opportunities it is given (between characters by <see cref="LineBreakRules"/> unless told otherwise);
+/// a text in Latin letters alone breaks by the Unicode rules of <see cref="LatinBreaks"/>.
 /// </summary>
 public sealed class TextLayout
 {
@@ -80,7 +81,7 @@ public sealed class TextLayout
         var advances = CollectionsMarshal.AsSpan(_advances);
         CollectionsMarshal.SetCount(_breaks, text.Length);
         var breaks = CollectionsMarshal.AsSpan(_breaks);
-        Opportunities.Find(text, breaks);
+        (LatinBreaks.Serves(text) ? LatinBreaks.Instance : Opportunities).Find(text, breaks);
         LineBreaker.Break(text, advances, breaks, style.Wrap && width > 0 ? width : float.PositiveInfinity, style.Balance, _lineStarts);
         return advances;
     }

@@ -18,7 +18,7 @@ public class LineBreakTests
     [InlineData("他说：“好。”", 4, "他说：|“好。”")]
     [InlineData("hello world", 8, "hello |world")]
     [InlineData("ab cdefghij", 4, "ab |cdef|ghij")]
-    [InlineData("the cat sat", 7, "the cat |sat")]
+    [InlineData("the cat sat", 7, "the |cat sat")]
     [InlineData("日本go語", 3, "日本|go語")]
     [InlineData("一二\n三四五", 4, "一二\n|三四五")]
     [InlineData("一二三四    五", 4, "一二三四    |五")]
@@ -56,6 +56,34 @@ public class LineBreakTests
     {
         Assert.Equal(expected, Lines(text, width, balance: true));
     }
+
+    // English by the Unicode rules, every letter one unit wide.
+    [Theory]
+    [InlineData("a well-kept house", 8, "a well-|kept |house")]
+    [InlineData("well-kept", 6, "well-|kept")]
+    [InlineData("it was -5 out", 7, "it was |-5 out")]
+    [InlineData("Yes, sir. Go on!", 6, "Yes, |sir. |Go on!")]
+    [InlineData("He said, \u201CGo.\u201D She went.", 10, "He said, |\u201CGo.\u201D |She went.")]
+    [InlineData("I can\u2019t go", 6, "I |can\u2019t |go")]
+    [InlineData("wait\u2026 then", 5, "wait\u2026 |then")]
+    [InlineData("rain\u2014and then", 6, "rain\u2014|and |then")]
+    [InlineData("two\u2014\u2014dashes", 5, "two\u2014\u2014|dashe|s")]
+    [InlineData("(at home) now", 5, "(at |home) |now")]
+    [InlineData("at 9:30 sharp", 5, "at |9:30 |sharp")]
+    [InlineData("and/or not", 4, "and/|or |not")]
+    [InlineData("Kirihakiriha", 5, "Kirih|akiri|ha")]
+    public void English_breaks_at_spaces_hyphens_and_dashes_never_before_closing_marks_or_inside_words(string text, float width, string expected) =>
+        Assert.Equal(expected, Lines(text, width, balance: false, LatinBreaks.Instance));
+
+    // The last line never holds one word alone where the word before it fits there too.
+    [Theory]
+    [InlineData("she was there all along", 20, "she was there |all along", false)]
+    [InlineData("she was there all along", 20, "she was there |all along", true)]
+    [InlineData("one two three four five six seven eight", 30, "one two three four |five six seven eight", true)]
+    [InlineData("hello world", 8, "hello |world", false)]
+    [InlineData("a\nfirst line\nonly", 12, "a\n|first line\n|only", false)]
+    public void An_English_paragraph_does_not_end_in_a_lone_word(string text, float width, string expected, bool balance) =>
+        Assert.Equal(expected, Lines(text, width, balance, LatinBreaks.Instance));
 
     [Fact]
     public void No_line_of_real_text_starts_with_closing_punctuation_or_small_kana_nor_ends_with_an_opening_bracket()
