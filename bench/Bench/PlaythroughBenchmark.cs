@@ -1,5 +1,6 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Assets;
+using Game.Languages;
 using Game.Scenes;
 using Game.Story.Playthrough;
 
@@ -26,7 +27,7 @@ public class PlaythroughBenchmark
     [Benchmark]
     public int AllEndingsAndReplay()
     {
-        var exitCode = PlaythroughCommand.Run(_assets, GameScenes.CreateRegistry, TextWriter.Null, CancellationToken.None);
+        var exitCode = PlaythroughCommand.Run(_assets, GameScenes.CreateRegistry, TextWriter.Null, [Language.Chinese], CancellationToken.None);
         return exitCode == 0 ? exitCode : throw new InvalidOperationException("The playthrough got stuck; run ./run --playthrough to see where.");
     }
 

@@ -40,4 +40,7 @@ internal sealed class AppOptions
 
     /// <summary>The region the compliance kit sees; null asks the locale.</summary>
     public string? Region { get; set; }
+
+    /// <summary>The language of this run, or of the one checked or played through; null: the player's (every one, checking or playing through).</summary>
+    public Game.Languages.Language? Language { get; set; }
 }

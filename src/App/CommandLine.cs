@@ -1,5 +1,6 @@
 using System.Globalization;
 using Game.Framework.Bridge;
+using Game.Languages;
 
 namespace App;
 
@@ -17,6 +18,7 @@ internal static class CommandLine
         new("--spot-texts", null, "list every exploration text with the rooms and diary stages it can be read at, read by standing in each spot headless; exit 1 where a room cannot be read", (o, _) => o.SpotTexts = true),
         new("--window", null, "with --playthrough: play in the real window with the real pictures, and report the text rows drawn over a black screen that are not listed as dark (exit 1 for any), the frames drawn without their backdrop and the peak memory", (o, _) => o.Window = true),
         new("--services", "URL", "use the publisher's services at URL (https, or http on loopback) instead of starting them inside the game", (o, v) => o.Services = ServicesAddress(v)),
+        new("--language", "CODE", "show the game in a language (zh, en) for this run; with --check-script or --playthrough, only that language", (o, v) => o.Language = Language(v)),
         new("--region", "CC", "play as in region CC (two letters, such as CN for mainland China, where the play-time compliance kit applies) instead of the locale's region", (o, v) => o.Region = Region(v)),
         new("--art-sheet", "DIR", "write every picture under assets/art to DIR as PNG at its design size, plus an overview image of all and one of each group; exit 1 listing the pictures that failed", (o, v) => o.ArtSheetFolder = NonEmpty("--art-sheet", v)),
         new("--debug-log", null, "log debug lines too: when each start-up phase began and ended, how many frames were drawn", (o, _) => o.DebugLog = true),
@@ -97,6 +99,9 @@ internal static class CommandLine
             throw new CommandLineException("--services: " + exception.Message);
         }
     }
+
+    private static Language Language(string value) =>
+        Game.Languages.Language.ByCode(value) ?? throw new CommandLineException($"--language takes one of {string.Join(", ", Game.Languages.Language.All)}, not '{value}'.");
 
     private static string Region(string value) =>
         value.Length == 2 && value.All(char.IsAsciiLetterUpper) ? value : throw new CommandLineException($"--region needs two upper-case letters such as CN, not '{value}'.");

@@ -1,3 +1,4 @@
+using System.Globalization;
 using DevServer;
 using Engine.Assets;
 using Engine.Audio;
@@ -10,6 +11,7 @@ using Engine.Platform;
 using Engine.Timing;
 using Game;
 using Game.Composition;
+using Game.Languages;
 using Game.Framework.Bridge;
 using Game.Scenes;
 
@@ -286,9 +288,14 @@ internal static class GameHost
     /// <summary>Starts the run on the calling thread: the title, or the story at the row the command line asked for.</summary>
     private static GameRun Start(Runtime runtime, HostSetup setup, PublisherHosts hosts)
     {
-        var run = GameComposition.NewRun(runtime).Enter();
+        var run = GameComposition.NewRun(runtime, LocaleChoice.For(CultureInfo.CurrentUICulture)).Enter();
         PublisherHosts.Current = hosts;
         run.Compliance.RegionOverride = setup.Options.Region;
+        if (setup.Options.Language is { } language)
+        {
+            Translations.Current.Show(language);
+        }
+
         var firstScene = SceneNames.First;
         if (setup.Options.Row is { } row)
         {

@@ -6,6 +6,7 @@ using Engine.Logging;
 using Engine.Platform;
 using Game.Scenes;
 using Game.Story.Checking;
+using Game.Languages;
 using Game.Story.Playthrough;
 
 namespace App;
@@ -65,8 +66,9 @@ internal static class Program
             return options.CheckScript ? ScriptCheckCommand.Unreadable : GameHost.RuntimeError;
         }
 
-        return options.CheckScript ? ScriptCheckCommand.Run(options.ScriptFile, assets, Console.Out)
-            : options.Playthrough ? RunPlaythrough(assets, options.Window)
+        IReadOnlyList<Language> languages = options.Language is { } one ? [one] : Language.All;
+        return options.CheckScript ? ScriptCheckCommand.Run(options.ScriptFile, assets, Console.Out, languages)
+            : options.Playthrough ? RunPlaythrough(assets, languages, options.Window)
             : options.SpotTexts ? RunSpotTexts(assets)
             : ArtSheetCommand.Run(assets, options.ArtSheetFolder!, Console.Out);
     }
@@ -92,7 +94,7 @@ internal static class Program
 
     // SIGTERM and SIGINT end the playthrough as they end the game: at the next frame, its data folder removed.
     // In the window it runs on the real pictures: the window opens anew for each run.
-    private static int RunPlaythrough(IAssetSource assets, bool inWindow)
+    private static int RunPlaythrough(IAssetSource assets, IReadOnlyList<Language> languages, bool inWindow)
     {
         using var log = new Log();
         using var stop = new CancellationTokenSource();
@@ -113,7 +115,7 @@ internal static class Program
         using var window = inWindow ? new PlaythroughWindow(new Log { WriteToConsole = false }) : null;
         try
         {
-            return PlaythroughCommand.Run(assets, GameScenes.CreateRegistry, Console.Out, stop.Token, window, () => Process.GetCurrentProcess().PeakWorkingSet64);
+            return PlaythroughCommand.Run(assets, GameScenes.CreateRegistry, Console.Out, languages, stop.Token, window, () => Process.GetCurrentProcess().PeakWorkingSet64);
         }
         catch (IOException exception)
         {

@@ -15,6 +15,7 @@ public sealed class Fonts
     private readonly Log _log;
     private readonly Dictionary<string, FontAtlas> _faces = [];
     private volatile Lazy<FontAtlas> _main;
+    private string? _latinFace;
 
     public Fonts(IAssetSource assets, string? mainAsset, Log log)
     {
@@ -26,6 +27,27 @@ public sealed class Fonts
 
     /// <summary>The run's own font, the one every text is drawn in unless it names another face.</summary>
     public FontAtlas Main => _main.Value;
+
+    /// <summary>
+    /// A packaged face for the texts in Latin letters alone (no Chinese or Japanese letter) that name
+    /// no face of their own; null draws them in the main font too. Texts follow a change when next drawn.
+    /// </summary>
+    public string? LatinFace
+    {
+        get => _latinFace;
+        set
+        {
+            _latinFace = value;
+            Generation++;
+        }
+    }
+
+    /// <summary>Counts the changes of <see cref="LatinFace"/>, so a text knows to choose its atlas again.</summary>
+    public int Generation { get; private set; }
+
+    /// <summary>The atlas a text that names no face is drawn from.</summary>
+    public FontAtlas For(string text) =>
+        _latinFace is { } latin && LatinBreaks.Serves(text) ? Face(latin) : Main;
 
     /// <summary>Gives the run a main font made elsewhere, perhaps still loading on another thread; its first use waits for it.</summary>
     public void Use(Task<FontAtlas> atlas) => _main = new Lazy<FontAtlas>(() => atlas.Result);

@@ -20,6 +20,7 @@ public class Text : Graphic
     private int _atlasGeneration = -1;
     private string? _face;
     private FontAtlas? _atlas;
+    private int _fontsGeneration;
 
     /// <summary>The string drawn, line breaks included.</summary>
     public string Value
@@ -28,6 +29,7 @@ public class Text : Graphic
         set
         {
             _value = value ?? string.Empty;
+            _atlas = null;
             SetDirty();
         }
     }
@@ -112,8 +114,26 @@ public class Text : Graphic
         }
     }
 
-    /// <summary>The font atlas this text is drawn from.</summary>
-    public FontAtlas Atlas => _atlas ??= _face is null ? Services.Get<Fonts>().Main : Services.Get<Fonts>().Face(_face);
+    /// <summary>The font atlas this text is drawn from: its own face, else the run's font for its letters.</summary>
+    public FontAtlas Atlas
+    {
+        get
+        {
+            var fonts = Services.Get<Fonts>();
+            if (_atlas is null || _fontsGeneration != fonts.Generation)
+            {
+                var atlas = _face is null ? fonts.For(_value) : fonts.Face(_face);
+                if (atlas != _atlas)
+                {
+                    _atlasGeneration = -1;
+                }
+
+                (_atlas, _fontsGeneration) = (atlas, fonts.Generation);
+            }
+
+            return _atlas;
+        }
+    }
 
     protected override bool MeshOutdated => _atlasGeneration != Atlas.Generation;
 

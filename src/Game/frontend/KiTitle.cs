@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Story;
+using Game.Languages;
 
 namespace Game.Frontend;
 
@@ -92,7 +93,7 @@ public sealed class KiTitle : Behaviour
     {
         if (label is not null)
         {
-            label.Value = KiMain.Row(row).Else(column);
+            ShownText.Row(label, row, $"Else{column}", KiMain.Row(row).Else(column));
         }
     }
 }

@@ -1,4 +1,5 @@
 using Engine.Hosting;
+using Game.Languages;
 
 namespace Game.Frontend;
 
@@ -69,8 +70,11 @@ public sealed class PlayerSettings
     /// <summary>The settings of the current run.</summary>
     public static PlayerSettings Current => GameRun.Current.Service<PlayerSettings>();
 
-    /// <summary>Seconds each letter of the reveal takes at the chosen speed (0 when the reveal is instant).</summary>
-    public float LetterSeconds => LetterSecondsBySpeed[(int)this[TextSpeed]];
+    /// <summary>
+    /// Seconds each letter of the reveal takes at the chosen speed (0 when the reveal is instant), in
+    /// the run's language: a line takes about as long in each.
+    /// </summary>
+    public float LetterSeconds => LetterSecondsBySpeed[(int)this[TextSpeed]] / Translations.Current.Language.LettersPerChineseLetter;
 
     /// <summary>The reveal finishes as soon as its row opens.</summary>
     public bool InstantText => LetterSeconds <= 0;

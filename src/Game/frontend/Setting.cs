@@ -1,6 +1,7 @@
 using Engine.Hosting;
 using Engine.UI;
 using Game.Story;
+using Game.Languages;
 
 namespace Game.Frontend;
 
@@ -59,17 +60,17 @@ public sealed class Setting : Behaviour
     {
         PlayerSettings.Current.FollowWindow();
         KiMain.LoadTable(Runtime);
-        Fill(KiMain.Row(FirstRow), Text01, Text02, Text03, Text04);
-        Fill(KiMain.Row(FirstRow + 1), Text05, Text06, Text07, Text08);
+        Fill(FirstRow, Text01, Text02, Text03, Text04);
+        Fill(FirstRow + 1, Text05, Text06, Text07, Text08);
     }
 
-    private static void Fill(Param row, params Text?[] labels)
+    private static void Fill(int row, params Text?[] labels)
     {
         for (var i = 0; i < labels.Length; i++)
         {
             if (labels[i] is { } label)
             {
-                label.Value = row.Else(i + 1);
+                ShownText.Row(label, row, $"Else{i + 1}", KiMain.Row(row).Else(i + 1));
             }
         }
     }

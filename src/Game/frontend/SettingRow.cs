@@ -2,6 +2,7 @@ using System.Numerics;
 using Engine.Core;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Languages;
 
 namespace Game.Frontend;
 
@@ -48,7 +49,11 @@ public sealed class SettingRow : Component
         }
 
         _shown = value;
-        Value?.Value = Words(value);
+        // The words are found again in a new language.
+        if (Value is { } label)
+        {
+            ShownText.On(label).Show(_ => Words(value));
+        }
         if (LevelFill is { } fill)
         {
             fill.Size = new Vector2(LevelWidth * (value - Setting.Min) / (Setting.Max - Setting.Min), fill.Size.Y);

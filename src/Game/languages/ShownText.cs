@@ -6,18 +6,23 @@ namespace Game.Languages;
 /// <summary>
 /// Keeps a label in the run's language: it holds how the label's text is found (a cell of the
 /// script, a screen's text) and finds it again when the language changes, in the same frame's late
-/// step. A translation is drawn in the language's face unless the label has a face of its own.
+/// step.
 /// </summary>
 public sealed class ShownText : Component
 {
     private Text _text = null!;
-    private string? _ownFace;
-    private Func<Translations, Shown> _find = _ => default;
+    private Func<Translations, string>? _find;
     private int _generation = -1;
+
+    /// <summary>What follows the label's text once it is shown again (a box that sits at the size of its text fits itself).</summary>
+    public Action? Then { get; set; }
 
     /// <summary>The label's keeper, made on first use.</summary>
     public static ShownText On(Text text) =>
-        text.GetComponent<ShownText>() ?? text.GameObject.AddComponent(new ShownText { _text = text, _ownFace = text.Face });
+        text.GetComponent<ShownText>() ?? text.GameObject.AddComponent(new ShownText { _text = text });
+
+    /// <summary>Whether a label's text is Chinese, which a screen's translation replaces.</summary>
+    public static bool InChinese(string text) => !Engine.Text.LatinBreaks.Serves(text);
 
     /// <summary>Shows a screen's text, by its Chinese.</summary>
     public static void Screen(Text text, string source) => On(text).Show(t => t.Screen(source));
@@ -26,10 +31,10 @@ public sealed class ShownText : Component
     public static void Row(Text text, int row, string column, string source) => On(text).Show(t => t.Row(row, column, source));
 
     /// <summary>Shows what <paramref name="find"/> finds, now and after every change of language.</summary>
-    public void Show(Func<Translations, Shown> find)
+    public void Show(Func<Translations, string> find)
     {
         _find = find;
-        Apply(Translations.Current);
+        Apply(Translations.Current, find);
     }
 
     protected override void OnEnable() => Follow();
@@ -38,30 +43,25 @@ public sealed class ShownText : Component
 
     private void Follow()
     {
-        var translations = Translations.Current;
-        if (translations.Generation != _generation)
+        if (_find is { } find && Translations.Current is var translations && translations.Generation != _generation)
         {
-            Apply(translations);
+            Apply(translations, find);
         }
     }
 
-    private void Apply(Translations translations)
+    private void Apply(Translations translations, Func<Translations, string> find)
     {
         _generation = translations.Generation;
-        var shown = _find(translations);
-        var face = shown.Translated ? _ownFace ?? translations.Language.Face : _ownFace;
-        if (_text.Face != face)
-        {
-            _text.Face = face;
-        }
-
+        var shown = find(translations);
         if (_text is WrappedText wrapped)
         {
-            wrapped.SourceText = shown.Text;
+            wrapped.SourceText = shown;
         }
         else
         {
-            _text.Value = shown.Text;
+            _text.Value = shown;
         }
+
+        Then?.Invoke();
     }
 }

@@ -28,6 +28,13 @@ public sealed class TranslationTable
     /// <summary>The screens' texts by their Chinese (an entry's source is its key).</summary>
     public IReadOnlyDictionary<string, RowEntry> Screens { get; }
 
+    /// <summary>The translation of a cell that holds <paramref name="source"/> now, else the cell itself: an entry made from another text is stale.</summary>
+    public string Shown(int row, string column, string source) =>
+        Rows.TryGetValue(new RowColumn(row, column), out var entry) && entry.Source == source && entry.Text.Length > 0 ? entry.Text : source;
+
+    /// <summary>The translation of a screen's text, else the text itself.</summary>
+    public string Screen(string source) => Screens.TryGetValue(source, out var entry) && entry.Text.Length > 0 ? entry.Text : source;
+
     public static string StoryFile(Language language) => $"{Folder}/{language.Code}/story.csv";
 
     public static string ScreensFile(Language language) => $"{Folder}/{language.Code}/screens.csv";

@@ -5,7 +5,7 @@ namespace Game.Languages;
 
 /// <summary>
 /// The language a run is read in and what it shows in it: a translated cell or screen text, else
-/// the Chinese. The language is kept with the player's settings; a first start takes the one its
+/// the Chinese; texts in Latin letters are drawn in the language's face. The language is kept with the player's settings; a first start takes the one its
 /// host chose (the window's host, from the system's locale). A damaged translation is named once in
 /// the log and its language plays in Chinese. Texts on screen follow a change on the next frame
 /// (<see cref="ShownText"/> watches <see cref="Generation"/>).
@@ -59,27 +59,19 @@ public sealed class Translations
     {
         Language = language;
         _table = TableOf(language);
+        _runtime.Fonts.LatinFace = language.Face;
         Generation++;
     }
 
     /// <summary>A cell of the script: its translation where one was made from the text the cell holds now, else the cell itself.</summary>
-    public Shown Row(int row, string column, string source) =>
-        _table.Rows.TryGetValue(new RowColumn(row, column), out var entry) && entry.Source == source && entry.Text.Length > 0
-            ? new Shown(entry.Text, true)
-            : new Shown(source, false);
+    public string Row(int row, string column, string source) => _table.Shown(row, column, source);
 
     /// <summary>A text of a screen, by its Chinese.</summary>
-    public Shown Screen(string source) =>
-        _table.Screens.TryGetValue(source, out var entry) && entry.Text.Length > 0
-            ? new Shown(entry.Text, true)
-            : new Shown(source, false);
+    public string Screen(string source) => _table.Screen(source);
 
     /// <summary>A screen's text with values in its places ({0}, {1}, …), by its Chinese with the places in it.</summary>
-    public Shown Format(string source, params object[] values)
-    {
-        var shown = Screen(source);
-        return shown with { Text = string.Format(CultureInfo.InvariantCulture, shown.Text, values) };
-    }
+    public string Format(string source, params object[] values) =>
+        string.Format(CultureInfo.InvariantCulture, Screen(source), values);
 
     private TranslationTable TableOf(Language language)
     {

@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
 using Game.Story;
+using Game.Languages;
 
 namespace Game.Scenes;
 
@@ -19,7 +20,7 @@ public sealed class ClearQuestion : Behaviour
     public void Open()
     {
         var saves = SaveStore.Current.CountUsed();
-        SavesLine.Value = saves == 0 ? "（还没有存档。）" : $"存档（{saves} 个）也要一起删除吗？";
+        SavesLine.Value = saves == 0 ? Say.Screen("（还没有存档。）") : Say.Format("存档（{0} 个）也要一起删除吗？", saves);
         Dialog.SetActive(true);
     }
 
@@ -27,7 +28,7 @@ public sealed class ClearQuestion : Behaviour
     {
         Story.Clear();
         Dialog.SetActive(false);
-        Note.Show(SaveStore.Current.CountUsed() == 0 ? "进度已删除。" : "进度已删除，存档都还在。");
+        Note.Show(Say.Screen(SaveStore.Current.CountUsed() == 0 ? "进度已删除。" : "进度已删除，存档都还在。"));
     }
 
     public void ProgressAndSaves()
@@ -35,7 +36,7 @@ public sealed class ClearQuestion : Behaviour
         Story.Clear();
         SaveStore.Current.DeleteAll();
         Dialog.SetActive(false);
-        Note.Show("进度和存档都已删除。");
+        Note.Show(Say.Screen("进度和存档都已删除。"));
     }
 
     public void Cancel() => Dialog.SetActive(false);

@@ -10,6 +10,7 @@ using Engine.UI;
 using Game.Frontend;
 using Game.Story;
 using static Game.Scenes.LayoutKit;
+using Game.Languages;
 
 namespace Game.Scenes;
 
@@ -247,6 +248,7 @@ public static class KiMainLayout
         kiMain.CenterTextFader = kiMain.CenterText.GameObject.AddComponent(new TextFader());
         kiMain.CenterTextTap = TapArea(builder, "CenterTextTap", kiMain.CenterTextObj, centre.Width, centre.Height(centre.MostLines), OwnTap(builder, "CenterKiBTN", kiMain.CenterTextFader));
         kiMain.CenterFit = new SizedTextBox(kiMain.CenterTextObj, kiMain.CenterText, kiMain.CenterTextTap, centre, centred: true);
+        ShownText.On(kiMain.CenterText).Then = kiMain.CenterFit.Fit;
 
         var page = Art.DiaryPages;
         kiMain.DailyTextObj = Drawn(builder, "DailyTextObj", ui, 60, 468, page.Width, page.Height(page.MostLines), page.Picture(page.MostLines), active: false);
@@ -254,6 +256,7 @@ public static class KiMainLayout
         kiMain.MainText2.Color = new Color(0.14f, 0.17f, 0.3f);
         kiMain.DailyTextTap = TapArea(builder, "DailyTextTap", kiMain.DailyTextObj, page.Width, page.Height(page.MostLines), OwnTap(builder, "DailyKiBTN", null));
         kiMain.DailyFit = new SizedTextBox(kiMain.DailyTextObj, kiMain.MainText2, kiMain.DailyTextTap, page, centred: false);
+        ShownText.On(kiMain.MainText2).Then = kiMain.DailyFit.Fit;
 
         var plateTop = 1100 - bottomHeight - (54 * boxes.Scale);
         kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", SpeakerNames.Kiriha, plateTop, boxes.Scale);

@@ -6,6 +6,7 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
+using Game.Languages;
 using Game.Frontend;
 using Game.Story;
 
@@ -85,7 +86,13 @@ internal static class LayoutKit
         label.Alignment = align;
         label.Color = color ?? Ink;
         label.RaycastTarget = false;
-        return gameObject.AddComponent(label);
+        gameObject.AddComponent(label);
+        if (ShownText.InChinese(text))
+        {
+            ShownText.Screen(label, text);
+        }
+
+        return label;
     }
 
     public static Text Label(SceneBuilder builder, string name, GameObject parent, float x, float y, float w, float h, string text, float fontSize = 30, TextAlign align = TextAlign.UpperLeft) =>

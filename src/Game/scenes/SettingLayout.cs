@@ -4,6 +4,7 @@ using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
 using Game.Frontend;
+using Game.Languages;
 using static Game.Scenes.LayoutParts;
 
 namespace Game.Scenes;
@@ -15,7 +16,7 @@ namespace Game.Scenes;
 public static class SettingLayout
 {
     private const float _rowTop = 150;
-    private const float _rowHeight = 55;
+    private const float _rowHeight = 52;
     private const float _levelWidth = 160;
     private static readonly Color _clear = new(0, 0, 0, 0);
 
@@ -43,16 +44,17 @@ public static class SettingLayout
 
     private static void Settings(SceneBuilder scene, GameObject canvas)
     {
-        Stepped(scene, canvas, 0, "TextSpeed", "文字速度", PlayerSettings.TextSpeed, v => _textSpeeds[(int)v], level: false);
-        Stepped(scene, canvas, 1, "AutoDelay", "自动间隔", PlayerSettings.AutoDelay, v => $"{v:0.00} 倍", level: false);
+        Stepped(scene, canvas, 0, "TextSpeed", "文字速度", PlayerSettings.TextSpeed, v => Say.Screen(_textSpeeds[(int)v]), level: false);
+        Stepped(scene, canvas, 1, "AutoDelay", "自动间隔", PlayerSettings.AutoDelay, v => Say.Format("{0:0.00} 倍", v), level: false);
         Stepped(scene, canvas, 2, "MusicVolume", "音乐音量", PlayerSettings.MusicVolume, Percent, level: true);
         Stepped(scene, canvas, 3, "SoundVolume", "音效音量", PlayerSettings.SoundVolume, Percent, level: true);
         Switch(scene, canvas, 4, "Mute", "全部静音", PlayerSettings.Mute);
         Switch(scene, canvas, 5, "Fullscreen", "全屏显示", PlayerSettings.Fullscreen);
         Switch(scene, canvas, 6, "ReadAloud", "朗读文字", PlayerSettings.ReadAloud);
         Switch(scene, canvas, 7, "HighContrast", "高对比度", PlayerSettings.HighContrast);
-        Stepped(scene, canvas, 8, "TextSize", "文字大小", PlayerSettings.TextSize, v => _textSizes[(int)v], level: false);
-        var top = _rowTop + (9 * _rowHeight);
+        Stepped(scene, canvas, 8, "TextSize", "文字大小", PlayerSettings.TextSize, v => Say.Screen(_textSizes[(int)v]), level: false);
+        LanguageChoice(scene, canvas, 9);
+        var top = _rowTop + (10 * _rowHeight);
         var voice = Label(scene, "ReadAloudNote", canvas, new RectangleBox(40, top, 200, 50), string.Empty, 18, TextAlign.MiddleLeft);
         voice.Color = Lamp;
         voice.GameObject.AddComponent(new SpeechNote { Text = voice });
@@ -84,6 +86,25 @@ public static class SettingLayout
         }
     }
 
+    // The language, named in both so a player who reads only one finds it: ◀ the language's own name ▶, applied at once.
+    private static void LanguageChoice(SceneBuilder scene, GameObject canvas, int row)
+    {
+        var top = _rowTop + (row * _rowHeight);
+        Label(scene, "LanguageCaption", canvas, new RectangleBox(70, top, 170, 50), "语言 / Language", 22, TextAlign.MiddleLeft);
+        Arrow(scene, canvas, "LanguageDown", 250, top, Art.LeftArrow, () => StepLanguage(-1));
+        Arrow(scene, canvas, "LanguageUp", 494, top, Art.RightArrow, () => StepLanguage(1));
+        var value = Label(scene, "LanguageValue", canvas, new RectangleBox(306, top, 188, 50), string.Empty, 24);
+        ShownText.On(value).Show(t => t.Language.Name);
+    }
+
+    private static void StepLanguage(int step)
+    {
+        var translations = Translations.Current;
+        var count = Language.All.Count;
+        var index = (Language.All.ToList().IndexOf(translations.Language) + step + count) % count;
+        translations.Choose(Language.All[index]);
+    }
+
     private static Button Arrow(SceneBuilder scene, GameObject canvas, string name, float x, float top, ButtonArt art, Action step)
     {
         var arrow = LayoutKit.Skin(LayoutKit.Button(scene, name, canvas, x, top + 1, 48, 48, Dusk, string.Empty), art);
@@ -102,7 +123,7 @@ public static class SettingLayout
         button.GameObject.AddComponent(new SettingRow
         {
             Setting = setting,
-            Words = v => v > 0 ? "开" : "关",
+            Words = v => Say.Screen(v > 0 ? "开" : "关"),
             Value = CaptionOf(button),
             Lamp = lamp,
             LampOn = Art.SwitchOn,

@@ -1,4 +1,5 @@
 using Game.Frontend;
+using Game.Languages;
 
 namespace Game.Story;
 
@@ -21,8 +22,8 @@ internal sealed class Exploration(KiMain kiMain)
 
     public KiMain KiMain => kiMain;
 
-    /// <summary>Field 1 to 4 (the spare columns) of row <paramref name="row"/>.</summary>
-    public static string Field(int row, int field) => KiMain.Row(row).Else(field);
+    /// <summary>Field 1 to 4 (the spare columns) of row <paramref name="row"/>, in the run's language.</summary>
+    public static string Field(int row, int field) => Translations.Current.Row(row, $"Else{field}", KiMain.Row(row).Else(field));
 
     public void Check(float x)
     {

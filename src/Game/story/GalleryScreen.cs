@@ -2,6 +2,7 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
+using Game.Languages;
 
 namespace Game.Story;
 
@@ -45,10 +46,12 @@ public sealed class GalleryScreen : Behaviour
 
         for (var i = 0; i < Endings.Length; i++)
         {
-            EndingLines[i].Value = seen.Contains(Endings[i]) ? EndingTitle(table, Endings[i]) : $"结局 {i + 1}：{Locked}";
+            EndingLines[i].Value = seen.Contains(Endings[i]) ? EndingTitle(table, Endings[i]) : Say.Format("结局 {0}：{1}", i + 1, Locked);
         }
 
-        AfterStoryLine.Value = seen.Contains(GallerySeen.AfterStory) ? $"{KiMain.Row(KiTitleAfterStoryRow).Else2}：已读完" : $"番外篇：{Locked}";
+        AfterStoryLine.Value = seen.Contains(GallerySeen.AfterStory)
+            ? Say.Format("{0}：已读完", Say.Cell(KiTitleAfterStoryRow, nameof(Param.Else2), KiMain.Row(KiTitleAfterStoryRow).Else2))
+            : Say.Format("番外篇：{0}", Locked);
         Panel.SetActive(true);
     }
 
@@ -66,6 +69,9 @@ public sealed class GalleryScreen : Behaviour
     /// <summary>The row whose second field captions the title's after-story button.</summary>
     public const int KiTitleAfterStoryRow = 613;
 
-    private static string EndingTitle(Entity_Sheet1 table, string picture) =>
-        table.Rows.FirstOrDefault(row => Stage.Pictures.GetValueOrDefault(row.Haikei) == picture)?.MainText.ReplaceLineEndings(" ") ?? picture;
+    private static string EndingTitle(Entity_Sheet1 table, string picture)
+    {
+        var row = table.Rows.FindIndex(row => Stage.Pictures.GetValueOrDefault(row.Haikei) == picture);
+        return row < 0 ? picture : Say.Cell(row, nameof(Param.MainText), table.Rows[row].MainText).ReplaceLineEndings(" ");
+    }
 }

@@ -4,6 +4,7 @@ using Engine.Input;
 using Engine.Rendering;
 using Engine.Text;
 using Engine.UI;
+using Game.Languages;
 
 namespace Game.Story;
 
@@ -163,7 +164,7 @@ public sealed class HistoryPanel : Behaviour
         var (name, line) = (Names[slot], Lines[slot]);
         name.Value = entry.Speaker;
         name.GameObject.SetActive(entry.Speaker.Length > 0);
-        line.Value = entry.IsAnswer ? "选择：" + entry.Text : entry.Text;
+        line.Value = entry.IsAnswer ? Say.Format("选择：{0}", entry.Text) : entry.Text;
         line.Color = entry.IsAnswer ? _answerColour : _textColour;
         line.GameObject.SetActive(true);
         var lineRect = line.GetComponent<UiRect>()!;

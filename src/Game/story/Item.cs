@@ -1,5 +1,6 @@
 using Engine.Core;
 using Engine.UI;
+using Game.Languages;
 
 namespace Game.Story;
 
@@ -58,7 +59,7 @@ public sealed class Item : Component
         }
 
         var stage = StoryProgress.GetInt(StoryProgress.DiaryInt);
-        var pages = $"日记 {Math.Clamp(stage, 0, DiaryPages)} / {DiaryPages} 页";
+        var pages = Say.Format("日记 {0} / {1} 页", Math.Clamp(stage, 0, DiaryPages), DiaryPages);
         if (PagesText.Value != pages)
         {
             PagesText.Value = pages;

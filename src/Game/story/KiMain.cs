@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.UI;
 using Game.Ads;
 using Game.Frontend;
+using Game.Languages;
 
 namespace Game.Story;
 
@@ -217,10 +218,11 @@ public sealed class KiMain : Behaviour
             GallerySeen.Current.Presented(Select.I, CurrentRow);
             _restored = StoryRestore.Finish(this) is not null;
             var shown = SentakuObj.ActiveSelf ? SentakuText.SourceText : ShownTextBox()?.Label?.SourceText ?? string.Empty;
-            ReadAloud.Line(SpeakerNames.For(CurrentRow.Serif), shown);
+            var speaker = Say.Screen(SpeakerNames.For(CurrentRow.Serif));
+            ReadAloud.Line(speaker, shown);
             if (!_restored)
             {
-                History.Current.Shown(Select.I, SpeakerNames.For(CurrentRow.Serif), shown);
+                History.Current.Shown(Select.I, speaker, shown);
                 StoryLog.Current.Presented(StorySnapshot.Take(Mataro));
             }
 

@@ -1,5 +1,6 @@
 using Engine.Drawing;
 using Game.Frontend;
+using Game.Languages;
 
 namespace Game.Story;
 
@@ -61,7 +62,7 @@ internal static class PicturePrefetch
             RowPresenter.CenterBox => kiMain.CenterFit,
             RowPresenter.DiaryBox => kiMain.DailyFit,
             _ => null,
-        })?.Prefetch(text.MainText);
+        })?.Prefetch(Say.Cell(row, nameof(Param.MainText), text.MainText));
     }
 
     private static Engine.Core.Transform Root(Engine.Core.Transform transform) => transform.Parent is null ? transform : Root(transform.Parent);

@@ -1,5 +1,6 @@
 using Engine.UI;
 using Game.Frontend;
+using Game.Languages;
 
 namespace Game.Story;
 
@@ -170,7 +171,10 @@ internal sealed class RowPresenter(KiMain kiMain)
                 break;
         }
 
-        label?.SourceText = Row.MainText;
+        if (label is not null)
+        {
+            Shown(label, nameof(Param.MainText), Row.MainText);
+        }
         (Row.Else1 switch
         {
             CenterBox => kiMain.CenterFit,
@@ -178,6 +182,9 @@ internal sealed class RowPresenter(KiMain kiMain)
             _ => null,
         })?.Fit();
     }
+
+    // A cell of the current row, in the run's language.
+    private static void Shown(Text label, string column, string source) => ShownText.Row(label, Select.I, column, source);
 
     // His lines go to a label of their own; the tap, the indicator and the scene words act on its reveal.
     private void RevealBottomWith(TextFader reveal)
@@ -304,27 +311,27 @@ internal sealed class RowPresenter(KiMain kiMain)
         else if (row.Sentaku3.Length > 0)
         {
             ShowChoices(kiMain.Sentaku3);
-            kiMain.SentakuTxt31.Value = row.Sentaku1;
-            kiMain.SentakuTxt32.Value = row.Sentaku2;
-            kiMain.SentakuTxt33.Value = row.Sentaku3;
+            Shown(kiMain.SentakuTxt31, nameof(Param.Sentaku1), row.Sentaku1);
+            Shown(kiMain.SentakuTxt32, nameof(Param.Sentaku2), row.Sentaku2);
+            Shown(kiMain.SentakuTxt33, nameof(Param.Sentaku3), row.Sentaku3);
         }
         else if (row.Sentaku2.Length > 0)
         {
             ShowChoices(kiMain.Sentaku2);
-            kiMain.SentakuTxt21.Value = row.Sentaku1;
-            kiMain.SentakuTxt22.Value = row.Sentaku2;
+            Shown(kiMain.SentakuTxt21, nameof(Param.Sentaku1), row.Sentaku1);
+            Shown(kiMain.SentakuTxt22, nameof(Param.Sentaku2), row.Sentaku2);
         }
         else if (row.Sentaku1.Length > 0)
         {
             ShowChoices(kiMain.Sentaku1);
-            kiMain.SentakuTxt11.Value = row.Sentaku1;
+            Shown(kiMain.SentakuTxt11, nameof(Param.Sentaku1), row.Sentaku1);
         }
     }
 
     private void ShowChoices(Engine.Core.GameObject group)
     {
         group.SetActive(true);
-        kiMain.SentakuText.SourceText = Row.MainText;
+        Shown(kiMain.SentakuText, nameof(Param.MainText), Row.MainText);
         kiMain.SentakuObj.SetActive(true);
         HideBoxesForChoice();
     }
@@ -380,13 +387,13 @@ internal sealed class RowPresenter(KiMain kiMain)
             return;
         }
 
-        var remembered = KiMain.Row(EndChoiceRow);
-        kiMain.MainText3.SourceText = StoryProgress.GetInt(StoryProgress.EndC) switch
+        var field = StoryProgress.GetInt(StoryProgress.EndC) switch
         {
-            2 => remembered.Else2,
-            3 => remembered.Else3,
-            _ => remembered.Else1,
+            2 => 2,
+            3 => 3,
+            _ => 1,
         };
+        ShownText.Row(kiMain.MainText3, EndChoiceRow, $"Else{field}", KiMain.Row(EndChoiceRow).Else(field));
     }
 
     private void Cue(IReadOnlyDictionary<string, string> cues, string word)

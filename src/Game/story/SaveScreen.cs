@@ -4,6 +4,7 @@ using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
 using SkiaSharp;
+using Game.Languages;
 
 namespace Game.Story;
 
@@ -63,7 +64,7 @@ public sealed class SaveScreen : Behaviour
             else
             {
                 _confirming = slot;
-                ConfirmText.Value = $"覆盖{SlotName(slot)}的存档吗？";
+                ConfirmText.Value = Say.Format("覆盖{0}的存档吗？", SlotName(slot));
                 Confirm.SetActive(true);
             }
 
@@ -90,24 +91,24 @@ public sealed class SaveScreen : Behaviour
 
     /// <summary>Why a slot cannot be loaded, or null.</summary>
     public static string? LoadProblem(SaveSlot slot) =>
-        slot.Problem is not null ? $"{SlotName(slot.Number)}的存档已损坏，备份也无法读取：什么也没有读取。"
-        : slot.Record is not { } record ? $"{SlotName(slot.Number)}是空的。"
+        slot.Problem is not null ? Say.Format("{0}的存档已损坏，备份也无法读取：什么也没有读取。", SlotName(slot.Number))
+        : slot.Record is not { } record ? Say.Format("{0}是空的。", SlotName(slot.Number))
         : StorySaves.Refusal(record, KiMain.Es ?? ScriptTable.Load(GameRun.Current.Runtime.Assets));
 
-    public static string SlotName(int slot) => slot == SaveStore.QuickSlot ? "快速存档" : $"第 {slot} 格";
+    public static string SlotName(int slot) => slot == SaveStore.QuickSlot ? Say.Screen("快速存档") : Say.Format("第 {0} 格", slot);
 
     private void SaveInto(int slot)
     {
         var moment = SaveMoment.Last!;
         Note.Value = SaveStore.Current.Write(slot, StorySaves.Record(moment.State, moment.Thumbnail))
-            ? $"已保存到{SlotName(slot)}。"
-            : "存档没能写入：磁盘拒绝了写入。";
+            ? Say.Format("已保存到{0}。", SlotName(slot))
+            : Say.Screen("存档没能写入：磁盘拒绝了写入。");
         Refresh();
     }
 
     private void Refresh()
     {
-        Heading.Value = _saving ? "保存进度" : "读取进度";
+        Heading.Value = Say.Screen(_saving ? "保存进度" : "读取进度");
         SaveTab.Interactable = SaveMoment.Last is not null && !_saving;
         LoadTab.Interactable = _saving;
         var store = SaveStore.Current;
@@ -128,14 +129,13 @@ public sealed class SaveScreen : Behaviour
             ? $"{SlotName(slot.Number)}\n{record.SavedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)}"
             : SlotName(slot.Number);
         view.Caption.SourceText = slot.Record is { } saved ? Shortened(StorySaves.Caption(saved))
-            : slot.Problem is not null ? "存档已损坏"
-            : "（空）";
+            : Say.Screen(slot.Problem is not null ? "存档已损坏" : "（空）");
     }
 
     // Two lines of the slot hold about this much of a line; the slot shows where, not the whole line.
     private static string Shortened(string line)
     {
-        const int shown = 20;
+        var shown = (int)(20 * Translations.Current.Language.LettersPerChineseLetter);
         var flat = line.ReplaceLineEndings(" ");
         return flat.Length <= shown ? flat : flat[..shown] + "…";
     }

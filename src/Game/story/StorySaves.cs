@@ -1,3 +1,5 @@
+using Game.Languages;
+
 namespace Game.Story;
 
 /// <summary>
@@ -21,7 +23,8 @@ public static class StorySaves
     public static string RowName(Param row) => row.MainText.Length > 0 ? row.MainText : row.Haikei;
 
     /// <summary>What a slot shows of where it was saved: the line, or the room by its name.</summary>
-    public static string Caption(SaveRecord record) => _roomCaptions.GetValueOrDefault(record.RowName, record.RowName);
+    public static string Caption(SaveRecord record) =>
+        _roomCaptions.TryGetValue(record.RowName, out var room) ? Say.Screen(room) : Say.Cell(record.State.Row, nameof(Param.MainText), record.RowName);
 
     public static SaveRecord Record(StorySnapshot state, byte[]? thumbnail) => new()
     {
@@ -39,7 +42,7 @@ public static class StorySaves
         var rows = table.Rows;
         return row >= 0 && row < rows.Count && RowName(rows[row]) == record.RowName
             ? null
-            : $"这个存档停在第 {row} 行（“{Shortened(Caption(record))}”），剧本里已没有这一行，无法读取。";
+            : Say.Format("这个存档停在第 {0} 行（“{1}”），剧本里已没有这一行，无法读取。", row, Shortened(Caption(record)));
     }
 
     /// <summary>Loads a save whose row the table holds: its history, its state, and the row presented.</summary>
@@ -51,5 +54,9 @@ public static class StorySaves
         StoryRestore.Apply(record.State);
     }
 
-    private static string Shortened(string text) => text.Length <= 12 ? text : text[..12] + "…";
+    private static string Shortened(string text)
+    {
+        var shown = (int)(12 * Translations.Current.Language.LettersPerChineseLetter);
+        return text.Length <= shown ? text : text[..shown] + "…";
+    }
 }

@@ -16,9 +16,16 @@ public sealed class CheckFonts(IAssetSource assets, Log log) : IDisposable
 
     public IBreakOpportunities Breaks { get; } = LineBreaking.Load(assets, GameWords.Dictionary, log);
 
-    public FontAtlas For(TextBox box)
+    /// <summary>The face a language draws its Latin letters in, as the game's fonts do (null: the game's font).</summary>
+    public string? LatinFace { get; set; }
+
+    public FontAtlas For(TextBox box) => For(box, string.Empty);
+
+    /// <summary>The face <paramref name="text"/> is drawn in in <paramref name="box"/>.</summary>
+    public FontAtlas For(TextBox box, string text)
     {
-        if (box.Face is not { } face)
+        var face = box.Face ?? (LatinFace is { } latin && LatinBreaks.Serves(text) ? latin : null);
+        if (face is null)
         {
             return _font;
         }

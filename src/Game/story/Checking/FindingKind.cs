@@ -56,4 +56,13 @@ public enum FindingKind
 
     /// <summary>An "EndGame" row is not a quiet row of its own after the ending's card.</summary>
     AdOverAnEnding,
+
+    /// <summary>A text the player reads has no translation in a language, so it shows in Chinese there.</summary>
+    TranslationMissing,
+
+    /// <summary>A translation was made from another text than its cell holds now, so the cell shows in Chinese.</summary>
+    TranslationStale,
+
+    /// <summary>A translation's file cannot be read, so its language plays in Chinese.</summary>
+    TranslationDamaged,
 }

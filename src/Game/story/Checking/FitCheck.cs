@@ -6,9 +6,9 @@ namespace Game.Story.Checking;
 /// Lays every text of the script out in the label the story scene shows it in, with the game's
 /// faces and line breaking, and reports each one taller than its box: the player would see it
 /// run over the box's edge or under a button; and each line of it that starts inside a word where
-/// a boundary would fit. It checks the boxes of one text size step.
+/// a boundary would fit. It checks the boxes of one text size step, each text in the language it checks.
 /// </summary>
-public sealed class FitCheck(CheckFonts fonts, StoryTextBoxes boxes)
+public sealed class FitCheck(CheckFonts fonts, StoryTextBoxes boxes, CheckedLanguage language)
 {
     private const int _lastExplorationRow = 611;
 
@@ -27,7 +27,7 @@ public sealed class FitCheck(CheckFonts fonts, StoryTextBoxes boxes)
             {
                 if (FixedTextBox(fixedRow.Row, field) is { } box)
                 {
-                    Check(fixedRow.Row, field, FixedRow.Read(graph.Rows[fixedRow.Row], field), box, findings);
+                    Check(fixedRow.Row, field, language.Text(fixedRow.Row, field, FixedRow.Read(graph.Rows[fixedRow.Row], field)), box, findings);
                 }
             }
         }
@@ -38,10 +38,10 @@ public sealed class FitCheck(CheckFonts fonts, StoryTextBoxes boxes)
         var answers = RowShape.AnswerCount(param);
         if (answers > 0)
         {
-            Check(row, nameof(Param.MainText), param.MainText, boxes.Question, findings);
+            Check(row, nameof(Param.MainText), language.Text(row, nameof(Param.MainText), param.MainText), boxes.Question, findings);
             for (var answer = 1; answer <= answers; answer++)
             {
-                Check(row, $"Sentaku{answer}", RowShape.Caption(param, answer), boxes.Answer, findings);
+                Check(row, $"Sentaku{answer}", language.Text(row, $"Sentaku{answer}", RowShape.Caption(param, answer)), boxes.Answer, findings);
             }
 
             return;
@@ -56,7 +56,7 @@ public sealed class FitCheck(CheckFonts fonts, StoryTextBoxes boxes)
         };
         if (box is not null)
         {
-            Check(row, nameof(Param.MainText), param.MainText, box, findings);
+            Check(row, nameof(Param.MainText), language.Text(row, nameof(Param.MainText), param.MainText), box, findings);
         }
     }
 
@@ -78,19 +78,19 @@ public sealed class FitCheck(CheckFonts fonts, StoryTextBoxes boxes)
             return;
         }
 
-        var font = fonts.For(box);
+        var font = fonts.For(box, text);
         var style = box.Style;
         var lines = _layout.CountLines(text, font, style, box.Width);
         var room = LinesThatFit(font, box);
         if (lines > room)
         {
-            findings.Add(new(row, FindingKind.TextDoesNotFit, $"{column} takes {lines} lines in {box.Name} ({box.Width} × {box.Height}), where {room} fit"));
+            findings.Add(new(row, FindingKind.TextDoesNotFit, $"{column} takes {lines} lines in {box.Name} ({box.Width} × {box.Height}), where {room} fit", language.Mark));
         }
 
         foreach (var line in WordCuts.Avoidable(text, _layout.Advances, _layout.Breaks, _layout.LineStarts, box.Width))
         {
             var cut = WordCuts.Around(text, _layout.Breaks, _layout.LineStarts[line]);
-            findings.Add(new(row, FindingKind.WordCut, $"{column} breaks inside a word ({cut}) in {box.Name}, where a break between words would fit"));
+            findings.Add(new(row, FindingKind.WordCut, $"{column} breaks inside a word ({cut}) in {box.Name}, where a break between words would fit", language.Mark));
         }
     }
 

@@ -9,6 +9,7 @@ using Engine.UI;
 using Game.Ads;
 using Game.Composition;
 using Game.Frontend;
+using Game.Languages;
 
 namespace Game.Story.Playthrough;
 
@@ -58,8 +59,8 @@ public sealed class Player : IDisposable
     private int _waitFrames;
     private int _settle;
 
-    /// <summary>A run of the game, headless, or in <paramref name="window"/> with its real pictures.</summary>
-    public Player(IAssetSource assets, SceneRegistry scenes, double pressSeconds, IPlaythroughWindow? window = null)
+    /// <summary>A fresh run whose first start shows <paramref name="language"/> (Chinese without one), headless, or in <paramref name="window"/> with its real pictures.</summary>
+    public Player(IAssetSource assets, SceneRegistry scenes, double pressSeconds, Language? language = null, IPlaythroughWindow? window = null)
     {
         _pressSeconds = pressSeconds;
         _watch = window is null ? null : new ScreenWatch(window);
@@ -76,7 +77,7 @@ public sealed class Player : IDisposable
             WordDictionary = GameWords.Dictionary,
         });
         window?.Attach(_runtime);
-        GameComposition.NewRun(_runtime).Enter();
+        GameComposition.NewRun(_runtime, language).Enter();
         AdPolicy.Current = new LoggingAdPolicy();
         _runtime.Scenes.SceneLoaded += OnSceneLoaded;
         _walker = new Walker(this);

@@ -1,37 +1,41 @@
 using System.Globalization;
 using Engine.Assets;
 using Engine.Scenes;
+using Game.Languages;
 
 namespace Game.Story.Playthrough;
 
 /// <summary>
-/// The command line's playthrough on the given scenes: each ending from a new game, then the
-/// replay; headless once with quick presses and once with slow ones, in the window once with
-/// quick ones. A line per run, and in the window what it saw: the text rows drawn over a black
-/// screen that the list of dark rows does not name, the frames that drew a backdrop without its
-/// picture, and the process's peak memory. Exit 1 where a run gets stuck, a row is black
-/// unlisted, or a stop ends it early (each run's data folder goes with it either way).
+/// The command line's playthrough on the given scenes, in each language it is given: each ending
+/// from a new game, then the replay; headless once with quick presses and once with slow ones, in
+/// the window once with quick ones. A line per run, and in the window what it saw: the text rows
+/// drawn over a black screen that the list of dark rows does not name, the frames that drew a
+/// backdrop without its picture, and the process's peak memory. Exit 1 where a run gets stuck, a
+/// row is black unlisted, or a stop ends it early (each run's data folder goes with it either way).
 /// </summary>
 public static class PlaythroughCommand
 {
-    public static int Run(IAssetSource assets, Func<SceneRegistry> scenes, TextWriter output, CancellationToken stop, IPlaythroughWindow? window = null, Func<long>? peakMemory = null)
+    public static int Run(IAssetSource assets, Func<SceneRegistry> scenes, TextWriter output, IReadOnlyList<Language> languages, CancellationToken stop, IPlaythroughWindow? window = null, Func<long>? peakMemory = null)
     {
         var results = new List<PlaythroughResult>();
         try
         {
-            foreach (var pressSeconds in window is null ? Player.PressSeconds : Player.PressSeconds.Take(1))
+            foreach (var language in languages)
             {
-                var held = $"presses held {pressSeconds * 1000:F0} ms{(window is null ? string.Empty : ", in the window")}";
-                foreach (var ending in PlayRoute.Endings)
+                foreach (var pressSeconds in window is null ? Player.PressSeconds : Player.PressSeconds.Take(1))
                 {
-                    using var player = new Player(assets, scenes(), pressSeconds, window) { Stop = stop };
-                    results.Add(player.PlayEnding(ending));
-                    output.WriteLine($"{results[^1]}, {held}");
-                }
+                    var held = $"presses held {pressSeconds * 1000:F0} ms{(window is null ? string.Empty : ", in the window")}";
+                    foreach (var ending in PlayRoute.Endings)
+                    {
+                        using var player = new Player(assets, scenes(), pressSeconds, language, window) { Stop = stop };
+                        results.Add(player.PlayEnding(ending));
+                        output.WriteLine($"{language}: {results[^1]}, {held}");
+                    }
 
-                using var replay = new Player(assets, scenes(), pressSeconds, window) { Stop = stop };
-                results.Add(replay.PlayReplay());
-                output.WriteLine($"{results[^1]}, {held}");
+                    using var replay = new Player(assets, scenes(), pressSeconds, language, window) { Stop = stop };
+                    results.Add(replay.PlayReplay());
+                    output.WriteLine($"{language}: {results[^1]}, {held}");
+                }
             }
         }
         catch (PlaythroughStuckException exception)

@@ -1,4 +1,5 @@
 using Engine.Assets;
+using Game.Languages;
 using Game.Story;
 using Game.Story.Checking;
 using Game.Tests.Support;
@@ -24,7 +25,7 @@ public sealed class ScriptCheckCommandTests : IDisposable
     {
         var file = Write("clean.csv", HouseFixture.Build());
 
-        Assert.Equal(0, ScriptCheckCommand.Run(file, Packaged(), _output));
+        Assert.Equal(0, ScriptCheckCommand.Run(file, Packaged(), _output, [Language.Chinese]));
         Assert.Equal($"{file}: 629 rows, 0 findings", Lines().Single());
     }
 
@@ -35,7 +36,7 @@ public sealed class ScriptCheckCommandTests : IDisposable
         rows[10].Haikei = "リビング ";
         rows[61].Else1 = "下文章";
 
-        Assert.Equal(1, ScriptCheckCommand.Run(Write("broken.csv", rows), Packaged(), _output));
+        Assert.Equal(1, ScriptCheckCommand.Run(Write("broken.csv", rows), Packaged(), _output, [Language.Chinese]));
         var lines = Lines();
         Assert.Equal(3, lines.Length);
         Assert.StartsWith("row 10: Haikei", lines[0], StringComparison.Ordinal);
@@ -49,20 +50,20 @@ public sealed class ScriptCheckCommandTests : IDisposable
         var file = Path.Combine(_folder, "bad.csv");
         File.WriteAllText(file, string.Join(",", SheetReader.Columns) + "\n0" + new string(',', 17) + "\nzwei" + new string(',', 17) + "\n");
 
-        Assert.Equal(2, ScriptCheckCommand.Run(file, Packaged(), _output));
+        Assert.Equal(2, ScriptCheckCommand.Run(file, Packaged(), _output, [Language.Chinese]));
         Assert.Contains("line 3, column Index", Lines()[0], StringComparison.Ordinal);
     }
 
     [Fact]
     public void AMissingFileGivesTwo() =>
-        Assert.Equal(2, ScriptCheckCommand.Run(Path.Combine(_folder, "none.csv"), Packaged(), _output));
+        Assert.Equal(2, ScriptCheckCommand.Run(Path.Combine(_folder, "none.csv"), Packaged(), _output, [Language.Chinese]));
 
     [Fact]
     public void WithoutAFileThePackagedTableIsChecked()
     {
         Write(Path.Combine("book1", "Sheet1.csv"), HouseFixture.Build());
 
-        Assert.Equal(0, ScriptCheckCommand.Run(null, Packaged(), _output));
+        Assert.Equal(0, ScriptCheckCommand.Run(null, Packaged(), _output, [Language.Chinese]));
         Assert.Equal("book1: 629 rows, 0 findings", Lines().Single());
     }
 

@@ -133,7 +133,7 @@ public sealed class ScriptCheckerTests
 
             using var fonts = new CheckFonts(new FolderAssetSource(folder), new Log { WriteToConsole = false });
             var findings = new List<ScriptFinding>();
-            new FitCheck(fonts, StoryTextBoxes.Standard).Run(new StoryGraph(rows), findings);
+            new FitCheck(fonts, StoryTextBoxes.Standard, CheckedLanguage.Source).Run(new StoryGraph(rows), findings);
 
             Assert.Equal(rowsFound, findings.Where(f => f.Kind == FindingKind.TextDoesNotFit).Select(f => f.Row));
         }
