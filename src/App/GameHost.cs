@@ -11,8 +11,8 @@ using Engine.Platform;
 using Engine.Timing;
 using Game;
 using Game.Composition;
-using Game.Languages;
 using Game.Framework.Bridge;
+using Game.Languages;
 using Game.Scenes;
 
 namespace App;

@@ -4,9 +4,9 @@ using Engine.Assets;
 using Engine.Files;
 using Engine.Logging;
 using Engine.Platform;
+using Game.Languages;
 using Game.Scenes;
 using Game.Story.Checking;
-using Game.Languages;
 using Game.Story.Playthrough;
 
 namespace App;

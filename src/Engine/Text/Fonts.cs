@@ -29,8 +29,9 @@ public sealed class Fonts
     public FontAtlas Main => _main.Value;
 
     /// <summary>
-    /// A packaged face for the texts in Latin letters alone (no Chinese or Japanese letter) that name
-    /// no face of their own; null draws them in the main font too. Texts follow a change when next drawn.
+    /// A packaged face for the texts without a Chinese or Japanese character (letter, punctuation or
+    /// full-width form) that name no face of their own; null draws them in the main font too. Texts
+    /// follow a change when next drawn.
     /// </summary>
     public string? LatinFace
     {
@@ -46,8 +47,10 @@ public sealed class Fonts
     public int Generation { get; private set; }
 
     /// <summary>The atlas a text that names no face is drawn from.</summary>
-    public FontAtlas For(string text) =>
-        _latinFace is { } latin && LatinBreaks.Serves(text) ? Face(latin) : Main;
+    public FontAtlas For(string text) => _latinFace is { } latin && IsLatin(text) ? Face(latin) : Main;
+
+    /// <summary>Whether a text holds no Chinese or Japanese character, so that a Latin face draws all of it.</summary>
+    public static bool IsLatin(string text) => !text.AsSpan().ContainsAnyInRange('\u2E80', '\uFFFF');
 
     /// <summary>Gives the run a main font made elsewhere, perhaps still loading on another thread; its first use waits for it.</summary>
     public void Use(Task<FontAtlas> atlas) => _main = new Lazy<FontAtlas>(() => atlas.Result);

@@ -1,7 +1,7 @@
 using Engine.Hosting;
 using Engine.UI;
-using Game.Story;
 using Game.Languages;
+using Game.Story;
 
 namespace Game.Frontend;
 

@@ -1,8 +1,8 @@
 using Engine.Core;
 using Engine.Hosting;
 using Engine.UI;
-using Game.Story;
 using Game.Languages;
+using Game.Story;
 
 namespace Game.Scenes;
 

@@ -6,8 +6,8 @@ using Engine.Rendering;
 using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
-using Game.Languages;
 using Game.Frontend;
+using Game.Languages;
 using Game.Story;
 
 namespace Game.Scenes;

@@ -3,6 +3,7 @@ using Engine.Core;
 using Engine.Scenes;
 using Game.Framework.Startup;
 using Game.Frontend;
+using Game.Languages;
 using static Game.Scenes.LayoutParts;
 
 namespace Game.Scenes;
@@ -47,7 +48,8 @@ public static class SelectGameLayout
     private static GameObject Panel(SceneBuilder scene, GameObject canvas, BTN btn, int slot, string title)
     {
         var panel = Drawn(scene, $"Select{slot:00}", canvas, new RectangleBox(40, _top, 560, 220), Art.HubPanel, active: false);
-        Label(scene, "Title", panel, new RectangleBox(0, 10, 560, 60), $"{slot} / {Select.SlotCount}  {title}", 34);
+        var heading = Label(scene, "Title", panel, new RectangleBox(0, 10, 560, 60), string.Empty, 34);
+        ShownText.On(heading).Show(t => $"{slot} / {Select.SlotCount}  {t.Screen(title)}");
 
         // On the paper strip at the foot of the cover above the panel, in ink.
         Label(scene, "CoverTitle", panel, new RectangleBox(130, -136, 300, 56), title, 30).Color = Night;

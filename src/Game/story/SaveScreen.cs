@@ -3,8 +3,8 @@ using Engine.Core;
 using Engine.Hosting;
 using Engine.Rendering;
 using Engine.UI;
-using SkiaSharp;
 using Game.Languages;
+using SkiaSharp;
 
 namespace Game.Story;
 

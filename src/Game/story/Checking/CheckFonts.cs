@@ -24,7 +24,7 @@ public sealed class CheckFonts(IAssetSource assets, Log log) : IDisposable
     /// <summary>The face <paramref name="text"/> is drawn in in <paramref name="box"/>.</summary>
     public FontAtlas For(TextBox box, string text)
     {
-        var face = box.Face ?? (LatinFace is { } latin && LatinBreaks.Serves(text) ? latin : null);
+        var face = box.Face ?? (LatinFace is { } latin && Fonts.IsLatin(text) ? latin : null);
         if (face is null)
         {
             return _font;

@@ -48,6 +48,7 @@ public sealed class Player : IDisposable
     private readonly string _dataPath = RunFolder.Make("playthrough");
     private readonly HashSet<int> _rows = [];
     private readonly HashSet<string> _pictures = new(StringComparer.Ordinal);
+    private readonly Dictionary<int, string> _texts = [];
     private readonly Walker _walker;
     private readonly Hand _hand;
     private readonly double _pressSeconds;
@@ -201,7 +202,7 @@ public sealed class Player : IDisposable
     }
 
     private PlaythroughResult Result(string name) =>
-        new(name, _rows, _clock.Now, _runtime.Progress.GetInt(StoryProgress.DiaryInt), _pictures)
+        new(name, _rows, _clock.Now, _runtime.Progress.GetInt(StoryProgress.DiaryInt), _pictures, _texts)
         {
             DarkRows = _watch?.DarkRows ?? new HashSet<int>(),
             FramesWithoutBackdrop = _watch?.FramesWithoutBackdrop ?? new Dictionary<int, int>(),
@@ -242,6 +243,7 @@ public sealed class Player : IDisposable
     {
         _rows.Add(Row);
         NotePictures();
+        NoteText();
         if (Find("SentakuObj") is not null)
         {
             Answer(ending);
@@ -313,6 +315,16 @@ public sealed class Player : IDisposable
         _walker.Reset();
         _watch?.RowShown();
         _settle = _settleFrames;
+    }
+
+    // The text a row showed first, as the player read it.
+    private void NoteText()
+    {
+        string[] labels = ["SentakuText", "MainText3", "MainText", "CenterText", "MainText2"];
+        if (!_texts.ContainsKey(Row) && labels.Select(Find).FirstOrDefault(l => l is not null)?.GetComponent<WrappedText>() is { } label)
+        {
+            _texts[Row] = label.SourceText;
+        }
     }
 
     private void NotePictures()

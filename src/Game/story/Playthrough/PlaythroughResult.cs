@@ -2,9 +2,9 @@ namespace Game.Story.Playthrough;
 
 /// <summary>
 /// One run of the playthrough: which ending it reached, the rows it showed, the simulated time it
-/// took, the diary stage it ended on and the full-screen pictures it showed.
+/// took, the diary stage it ended on, the full-screen pictures it showed and the text each row showed first.
 /// </summary>
-public sealed record PlaythroughResult(string Name, IReadOnlySet<int> Rows, double SimulatedSeconds, int FinalStage, IReadOnlySet<string> Pictures)
+public sealed record PlaythroughResult(string Name, IReadOnlySet<int> Rows, double SimulatedSeconds, int FinalStage, IReadOnlySet<string> Pictures, IReadOnlyDictionary<int, string> Texts)
 {
     /// <summary>In the window: the text rows drawn over a black screen.</summary>
     public IReadOnlySet<int> DarkRows { get; init; } = new HashSet<int>();

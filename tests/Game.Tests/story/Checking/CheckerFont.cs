@@ -40,4 +40,12 @@ internal static class CheckerFont
         _fonts.Breaks.Find(text, breaks);
         return breaks;
     }
+
+    public static IReadOnlyList<ScriptFinding> Check(IReadOnlyList<Param> rows, CheckedLanguage language)
+    {
+        lock (_gate)
+        {
+            return ScriptChecker.Check(rows, _fonts, language);
+        }
+    }
 }

@@ -67,6 +67,21 @@ public sealed class ScriptCheckCommandTests : IDisposable
         Assert.Equal("book1: 629 rows, 0 findings", Lines().Single());
     }
 
+    [Fact]
+    public void A_damaged_translation_is_its_language_s_one_finding_with_its_line_and_column()
+    {
+        var file = Write("clean.csv", HouseFixture.Build());
+        var story = Path.Combine(_folder, TranslationTable.StoryFile(Language.English));
+        Directory.CreateDirectory(Path.GetDirectoryName(story)!);
+        File.WriteAllText(story, "Row,Column,Source,Text\n3,MainText,雨,Rain\n4,Haikei,雨,Rain\n");
+
+        Assert.Equal(1, ScriptCheckCommand.Run(file, Packaged(), _output, Language.All));
+
+        var lines = Lines();
+        Assert.StartsWith("en: languages/en/story.csv, line 3, column Column: 'Haikei' is no column a player reads", lines[0], StringComparison.Ordinal);
+        Assert.Equal($"{file}: 629 rows, 1 finding (zh 0, en 1)", lines[1]);
+    }
+
     public void Dispose()
     {
         _output.Dispose();

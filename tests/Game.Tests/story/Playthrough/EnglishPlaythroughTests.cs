@@ -1,0 +1,38 @@
+using Engine.Assets;
+using Game.Languages;
+using Game.Scenes;
+using Game.Story.Playthrough;
+using Game.Tests.Support;
+
+namespace Game.Tests.Story.Playthrough;
+
+/// <summary>The shipped story played in English: the same routes, the translated rows in English and the rest in Chinese.</summary>
+public sealed class EnglishPlaythroughTests
+{
+    private static readonly FolderAssetSource _assets = new(RepositoryAssets.Folder);
+
+    public static TheoryData<string> Endings => [.. PlayRoute.Endings.Select(e => e.Name)];
+
+    [Theory]
+    [MemberData(nameof(Endings))]
+    public void A_new_game_in_English_reaches_every_ending(string name)
+    {
+        var ending = PlayRoute.Endings.Single(e => e.Name == name);
+        using var player = new Player(_assets, GameScenes.CreateRegistry(), Player.PressSeconds[0], Language.English);
+
+        var result = player.PlayEnding(ending);
+
+        Assert.Equal(19, result.FinalStage);
+        Assert.Contains(ending.Picture, result.Pictures);
+        Assert.Equal("The rain began during sixth period.", result.Texts[3]);
+        Assert.Equal(Game.Story.KiMain.Row(21).MainText, result.Texts[21]);
+    }
+
+    [Fact]
+    public void The_replay_in_English_shows_the_extra_pictures()
+    {
+        using var player = new Player(_assets, GameScenes.CreateRegistry(), Player.PressSeconds[0], Language.English);
+
+        Assert.Equal(["TsuikaCG1", "TsuikaCG2", "TsuikaCG3"], player.PlayReplay().Pictures.Order());
+    }
+}
