@@ -9,6 +9,7 @@ using Engine.Timing;
 using Game;
 using Game.Composition;
 using Game.Frontend;
+using Game.Languages;
 using Game.Scenes;
 using Game.Story;
 
@@ -20,7 +21,7 @@ namespace Bench;
 /// (a room seen at a place, with its layers, or a picture of its own), and a frame in the exploration mode
 /// with the hot-spot check in it, and the window's check whether a text row's frame changed,
 /// against a frame of a text row as the reference; each with lines broken between characters and
-/// between the words of the dictionary the archive carries.
+/// between the words of the dictionary the archive carries; the page turn also in English, every row translated.
 /// </summary>
 [MemoryDiagnoser]
 [MedianColumn]
@@ -44,6 +45,15 @@ public class StorySceneBenchmark
         Open(1, 1.0 / 60);
     }
 
+    [GlobalSetup(Target = nameof(PageTurnInEnglish))]
+    public void OpenTextRowInEnglish()
+    {
+        Start();
+        File.WriteAllText(Path.Combine(_root, "assets", TranslationTable.StoryFile(Language.English)), English(), Encoding.UTF8);
+        Translations.Current.Choose(Language.English);
+        Open(1, 1.0 / 60);
+    }
+
     [GlobalSetup(Target = nameof(ExplorationFrame))]
     public void OpenRoom()
     {
@@ -54,6 +64,7 @@ public class StorySceneBenchmark
     private void Start()
     {
         Directory.CreateDirectory(Path.Combine(_root, "assets", "book1"));
+        Directory.CreateDirectory(Path.Combine(_root, "assets", TranslationTable.Folder, Language.English.Code));
         File.WriteAllText(Path.Combine(_root, "assets", "book1", "Sheet1.csv"), Table(), Encoding.UTF8);
         if (BetweenWords)
         {
@@ -95,6 +106,9 @@ public class StorySceneBenchmark
         Step(1.0 / 60);
         Step(0);
     }
+
+    [Benchmark]
+    public void PageTurnInEnglish() => PageTurn();
 
     // What the window does each frame to learn whether the frame changed: the walk and its hash.
     [Benchmark]
@@ -160,7 +174,7 @@ public class StorySceneBenchmark
             }
             else if (row < 586)
             {
-                cells[Column("MainText")] = $"第{row}行：雨一直下，她在走廊尽头看着我，像是在等什么人。";
+                cells[Column("MainText")] = ChineseText(row);
                 cells[Column("Serif")] = speakers[row % 4];
                 cells[Column("Haikei")] = backdrops[row % backdrops.Length];
                 cells[Column("Kyara")] = portraits[row % portraits.Length];
@@ -180,6 +194,23 @@ public class StorySceneBenchmark
 
         return csv.ToString();
     }
+
+    // Each text row translated: about three letters to each character of the Chinese, as English runs.
+    private static string English()
+    {
+        var csv = new StringBuilder("Row,Column,Source,Text\n");
+        for (var row = 0; row < 586; row++)
+        {
+            if (row != _roomRow)
+            {
+                csv.Append(CultureInfo.InvariantCulture, $"{row},MainText,{ChineseText(row)},\"Row {row}: the rain kept falling, and at the far end of the corridor she stood watching me, as if she were waiting for someone.\"\n");
+            }
+        }
+
+        return csv.ToString();
+    }
+
+    private static string ChineseText(int row) => $"第{row}行：雨一直下，她在走廊尽头看着我，像是在等什么人。";
 
     private static int Column(string name) => Array.IndexOf(SheetReader.Columns, name);
 }
