@@ -19,8 +19,6 @@ public sealed class CheckFonts(IAssetSource assets, Log log) : IDisposable
     /// <summary>The face a language draws its Latin letters in, as the game's fonts do (null: the game's font).</summary>
     public string? LatinFace { get; set; }
 
-    public FontAtlas For(TextBox box) => For(box, string.Empty);
-
     /// <summary>The face <paramref name="text"/> is drawn in in <paramref name="box"/>.</summary>
     public FontAtlas For(TextBox box, string text)
     {

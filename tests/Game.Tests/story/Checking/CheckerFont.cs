@@ -28,7 +28,7 @@ internal static class CheckerFont
         lock (_gate)
         {
             var layout = new TextLayout { Opportunities = opportunities ?? _fonts.Breaks };
-            layout.CountLines(text, _fonts.For(box), box.Style, box.Width);
+            layout.CountLines(text, _fonts.For(box, text), box.Style, box.Width);
             return layout;
         }
     }
