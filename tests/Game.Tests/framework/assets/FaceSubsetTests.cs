@@ -18,9 +18,11 @@ public sealed class FaceSubsetTests : IDisposable
         Directory.CreateDirectory(Path.GetDirectoryName(_archive)!);
         Copy(GameFont.Asset);
         Copy(GameFont.Diary);
+        Copy(GameFont.Latin);
         Write("assets/book1/Sheet1.csv", "I,MainText\n1,雨の夜\n");
         Write("assets/config/Links.json", "{\"Privacy\":\"隐私\"}");
         Write("src/Game/Menu.cs", "const string Caption = \"菜单\";");
+        Write("assets/languages/en/story.csv", "Row,Column,Source,Text\n1,MainText,雨の夜,A night of rain — “Kiriha”\n");
     }
 
     public void Dispose() => _repository.Dispose();
@@ -49,7 +51,7 @@ public sealed class FaceSubsetTests : IDisposable
         {
             using var typeface = PackedFace(face.Face);
             Assert.Equal(face.Family, typeface.FamilyName);
-            Assert.True(Has(typeface, '雨'));
+            Assert.True(Has(typeface, face.Face == GameFont.Latin ? '—' : '雨'));
             var names = Encoding.BigEndianUnicode.GetString(typeface.GetTableData(0x6E616D65));
             Assert.Contains("SIL Open Font License", names, StringComparison.Ordinal);
         }
