@@ -10,8 +10,8 @@ public sealed class Language
     public static readonly Language Chinese = new("zh", "中文", lettersPerChineseLetter: 1, face: null);
 
     // Measured on the translated rows: an English line has about this many letters (spaces and
-    // punctuation counted) for each character of its Chinese line.
-    public static readonly Language English = new("en", "English", lettersPerChineseLetter: 2.9f, face: GameFont.Latin);
+    // punctuation counted) for each character of its Chinese line (3.27 on the first scene's).
+    public static readonly Language English = new("en", "English", lettersPerChineseLetter: 3.25f, face: GameFont.Latin);
 
     public static readonly IReadOnlyList<Language> All = [Chinese, English];
 

@@ -8,9 +8,9 @@ using Engine.Scenes;
 using Engine.Text;
 using Engine.UI;
 using Game.Frontend;
+using Game.Languages;
 using Game.Story;
 using static Game.Scenes.LayoutKit;
-using Game.Languages;
 
 namespace Game.Scenes;
 

@@ -42,6 +42,22 @@ public sealed class LanguageTests : IDisposable
         Assert.Equal("雨还在下。", _host.TextOf("MainText"));
     }
 
+    // The centred box sits at the size of its text: a longer translation takes more lines, and the box grows with them.
+    [Fact]
+    public void The_centred_box_fits_the_text_of_the_new_language()
+    {
+        _table[5] = new Param { MainText = "雨。", Else1 = RowPresenter.CenterBox };
+        WriteEnglish(_stories + "5,MainText,雨。,\"Rain. Rain on the roof, rain on the windows, rain in the gutters and on the stones of the yard, and under the rain, very faintly, another sound.\"\n");
+        _host.OpenStory(_table, 5);
+        var box = _host.Get<Engine.UI.UiRect>("CenterTextObj");
+        var chinese = box.Size.Y;
+
+        Translations.Current.Choose(Language.English);
+        _host.Step();
+
+        Assert.True(box.Size.Y > chinese, $"the box stayed {box.Size.Y} high for {_host.Get<Engine.UI.WrappedText>("CenterText").LineCount} lines");
+    }
+
     // The third answer's jump is keyed to its Chinese caption, whatever the button says.
     [Fact]
     public void An_answer_shown_in_English_still_moves_the_story_by_its_Chinese_caption()
