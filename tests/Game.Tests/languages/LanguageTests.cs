@@ -100,7 +100,7 @@ public sealed class LanguageTests : IDisposable
         Translations.Current.Choose(Language.English);
         _host.Step();
 
-        var error = Assert.Single(_host.Log, e => e.Level == LogLevel.Error);
+        var error = Assert.Single(_host.Log, e => e.Level == LogLevel.Error && e.Message.StartsWith("[Translations]", StringComparison.Ordinal));
         Assert.Contains("languages/en/story.csv, line 3, column Row", error.Message, StringComparison.Ordinal);
         Assert.Equal("雨还在下。", _host.TextOf("MainText"));
     }

@@ -58,9 +58,10 @@ public sealed class TranslationCheckTests
     {
         Translate(4, "MainText", "门开着。", string.Join(' ', Enumerable.Repeat("The door stands open onto the dark corridor.", 8)));
 
-        var finding = Assert.Single(Findings(), f => f is { Row: 4, Kind: FindingKind.TextDoesNotFit });
+        var findings = Findings().Where(f => f is { Row: 4, Kind: FindingKind.TextDoesNotFit }).ToList();
 
-        Assert.Equal("en", finding.Language);
+        Assert.Equal(StoryTextBoxes.Steps, findings.Count);
+        Assert.All(findings, f => Assert.Equal("en", f.Language));
         Assert.DoesNotContain(CheckerFont.Check(_rows), f => f.Row == 4);
     }
 
