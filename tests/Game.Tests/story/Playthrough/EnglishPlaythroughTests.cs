@@ -6,7 +6,7 @@ using Game.Tests.Support;
 
 namespace Game.Tests.Story.Playthrough;
 
-/// <summary>The shipped story played in English: the same routes, the translated rows in English and the rest in Chinese.</summary>
+/// <summary>The shipped story played in English: the same routes, the rows in English.</summary>
 public sealed class EnglishPlaythroughTests
 {
     private static readonly FolderAssetSource _assets = new(RepositoryAssets.Folder);
@@ -25,7 +25,6 @@ public sealed class EnglishPlaythroughTests
         Assert.Equal(19, result.FinalStage);
         Assert.Contains(ending.Picture, result.Pictures);
         Assert.Equal("The rain began during sixth period.", result.Texts[3]);
-        Assert.Equal(Game.Story.KiMain.Row(21).MainText, result.Texts[21]);
     }
 
     [Fact]
