@@ -66,13 +66,14 @@ public sealed class FontAtlas : IDisposable
         }
         else
         {
-            _font = new SKFont(_typeface, BakeSize) { Edging = SKFontEdging.Antialias, Subpixel = true };
+            // Advances as the face designs them, not as a system's hinting rounds them, so a text
+            // breaks into the same lines everywhere.
+            _font = new SKFont(_typeface, BakeSize) { Edging = SKFontEdging.Antialias, Subpixel = true, LinearMetrics = true };
         }
 
-        var metrics = default(SKFontMetrics);
-        _font?.GetFontMetrics(out metrics);
-        Ascent = _font is null ? BakeSize * 0.88f : -metrics.Ascent;
-        LineHeight = _font is null ? BakeSize * 1.45f : -metrics.Ascent + metrics.Descent + metrics.Leading;
+        var (ascent, descent, gap) = LineMetrics(_typeface, _font);
+        Ascent = ascent;
+        LineHeight = ascent + descent + gap;
         (_bitmap, _canvas) = CreateBitmap(512);
     }
 
@@ -226,7 +227,8 @@ public sealed class FontAtlas : IDisposable
         Span<float> widths = stackalloc float[1];
         Span<SKRect> bounds = stackalloc SKRect[1];
         _font.GetGlyphWidths(ids, widths, bounds, _paint);
-        return IsBlank(codepoint) ? new Glyph(widths[0], 0, 0, 0, 0, 0, 0) : Reserve(codepoint, widths[0], bounds[0]);
+        var advance = Quantised(widths[0]);
+        return IsBlank(codepoint) ? new Glyph(advance, 0, 0, 0, 0, 0, 0) : Reserve(codepoint, advance, bounds[0]);
     }
 
     private Glyph Reserve(int codepoint, float advance, SKRect? bounds)
@@ -323,6 +325,26 @@ public sealed class FontAtlas : IDisposable
         bitmap.Erase(SKColors.Transparent);
         return (bitmap, new SKCanvas(bitmap));
     }
+
+    // A face without a usable header takes its system's metrics; no face, a plain box's.
+    private static (float Ascent, float Descent, float LineGap) LineMetrics(SKTypeface? typeface, SKFont? font)
+    {
+        if (typeface is null || font is null)
+        {
+            return (BakeSize * 0.88f, BakeSize * 0.57f, 0);
+        }
+
+        if (FaceMetrics.At(typeface, BakeSize) is { } metrics)
+        {
+            return metrics;
+        }
+
+        font.GetFontMetrics(out var system);
+        return (-system.Ascent, system.Descent, system.Leading);
+    }
+
+    // To a 64th of a pixel: the systems' font services give the same advance a few millionths apart.
+    private static float Quantised(float advance) => MathF.Round(advance * 64) / 64;
 
     private static bool IsBlank(int codepoint) => codepoint <= 0xFFFF && char.IsWhiteSpace((char)codepoint);
 
