@@ -2,6 +2,9 @@ using Game.Compliance.Core;
 using Game.Compliance.Countdown;
 using Game.Compliance.Rules;
 using Game.Compliance.Ui;
+using Game.Frontend;
+using Game.Tests.Support;
+using Engine.UI;
 
 namespace Game.Tests.Compliance;
 
@@ -144,6 +147,27 @@ public sealed class CountdownTests : IDisposable
 
         _kit.Run(8 * 60, _frame);
         Assert.Matches("^距防沉迷下线还剩:1[01][0-9]秒$", label.Value);
+    }
+
+    [Theory]
+    [InlineData(SceneNames.SelectGame, 0)]
+    [InlineData(SceneNames.KiTitle, 0)]
+    [InlineData(SceneNames.KiMain, 6)]
+    [InlineData(SceneNames.Setting, 0)]
+    [InlineData(SceneNames.Item, 0)]
+    public void The_label_covers_no_button_of_the_screen_it_is_shown_over(string scene, int row)
+    {
+        Select.I = row;
+        _kit.Load(scene);
+        _kit.Run(0.5, HeadlessGame.Frame);
+        AAKRoot.updateCountDownTips(300);
+        var label = KitGame.KitRoot.m_LabelCountDown.GetComponent<UiRect>()!.CanvasRect;
+
+        // A tap anywhere on the story (its whole-screen button) is not a control the label could hide.
+        var covered = _kit.Runtime.Scenes.ActiveScene.Objects
+            .Where(o => o.ActiveInHierarchy && o.GetComponent<Button>() is not null && o.GetComponent<UiRect>() is { } rect && rect.CanvasRect.Width < Canvas.DesignWidth && rect.CanvasRect.IntersectsWith(label))
+            .Select(o => $"{o.Name} {o.GetComponent<UiRect>()!.CanvasRect}");
+        Assert.Empty(covered);
     }
 
     [Theory]

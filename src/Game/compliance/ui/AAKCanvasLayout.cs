@@ -21,6 +21,7 @@ public static class AAKCanvasLayout
 
     private const float _panelX = 40;
     private const float _panelWidth = 560;
+    private const float _countDownWidth = 300;
     private static readonly Key[] _confirmKeys = [Key.Enter];
     private static readonly GamepadButton[] _confirmPads = [GamepadButton.A];
     private static readonly Key[] _leaveKeys = [Key.Escape];
@@ -41,7 +42,8 @@ public static class AAKCanvasLayout
         root.m_ProgressWaitLayer = Waiting(canvas, "ProgressWaitLayer", 0, 0, Canvas.DesignWidth, Canvas.DesignHeight);
         root.m_LayerToastView = KitUi.Box(canvas, "LayerToastView", 0, 0, Canvas.DesignWidth, Canvas.DesignHeight);
         root.m_PopCountTimeTipView = CountTimeTip(canvas);
-        root.m_LabelCountDown = KitUi.Label(canvas, "LabelCountDown", 330, 12, 300, 36, string.Empty, 22, TextAlign.MiddleRight, KitUi.Card);
+        // Under the story's top bar and between its side buttons, where it hides no control of any screen.
+        root.m_LabelCountDown = KitUi.Label(canvas, "LabelCountDown", (Canvas.DesignWidth - _countDownWidth) / 2, 100, _countDownWidth, 36, string.Empty, 22, TextAlign.MiddleCenter, KitUi.Card);
         root.m_LabelCountDown.GameObject.AddComponent(new Image { Color = KitUi.Dim, RaycastTarget = false });
         root.m_LabelCountDown.GameObject.SetActive(false);
         root.m_ShadowLayer.SetActive(false);

@@ -29,6 +29,9 @@ public sealed class AAKRoot : Behaviour
 
     public PopCountTimeTipView m_PopCountTimeTipView { get; internal set; } = null!;
 
+    /// <summary>Said goodbye to while a toast was up: it shows only its toasts and goes with the last of them.</summary>
+    public bool IsLeaving { get; private set; }
+
     public Text m_LabelCountDown { get; internal set; } = null!;
 
     public static AAKRoot GetInstance()
@@ -40,7 +43,7 @@ public sealed class AAKRoot : Behaviour
         }
 
         var runtime = GameRuntime.Current;
-        if (runtime.Scenes.FindObjectOfType<AAKRoot>() is { } found)
+        if (runtime.Scenes.FindObjectsOfType<AAKRoot>().FirstOrDefault(r => !r.IsLeaving) is { } found)
         {
             runtime.Scenes.DontDestroyOnLoad(found.GameObject);
             run.Keep(found);
@@ -129,10 +132,30 @@ public sealed class AAKRoot : Behaviour
         UpdateModal();
     }
 
+    /// <summary>
+    /// Leaves the game to the player. A toast said at that moment (the 实名认证成功 of a
+    /// registration that lets an adult play) stays its time: the rest goes at once, the canvas
+    /// with its last toast; the next <see cref="GetInstance"/> makes a new root meanwhile.
+    /// </summary>
     public void ByeBye()
     {
-        Runtime.Scenes.DestroyImmediate(GameObject);
         GameRun.Current.Keep<AAKRoot>(null);
+        IsLeaving = true;
+        if (!ToastsUp())
+        {
+            Runtime.Scenes.DestroyImmediate(GameObject);
+            return;
+        }
+
+        foreach (var dialog in Dialogs(m_LayerDialogView).Concat(Dialogs(m_LayerAlertView)).ToList())
+        {
+            Runtime.Scenes.DestroyImmediate(dialog.GameObject);
+        }
+
+        m_PopCountTimeTipView.Hide();
+        m_LabelCountDown.GameObject.SetActive(false);
+        m_ProgressWaitLayer.SetActive(false);
+        ShadowOff();
     }
 
     /// <summary>Tweens a group's opacity to <paramref name="target"/> over unscaled time, then calls <paramref name="done"/>.</summary>
@@ -161,6 +184,16 @@ public sealed class AAKRoot : Behaviour
         label.SetActive(true);
         m_LabelCountDown.Value = "距防沉迷下线还剩:" + (secondsLeft <= 120 ? secondsLeft + "秒" : (secondsLeft / 60) + "分钟");
     }
+
+    protected override void Update()
+    {
+        if (IsLeaving && !ToastsUp())
+        {
+            Runtime.Scenes.DestroyImmediate(GameObject);
+        }
+    }
+
+    private bool ToastsUp() => m_LayerToastView.Transform.Children.Any(c => c.GameObject is { IsDestroyed: false });
 
     private static IEnumerator FadeRoutine(GameTime time, CanvasGroup group, float target, float seconds, Action done)
     {

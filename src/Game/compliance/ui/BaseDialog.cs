@@ -11,7 +11,11 @@ public abstract class BaseDialog : Behaviour
     public const float FadeSeconds = 0.2f;
 
     private CanvasGroup? _group;
+    private AAKRoot? _root;
     private Routine? _fade;
+
+    /// <summary>The root this dialog lives under, which may be on its way out while a toast finishes.</summary>
+    private AAKRoot Root => _root ??= FindRoot();
 
     public CanvasGroup m_CanvasGroup => _group ??= GetComponent<CanvasGroup>() ?? GameObject.AddComponent<CanvasGroup>();
 
@@ -24,7 +28,7 @@ public abstract class BaseDialog : Behaviour
     {
         GameObject.SetActive(true);
         FadeIn(() => m_CanvasGroup.Alpha = 1f);
-        AAKRoot.GetInstance().UpdateLayers();
+        Root.UpdateLayers();
     }
 
     public void dismiss(bool withAnimation)
@@ -37,7 +41,7 @@ public abstract class BaseDialog : Behaviour
         FrameworkLog.Info($"dismiss:{Name} withAnimation:{withAnimation}");
         IsDismissing = true;
         m_CanvasGroup.Interactable = false;
-        AAKRoot.GetInstance().UpdateLayers();
+        Root.UpdateLayers();
         if (withAnimation)
         {
             FadeOut(DestroyNow);
@@ -55,7 +59,7 @@ public abstract class BaseDialog : Behaviour
     private void Fade(float target, Action done)
     {
         GameObject.SetActive(true);
-        var root = AAKRoot.GetInstance();
+        var root = Root;
         if (_fade is not null)
         {
             root.StopRoutine(_fade);
@@ -71,9 +75,22 @@ public abstract class BaseDialog : Behaviour
         _fade = root.Fade(m_CanvasGroup, target, FadeSeconds, done);
     }
 
+    private AAKRoot FindRoot()
+    {
+        for (var at = GameObject.Transform; at is not null; at = at.Parent)
+        {
+            if (at.GameObject.GetComponent<AAKRoot>() is { } root)
+            {
+                return root;
+            }
+        }
+
+        return AAKRoot.GetInstance();
+    }
+
     private void DestroyNow()
     {
         Runtime.Scenes.DestroyImmediate(GameObject);
-        AAKRoot.GetInstance().UpdateLayers();
+        Root.UpdateLayers();
     }
 }

@@ -49,7 +49,7 @@ public sealed class PopCountTimeTipView : Behaviour
     {
         if (_wait is not null)
         {
-            AAKRoot.GetInstance().StopRoutine(_wait);
+            StopRoutine(_wait);
             _wait = null;
         }
     }
