@@ -4,6 +4,7 @@ using Game.Compliance.Rules;
 using Game.Compliance.Ui;
 using Game.Frontend;
 using Game.Tests.Support;
+using Engine.Input;
 using Engine.UI;
 
 namespace Game.Tests.Compliance;
@@ -54,7 +55,7 @@ public sealed class CountdownTests : IDisposable
         _kit.Run(62, _frame);
         Assert.Equal((e_DialogType.TIME_LIMIT, 1), (LimitTipDialog.Current!.dialogType, LimitTipDialog.Current.restrictType));
         var config = CommonConfig.getInstance();
-        Assert.Equal(config.mentionMessage + config.strictLimitMessage, LimitTipDialog.Current.tv_content.Value);
+        Assert.Equal(config.mentionMessage + config.strictLimitMessage + "\n" + CommonConfig.PlayWindowLine, LimitTipDialog.Current.tv_content.Value);
         Assert.Equal(e_TimerStatus.Stop, Countdown.timerStatus);
         Assert.Equal(3, Pops().Count);
     }
@@ -147,6 +148,25 @@ public sealed class CountdownTests : IDisposable
 
         _kit.Run(8 * 60, _frame);
         Assert.Matches("^距防沉迷下线还剩:1[01][0-9]秒$", label.Value);
+    }
+
+    [Fact]
+    public void The_end_of_play_over_the_story_takes_no_key_in_its_first_second()
+    {
+        Select.I = 6;
+        _kit.Load(SceneNames.KiMain);
+        AntiAddictionPlatform.SetLoginComplete(true);
+        Start(20, 59, 58);
+        _kit.RunUntil(() => LimitTipDialog.Current is not null, withinSeconds: 5, _frame);
+
+        // Enter and Space pressed on through the story reach neither the dialog's lone 退出游戏 nor the story behind it.
+        _kit.Key(Key.Enter);
+        _kit.Key(Key.Space);
+        Assert.Equal((0, 6), (_kit.QuitRequests, Select.I));
+
+        _kit.Run(LimitTipDialog.KeysHeldSeconds, _frame);
+        _kit.Key(Key.Enter);
+        Assert.Equal(1, _kit.QuitRequests);
     }
 
     [Theory]

@@ -163,7 +163,7 @@ public sealed class AntiAddictionCore
         }
 
         var denied = restrictType == AntiAddictionKit.USER_RESTRICT_TYPE_DENY;
-        var text = denied ? config.denyLoginMessage + "\n" + CountTimeService.PlayWindowLine : config.mentionMessage + config.strictLoginMessage;
+        var text = denied ? config.denyLoginMessage + "\n" + CommonConfig.PlayWindowLine : config.mentionMessage + config.strictLoginMessage;
         if (denied)
         {
             // The refusal stands alone: the registration that led to it leaves at once rather than fading out behind it.
@@ -171,6 +171,11 @@ public sealed class AntiAddictionCore
         }
 
         LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, restrictType, config.mentionTitle2, text, answered);
+        if (denied)
+        {
+            // Its lone 退出游戏 takes Enter, the key that has just submitted the registration.
+            LimitTipDialog.Current?.HoldKeys();
+        }
     }
 
     public void startCountDown(int restrictType)

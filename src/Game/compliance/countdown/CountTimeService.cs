@@ -13,9 +13,6 @@ public sealed class CountTimeService
     public const int childStartHour = 20;
     public const int childPlayHours = 1;
 
-    /// <summary>When a minor may play, said beside the refusal: the days are the rules', the hours this countdown's.</summary>
-    public static readonly string PlayWindowLine = $"未成年人可以游戏的时间：每周五、周六、周日和法定节假日的 {childStartHour}:00 至 {childStartHour + childPlayHours}:00。";
-
     private Timer? _timer;
 
     public static CountTimeService Instance => GameRun.Current.Single(static () => new CountTimeService(), static _ => true);

@@ -5,6 +5,9 @@ public sealed class CommonConfig
 {
     public const string DefaultBundleId = "com.abc.def";
 
+    /// <summary>When a minor may play, said beside a refusal: the days are the server's rule, the hours the countdown's window.</summary>
+    public const string PlayWindowLine = "未成年人可以游戏的时间：每周五、周六、周日和法定节假日的 20:00 至 21:00。";
+
     /// <summary>Sent with every request to the compliance server; the game's identifier once the kit has started.</summary>
     public static string bundleId { get => GameRun.Current.Compliance.BundleId ?? DefaultBundleId; set => GameRun.Current.Compliance.BundleId = value; }
 

@@ -22,6 +22,7 @@ public static class AAKCanvasLayout
     private const float _panelX = 40;
     private const float _panelWidth = 560;
     private const float _countDownWidth = 300;
+    private static readonly Color _waitingBand = new(0.12f, 0.13f, 0.15f, 0.94f);
     private static readonly Key[] _confirmKeys = [Key.Enter];
     private static readonly GamepadButton[] _confirmPads = [GamepadButton.A];
     private static readonly Key[] _leaveKeys = [Key.Escape];
@@ -125,8 +126,11 @@ public static class AAKCanvasLayout
     private static GameObject Waiting(GameObject parent, string name, float x, float y, float w, float h)
     {
         var layer = KitUi.Box(parent, name, x, y, w, h, KitUi.Dim, takesPresses: true);
-        KitUi.Label(layer, "Caption", 0, 0, w, h, "请稍候…", 28, TextAlign.MiddleCenter, KitUi.Card);
-        var line = KitUi.Label(layer, "WaitingLine", 0, (h / 2) + 30, w, 40, string.Empty, 22, TextAlign.MiddleCenter, KitUi.Card);
+
+        // On a band of its own: over the real-name dialog the fields' text would run through it.
+        var band = KitUi.Box(layer, "Band", 0, (h / 2) - 60, w, 140, _waitingBand);
+        KitUi.Label(band, "Caption", 0, 10, w, 60, "请稍候…", 28, TextAlign.MiddleCenter, KitUi.Card);
+        var line = KitUi.Label(band, "WaitingLine", 0, 80, w, 40, string.Empty, 22, TextAlign.MiddleCenter, KitUi.Card);
         layer.AddComponent(new WaitingLine { Line = line });
         return layer;
     }

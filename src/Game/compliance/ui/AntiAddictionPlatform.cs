@@ -77,11 +77,14 @@ public static class AntiAddictionPlatform
         var exit = new OnLimitDialogListener(core.handleExit, core.handleExit);
         if (user.accountType > 0)
         {
-            LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, 1, config.mentionTitle, config.mentionMessage + config.strictLimitMessage, exit);
+            LimitTipDialog.showLimitTipDialog(e_DialogType.TIME_LIMIT, 1, config.mentionTitle, config.mentionMessage + config.strictLimitMessage + "\n" + CommonConfig.PlayWindowLine, exit);
         }
         else
         {
             LimitTipDialog.showLimitTipDialog(e_DialogType.REAL_NAME_REGISTER, 1, config.mentionTitle, config.unidentifyMessage, exit);
         }
+
+        // It comes over the story while the player may be pressing through it.
+        LimitTipDialog.Current?.HoldKeys();
     }
 }

@@ -1,5 +1,7 @@
+using System.Collections;
 using Engine.Core;
 using Engine.Input;
+using Engine.Routines;
 using Engine.UI;
 using Game.Compliance.Core;
 using Game.Compliance.Net;
@@ -16,6 +18,9 @@ public sealed class LimitTipDialog : BaseDialog
 {
     public const string DefaultTitle = "健康游戏提示";
     public const string QuitCaption = "退出游戏";
+
+    /// <summary>How long a dialog that ends play takes no key, so a key meant for the story behind it quits nothing unread.</summary>
+    public const float KeysHeldSeconds = 1f;
 
     private static readonly Key[] _enter = [Key.Enter];
     private static readonly Key[] _escape = [Key.Escape];
@@ -80,6 +85,13 @@ public sealed class LimitTipDialog : BaseDialog
         AAKRoot.GetInstance().UpdateLayers();
     }
 
+    /// <summary>Takes no key for <see cref="KeysHeldSeconds"/> of real time; a finger's press still goes through.</summary>
+    public void HoldKeys()
+    {
+        SetKeys(false);
+        StartRoutine(KeysAfterHold());
+    }
+
     public bool isForceShow() => dialogType is not (e_DialogType.DEFAULT or e_DialogType.PAYMENT_LIMIT);
 
     internal void Bind()
@@ -130,6 +142,20 @@ public sealed class LimitTipDialog : BaseDialog
         var confirmBinding = bt_tip_confirm.GetComponent<KeyBinding>()!;
         confirmBinding.Keys = quit is null ? [Key.Enter, Key.Escape] : _enter;
         confirmBinding.GamepadButtons = quit is null ? [GamepadButton.A, GamepadButton.B] : _padA;
+    }
+
+    private IEnumerator KeysAfterHold()
+    {
+        yield return new WaitForSecondsRealtime(KeysHeldSeconds);
+        SetKeys(true);
+    }
+
+    private void SetKeys(bool taken)
+    {
+        foreach (var button in new[] { bt_tip_confirm, bt_tip_quit })
+        {
+            button.GetComponent<KeyBinding>()!.Enabled = taken;
+        }
     }
 
     private static void Show(Button button, string? caption)
