@@ -1,11 +1,11 @@
+using Engine.Input;
+using Engine.UI;
 using Game.Compliance.Core;
 using Game.Compliance.Countdown;
 using Game.Compliance.Rules;
 using Game.Compliance.Ui;
 using Game.Frontend;
 using Game.Tests.Support;
-using Engine.Input;
-using Engine.UI;
 
 namespace Game.Tests.Compliance;
 
