@@ -185,7 +185,7 @@ public sealed class CoreFlowTests : IDisposable
         Assert.True(_kit.IsShown("ProgressWaitLayer"));
         _kit.StepUntil(() => LimitTipDialog.Current is not null, "the retry dialog");
 
-        Assert.Equal((e_DialogType.LOGIN_RETRY, "无法连接至账户服务器"), (Dialog.dialogType, Dialog.tv_content.Value));
+        Assert.Equal((e_DialogType.LOGIN_RETRY, "无法连接至账户服务器\n" + AntiAddictionCore.UnreachableHelp), (Dialog.dialogType, Dialog.tv_content.Value));
         Assert.False(_kit.IsShown("ProgressWaitLayer"));
         _kit.Server.Fcm.Profile = FcmProfile.Normal;
         _kit.Finger.Press("bt_tip_confirm");

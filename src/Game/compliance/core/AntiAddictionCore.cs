@@ -24,6 +24,9 @@ public sealed class AntiAddictionCore
     public const string PayQueryFailed = "账户信息查询失败， 无法进行支付";
     public const string KitUnusable = "防沉迷系统无法使用";
 
+    /// <summary>Said beside the unreachable server's text: what the two buttons of the retry dialog do.</summary>
+    public const string UnreachableHelp = "请检查网络连接，然后点「重试」；点「退出」将退出游戏。";
+
     private IAntiAddictionCallback? _protectCallBack;
     private int _accountTypeRetries;
     private string? _settingsFault;
@@ -348,7 +351,7 @@ public sealed class AntiAddictionCore
     private void LoginFailed(ISrvLoginListener? loginListener)
     {
         HideProgress();
-        LimitTipDialog.showLimitTipDialog(e_DialogType.LOGIN_RETRY, 1, "温馨提示", "无法连接至账户服务器", new OnLimitDialogListener(() => login(loginListener), handleExit));
+        LimitTipDialog.showLimitTipDialog(e_DialogType.LOGIN_RETRY, 1, "温馨提示", "无法连接至账户服务器" + "\n" + UnreachableHelp, new OnLimitDialogListener(() => login(loginListener), handleExit));
     }
 
     private void PaymentAnswered(PayLimitResponseData answer, int age, ISrvCheckPayListener? listener)

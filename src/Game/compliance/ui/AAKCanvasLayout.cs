@@ -22,7 +22,7 @@ public static class AAKCanvasLayout
     private const float _panelX = 40;
     private const float _panelWidth = 560;
     private const float _countDownWidth = 300;
-    private static readonly Color _waitingBand = new(0.12f, 0.13f, 0.15f, 0.94f);
+    private static readonly Color _waitingBand = new(0.12f, 0.13f, 0.15f, 1f);
     private static readonly Key[] _confirmKeys = [Key.Enter];
     private static readonly GamepadButton[] _confirmPads = [GamepadButton.A];
     private static readonly Key[] _leaveKeys = [Key.Escape];
