@@ -192,6 +192,23 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void Down_and_up_move_the_typing_between_the_fields_and_never_focus_a_button()
+    {
+        var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null), new BackPressListener(null));
+        _kit.Step();
+
+        _kit.Type("王小明");
+        _kit.Key(Key.Down);
+        _kit.Type("1101");
+        _kit.Key(Key.Down);
+        _kit.Key(Key.Up);
+        _kit.Type("华");
+
+        Assert.Equal(("王小明华", "1101"), (dialog.et_name.Value, dialog.et_identify.Value));
+        Assert.Null(_kit.Runtime.Input.Focused);
+    }
+
+    [Fact]
     public void The_identity_number_field_stops_at_eighteen_characters()
     {
         var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));

@@ -86,9 +86,11 @@ public static class AAKCanvasLayout
         dialog.bt_sumbit = KitUi.Button(panel, "bt_sumbit", CentreButtonX, 590, 240, 70, "提交", KitUi.Accent, KitUi.Card, _confirmKeys, _confirmPads);
         dialog.bt_close = KitUi.Button(panel, "bt_close", 480, 20, 60, 60, "×", KitUi.Card, KitUi.Muted, _leaveKeys, _leavePads);
         dialog.bt_back = KitUi.Button(panel, "bt_back", 20, 20, 90, 60, "返回", KitUi.Card, KitUi.Accent, _leaveKeys, _leavePads);
-        var tab = KitUi.Box(panel, "bt_next_field", 0, 0, 0, 0);
-        tab.AddComponent(new KeyBinding { Keys = [Key.Tab] });
-        dialog.bt_next_field = tab.AddComponent<Button>();
+        dialog.bt_next_field = KeyOnly(panel, "bt_next_field", Key.Tab);
+
+        // The arrows move between the fields as on a form, never the focus to a button behind the typing.
+        dialog.bt_field_below = KeyOnly(panel, "bt_field_below", Key.Down);
+        dialog.bt_field_above = KeyOnly(panel, "bt_field_above", Key.Up);
         dialog.m_waitLayer = Waiting(panel, "m_waitLayer", 0, 0, _panelWidth, 700);
         dialog.Bind();
         return dialog;
@@ -121,6 +123,13 @@ public static class AAKCanvasLayout
         panel.Name = prefix.EndsWith('_') ? prefix + ++GameRun.Current.Compliance.Copies : prefix;
         panel.AddComponent<CanvasGroup>().Alpha = 0f;
         return panel;
+    }
+
+    private static Button KeyOnly(GameObject panel, string name, Key key)
+    {
+        var box = KitUi.Box(panel, name, 0, 0, 0, 0);
+        box.AddComponent(new KeyBinding { Keys = [key] });
+        return box.AddComponent<Button>();
     }
 
     private static GameObject Waiting(GameObject parent, string name, float x, float y, float w, float h)

@@ -9,7 +9,7 @@ namespace Game.Compliance.Ui;
 
 /// <summary>
 /// Takes the player's legal name and identity number, checks them and sends them to the
-/// compliance server; the answer goes to the listener. Tab moves between the two fields,
+/// compliance server; the answer goes to the listener. Tab, Down and Up move between the two fields,
 /// Enter submits. The name and number are never logged or stored.
 /// </summary>
 public sealed partial class RealNameDialog : BaseDialog
@@ -29,6 +29,10 @@ public sealed partial class RealNameDialog : BaseDialog
     public Button bt_back { get; internal set; } = null!;
 
     public Button bt_next_field { get; internal set; } = null!;
+
+    public Button bt_field_below { get; internal set; } = null!;
+
+    public Button bt_field_above { get; internal set; } = null!;
 
     public Text tv_title { get; internal set; } = null!;
 
@@ -83,6 +87,8 @@ public sealed partial class RealNameDialog : BaseDialog
         };
         bt_close.Clicked += Close;
         bt_next_field.Clicked += () => (et_name.IsFocused, et_identify.IsFocused) = (!et_name.IsFocused, et_name.IsFocused);
+        bt_field_below.Clicked += () => (et_name.IsFocused, et_identify.IsFocused) = (false, true);
+        bt_field_above.Clicked += () => (et_name.IsFocused, et_identify.IsFocused) = (true, false);
     }
 
     private void setup()
