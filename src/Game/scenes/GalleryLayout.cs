@@ -18,6 +18,10 @@ public static class GalleryLayout
     private const float _cardWidth = 104;
     private const float _cardHeight = 185;
 
+    // Under the cards, the last one clear of the panel's lower frame, which its picture draws well inside the panel.
+    private const float _linesTop = 876;
+    private const float _linePitch = 36;
+
     public static GalleryScreen Build(SceneBuilder builder)
     {
         var canvas = ModalOverlay.Build(builder, "Gallery", LayoutParts.Night with { A = 0.75f });
@@ -40,14 +44,14 @@ public static class GalleryLayout
 
         screen.Cards = cards;
         screen.CardLabels = labels;
-        screen.EndingLines = [.. Enumerable.Range(0, GalleryScreen.Endings.Length).Select(i => Line(builder, panel, $"GalleryEnding{i + 1}", 890 + (i * 40)))];
-        screen.AfterStoryLine = Line(builder, panel, "GalleryAfterStory", 890 + (GalleryScreen.Endings.Length * 40));
+        screen.EndingLines = [.. Enumerable.Range(0, GalleryScreen.Endings.Length).Select(i => Line(builder, panel, $"GalleryEnding{i + 1}", _linesTop + (i * _linePitch)))];
+        screen.AfterStoryLine = Line(builder, panel, "GalleryAfterStory", _linesTop + (GalleryScreen.Endings.Length * _linePitch));
         screen.Viewer = Viewer(builder);
         return screen;
     }
 
     private static Text Line(SceneBuilder builder, GameObject panel, string name, float y) =>
-        Label(builder, name, panel, 40, y, 540, 38, string.Empty, 24, TextAlign.MiddleLeft);
+        Label(builder, name, panel, 40, y, 540, _linePitch, string.Empty, 24, TextAlign.MiddleLeft);
 
     // Over the gallery: the picture alone, which any press takes away.
     private static GalleryViewer Viewer(SceneBuilder builder)
