@@ -128,16 +128,30 @@ public sealed class SaveScreen : Behaviour
         view.Heading.Value = slot.Record is { } record
             ? $"{SlotName(slot.Number)}\n{record.SavedAt.ToString("yyyy-MM-dd HH:mm", CultureInfo.InvariantCulture)}"
             : SlotName(slot.Number);
-        view.Caption.SourceText = slot.Record is { } saved ? Shortened(StorySaves.Caption(saved))
-            : Say.Screen(slot.Problem is not null ? "存档已损坏" : "（空）");
+        Caption(view.Caption, slot.Record is { } saved ? StorySaves.Caption(saved)
+            : Say.Screen(slot.Problem is not null ? "存档已损坏" : "（空）"));
     }
 
-    // Two lines of the slot hold about this much of a line; the slot shows where, not the whole line.
-    private static string Shortened(string line)
+    // The slot shows where, not the whole line: as much of it as two lines of the caption hold, cut
+    // with an ellipsis, since a third line would run into the slot's frame.
+    private static void Caption(WrappedText caption, string line)
     {
-        var shown = (int)(20 * Translations.Current.Language.LettersPerChineseLetter);
+        const int lines = 2;
         var flat = line.ReplaceLineEndings(" ");
-        return flat.Length <= shown ? flat : flat[..shown] + "…";
+        caption.SourceText = flat;
+        if (caption.LineCount <= lines)
+        {
+            return;
+        }
+
+        // From where the third line starts, back until the ellipsis fits on the second.
+        var shown = caption.LineStarts[lines];
+        do
+        {
+            shown--;
+            caption.SourceText = flat[..shown] + "…";
+        }
+        while (caption.LineCount > lines && shown > 1);
     }
 
     // A picture that is no PNG (the file was edited) leaves the slot without one.

@@ -51,6 +51,22 @@ public sealed class SaveTests : IDisposable
         Assert.Equal(["|雨声之外，还有别的声音。"], History.Current.Entries.Select(e => $"{e.Speaker}|{e.Text}"));
     }
 
+    // A third line would run into the slot's frame.
+    [Fact]
+    public void A_long_line_s_slot_shows_as_much_of_it_as_two_lines_of_its_caption_hold()
+    {
+        _host.WriteShippedAssets("fonts");
+        _table[14] = Line("放学铃响过很久了。操场上只剩下积水，和一串被雨打散的脚印。");
+        _host.OpenStory(_table, 14);
+        _host.Key(Key.S);
+        _host.Finger.Press("SaveSlot01");
+
+        var caption = _host.Get<Engine.UI.WrappedText>("SaveSlot01Caption");
+        Assert.Equal(2, caption.LineCount);
+        Assert.StartsWith("放学铃响过很久了。操场上", caption.Value, StringComparison.Ordinal);
+        Assert.EndsWith("…", caption.Value, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void A_question_saved_from_the_menu_asks_again_and_overwriting_a_slot_asks_first()
     {
