@@ -4,7 +4,7 @@ using Game.Story;
 
 namespace Game.Scenes;
 
-/// <summary>Reads the caption of the button the keyboard's focus comes to, while reading aloud is on.</summary>
+/// <summary>Reads the caption of the button the keyboard's focus comes to (or its spoken name), while reading aloud is on.</summary>
 public sealed class FocusVoice : Behaviour
 {
     private readonly List<Text> _captions = [];
@@ -21,9 +21,14 @@ public sealed class FocusVoice : Behaviour
         _read = focused;
         if (focused is not null)
         {
-            _captions.Clear();
-            focused.GameObject.GetComponentsInChildren(_captions);
-            ReadAloud.Say(string.Join(" ", _captions.Select(text => text.Value).Where(text => text.Length > 0)));
+            ReadAloud.Say(focused.GetComponent<SpokenName>()?.Words() ?? Captions(focused));
         }
+    }
+
+    private string Captions(Button button)
+    {
+        _captions.Clear();
+        button.GameObject.GetComponentsInChildren(_captions);
+        return string.Join(" ", _captions.Select(text => text.Value).Where(text => text.Length > 0));
     }
 }

@@ -5,6 +5,7 @@ using Engine.Text;
 using Engine.UI;
 using Game.Frontend;
 using Game.Languages;
+using Game.Story;
 using static Game.Scenes.LayoutParts;
 
 namespace Game.Scenes;
@@ -48,12 +49,13 @@ public static class SettingLayout
         Stepped(scene, canvas, 1, "AutoDelay", "自动间隔", PlayerSettings.AutoDelay, v => Say.Format("{0:0.00} 倍", v), level: false);
         Stepped(scene, canvas, 2, "MusicVolume", "音乐音量", PlayerSettings.MusicVolume, Percent, level: true);
         Stepped(scene, canvas, 3, "SoundVolume", "音效音量", PlayerSettings.SoundVolume, Percent, level: true);
-        Switch(scene, canvas, 4, "Mute", "全部静音", PlayerSettings.Mute);
-        Switch(scene, canvas, 5, "Fullscreen", "全屏显示", PlayerSettings.Fullscreen);
-        Switch(scene, canvas, 6, "ReadAloud", "朗读文字", PlayerSettings.ReadAloud);
-        Switch(scene, canvas, 7, "HighContrast", "高对比度", PlayerSettings.HighContrast);
-        Stepped(scene, canvas, 8, "TextSize", "文字大小", PlayerSettings.TextSize, v => Say.Screen(_textSizes[(int)v]), level: false);
-        LanguageChoice(scene, canvas, 9);
+        // With the other arrows' rows: the arrow keys step down a column of arrows, and from a switch's middle an arrow at the row's end is too far aside to be below it.
+        Stepped(scene, canvas, 4, "TextSize", "文字大小", PlayerSettings.TextSize, v => Say.Screen(_textSizes[(int)v]), level: false);
+        LanguageChoice(scene, canvas, 5);
+        Switch(scene, canvas, 6, "Mute", "全部静音", PlayerSettings.Mute);
+        Switch(scene, canvas, 7, "Fullscreen", "全屏显示", PlayerSettings.Fullscreen);
+        Switch(scene, canvas, 8, "ReadAloud", "朗读文字", PlayerSettings.ReadAloud);
+        Switch(scene, canvas, 9, "HighContrast", "高对比度", PlayerSettings.HighContrast);
         var top = _rowTop + (10 * _rowHeight);
         var voice = Label(scene, "ReadAloudNote", canvas, new RectangleBox(40, top, 200, 50), string.Empty, 18, TextAlign.MiddleLeft);
         voice.Color = Lamp;
@@ -72,6 +74,8 @@ public static class SettingLayout
         var down = Arrow(scene, canvas, name + "Down", 250, top, Art.LeftArrow, () => PlayerSettings.Current.Move(setting, -1));
         var up = Arrow(scene, canvas, name + "Up", 494, top, Art.RightArrow, () => PlayerSettings.Current.Move(setting, 1));
         var value = Label(scene, name + "Value", canvas, new RectangleBox(306, top, 188, level ? 34 : 50), string.Empty, 24);
+        Spoken(down, caption, setting, words);
+        Spoken(up, caption, setting, words);
         var shown = value.GameObject.AddComponent(new SettingRow { Setting = setting, Words = words, Value = value, Down = down, Up = up });
         if (level)
         {
@@ -90,9 +94,11 @@ public static class SettingLayout
     private static void LanguageChoice(SceneBuilder scene, GameObject canvas, int row)
     {
         var top = _rowTop + (row * _rowHeight);
-        Label(scene, "LanguageCaption", canvas, new RectangleBox(70, top, 170, 50), "语言 / Language", 22, TextAlign.MiddleLeft);
-        Arrow(scene, canvas, "LanguageDown", 250, top, Art.LeftArrow, () => StepLanguage(-1));
-        Arrow(scene, canvas, "LanguageUp", 494, top, Art.RightArrow, () => StepLanguage(1));
+        const string caption = "语言 / Language";
+        Label(scene, "LanguageCaption", canvas, new RectangleBox(70, top, 170, 50), caption, 22, TextAlign.MiddleLeft);
+        static string Said() => $"{caption}：{Translations.Current.Language.Name}";
+        Spoken(Arrow(scene, canvas, "LanguageDown", 250, top, Art.LeftArrow, () => StepLanguage(-1)), Said);
+        Spoken(Arrow(scene, canvas, "LanguageUp", 494, top, Art.RightArrow, () => StepLanguage(1)), Said);
         var value = Label(scene, "LanguageValue", canvas, new RectangleBox(306, top, 188, 50), string.Empty, 24);
         ShownText.On(value).Show(t => t.Language.Name);
     }
@@ -118,17 +124,30 @@ public static class SettingLayout
         var top = _rowTop + (row * _rowHeight);
         Label(scene, name + "Caption", canvas, new RectangleBox(70, top, 170, 50), caption, 26, TextAlign.MiddleLeft);
         var button = Button(scene, name, canvas, new RectangleBox(250, top, 300, 50), string.Empty, () => PlayerSettings.Current.Toggle(setting), name + "Value");
+        Spoken(button, caption, setting, Switched);
         var lamp = Drawn(scene, name + "Lamp", button.GameObject, new RectangleBox(24, 9, 32, 32), Art.SwitchOff).GetComponent<Image>()!;
         lamp.RaycastTarget = false;
         button.GameObject.AddComponent(new SettingRow
         {
             Setting = setting,
-            Words = v => Say.Screen(v > 0 ? "开" : "关"),
+            Words = Switched,
             Value = CaptionOf(button),
             Lamp = lamp,
             LampOn = Art.SwitchOn,
             LampOff = Art.SwitchOff,
         });
+    }
+
+    private static string Switched(float value) => Say.Screen(value > 0 ? "开" : "关");
+
+    private static void Spoken(Button button, string caption, NumberSetting setting, Func<float, string> words) =>
+        Spoken(button, () => $"{Say.Screen(caption)}：{words(PlayerSettings.Current[setting])}");
+
+    // Read aloud, a row's button names its row and the value, when the focus comes to it and after each press.
+    private static void Spoken(Button button, Func<string> said)
+    {
+        button.GameObject.AddComponent(new SpokenName { Words = said });
+        button.Clicked += () => ReadAloud.Say(said());
     }
 
     // The menu's buttons in two columns below the settings, 退出游戏 alone on the last row.

@@ -107,6 +107,30 @@ public sealed class ReadAloudTests : IDisposable
         Assert.Equal("桐羽：灯还亮着。", heard.Texts[^1]);
     }
 
+    // An arrow has no caption and a switch's says only 开 or 关: each names its row and the value, on the
+    // focus and after a press; the arrow keys alone reach every row, down the column of arrows and on to the switches.
+    [Fact]
+    public void On_the_settings_screen_a_row_s_switch_and_arrows_are_read_with_the_row_s_name_and_value()
+    {
+        var heard = new HeardSpeech();
+        GameRun.Current.Keep<ISpeechService>(heard);
+        PlayerSettings.Current.Toggle(PlayerSettings.ReadAloud);
+        _host.WriteTable(StoryFixture.WithFixedRows());
+        _host.Load(SceneNames.Setting);
+
+        _host.Key(Key.Tab);
+        FocusByKeys("TextSpeedDown", Key.Down);
+        _host.Key(Key.Right);
+        FocusByKeys("TextSizeUp", Key.Down);
+        Assert.Equal("文字大小：标准", heard.Texts[^1]);
+        _host.Key(Key.Enter);
+        Assert.Equal("文字大小：大", heard.Texts[^1]);
+        FocusByKeys("HighContrast", Key.Down);
+        Assert.Equal("高对比度：关", heard.Texts[^1]);
+        _host.Key(Key.Enter);
+        Assert.Equal("高对比度：开", heard.Texts[^1]);
+    }
+
     // The real service: the line shown reaches it through the game's own spd-say call and is queued
     // for reading (its log says so), and spd-say reports no problem.
     [SpeechDispatcherFact]
@@ -123,6 +147,15 @@ public sealed class ReadAloudTests : IDisposable
 
         WaitFor(() => service.Log.Contains("Queueing message |桐羽：灯还亮着，“别走”。|", StringComparison.Ordinal));
         Assert.Null(speech.Problem);
+    }
+
+    private void FocusByKeys(string button, Key key)
+    {
+        for (var presses = 0; _host.Runtime.Input.Focused?.Name != button; presses++)
+        {
+            Assert.True(presses < 30, $"the focus never came to {button}: {_host.Runtime.Input.Focused?.Name}");
+            _host.Key(key);
+        }
     }
 
     private static bool Logged(List<LogEntry> log, string part)
