@@ -1,3 +1,4 @@
+using Game.Scenes;
 using static ArtDraw.Palette;
 
 namespace ArtDraw;
@@ -10,12 +11,15 @@ namespace ArtDraw;
 internal static class Portrait
 {
     public const double Width = 400;
-    public const double Height = 600;
+    public const double Height = Art.FaceHeight;
 
     private const double _eyeY = 270;
     private const double _browY = 239;
     private const double _mouthY = 331;
     private static readonly double[] _eyeX = [158, 242];
+
+    // Shoulders twice the face wide, to the canvas's edges and its foot.
+    private const string _body = "M164 398 C120 410 56 420 30 446 C8 468 0 500 -6 600 L406 600 C400 500 392 468 370 446 C344 420 280 410 236 398 Q200 428 164 398 Z";
 
     // The eyes' shapes are drawn about 44 px wide, then scaled about their centres to sit large in the face.
     private const double _eyeScale = 1.1;
@@ -46,8 +50,10 @@ internal static class Portrait
     public static string Draw(Expression face)
     {
         var s = new Svg(Width, Height);
-        // The bust dissolves into the scene above the name plate instead of ending on a cut.
-        s.FadeDown(500, Height, () => DrawOn(s, face));
+        // The bust sinks into the night down to the bottom box it rests on: dissolved into the
+        // scene instead, the backdrop's things showed through her chest.
+        s.Path(_body, Night);
+        s.FadeDown(Art.FaceSinksFrom, Height, () => DrawOn(s, face));
         return s.ToString();
     }
 
@@ -113,9 +119,8 @@ internal static class Portrait
     // Shoulders twice the face wide to the canvas's edges, the sailor collar lying over them, the ribbon tied where its V closes.
     private static void Uniform(Svg s)
     {
-        const string body = "M164 398 C120 410 56 420 30 446 C8 468 0 500 -6 600 L406 600 C400 500 392 468 370 446 C344 420 280 410 236 398 Q200 428 164 398 Z";
-        s.Path(body, Paper, 0.5);
-        s.Path(body.Replace("M164 398", "M161 399", StringComparison.Ordinal).Replace("L406 600", "L403 600", StringComparison.Ordinal), Shadow);
+        s.Path(_body, Paper, 0.5);
+        s.Path(_body.Replace("M164 398", "M161 399", StringComparison.Ordinal).Replace("L406 600", "L403 600", StringComparison.Ordinal), Shadow);
         // The dark front panel in the collar's V, the throat above it.
         s.Path("M200 430 L174 414 L200 470 L226 414 Z", Shadow);
         s.Path("M160 396 C116 408 62 420 34 446 L200 540 L172 420 Z M240 396 C284 408 338 420 366 446 L200 540 L228 420 Z", Dusk);

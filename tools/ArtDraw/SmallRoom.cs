@@ -5,7 +5,8 @@ namespace ArtDraw;
 
 /// <summary>
 /// The old pickle room behind the padlocked door: shelves of her grandmother's crocks, a slit of a
-/// window, the blanket on the boards where 雪丸 slept, and the corridor's light through the opened door.
+/// window, and the corridor's light through the opened door across bare boards: the blanket is
+/// 雪丸's, wrapped round her asleep and still round her when she stands (395, 422–428).
 /// </summary>
 internal static class SmallRoom
 {
@@ -28,7 +29,6 @@ internal static class SmallRoom
         s.Rect(438, 198, 134, 34, Dusk, 0.8);
         c.Rain(438, 198, 134, 34, 6, 0.35);
         Shelves(c, 300);
-        Blanket(c);
         s.Path(Cut.Shape(c.Rng, 3, (0, 0), (Width, 0), (Width, 150), (0, 146)), Night);
         c.Near();
         return c.ToString();
@@ -55,16 +55,5 @@ internal static class SmallRoom
 
         s.Rect(left + 6, 454, 8, Stand - 454, Night);
         s.Rect(left + 316, 454, 8, Stand - 454, Night);
-    }
-
-    // The blanket left on the boards, rumpled, a hollow where she lay.
-    private static void Blanket(ViewCanvas c)
-    {
-        var s = c.Svg;
-        var outline = Cut.Blob((150, Stand + 10), (170, Stand - 60), (260, Stand - 90), (380, Stand - 70), (470, Stand - 96), (560, Stand - 40), (580, Stand + 14), (360, Stand + 30));
-        s.Group("translate(-2 -3)", () => s.Path(outline, Paper, 0.5));
-        s.Path(outline, Dusk);
-        s.Stroke($"M200 {Stand - 30} Q300 {Stand - 70} 420 {Stand - 40} M260 {Stand - 4} Q380 {Stand - 40} 520 {Stand - 20}", Shadow, 4, 0.7);
-        s.Path(Cut.Blob((440, Stand - 40), (480, Stand - 66), (530, Stand - 50), (510, Stand - 20)), Shadow, 0.6);
     }
 }

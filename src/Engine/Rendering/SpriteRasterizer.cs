@@ -6,7 +6,7 @@ namespace Engine.Rendering;
 
 /// <summary>
 /// Turns sprite files into pixels: SVG drawn at the size asked for (so art stays sharp at
-/// any window size), PNG decoded at its own size. The last few parsed SVG documents are kept.
+/// any window size), PNG decoded at its own size. The last two parsed SVG documents are kept.
 /// Not thread-safe: give each thread its own.
 /// </summary>
 public sealed class SpriteRasterizer : IDisposable
@@ -23,9 +23,10 @@ public sealed class SpriteRasterizer : IDisposable
     private const int _bands = 8;
     private const long _bandedPixels = 512 * 512;
 
-    // A parsed document holds its whole drawing; only the last few are kept, for the same picture
-    // asked at another size or state soon after. Parsing one again costs a few milliseconds.
-    private const int _keptDocuments = 8;
+    // A parsed document holds its whole drawing, about 2 MB of objects for a room or a full-screen
+    // picture: only the last two are kept, for the same picture asked at another size soon after.
+    // Parsing one again costs a few milliseconds, on the worker.
+    private const int _keptDocuments = 2;
 
     private readonly Dictionary<string, SKSvg> _documents = new(StringComparer.Ordinal);
     private readonly Queue<string> _parsedOrder = new();

@@ -19,6 +19,11 @@ public static class Art
 
     public const float PlainLookHeight = 64;
 
+    /// <summary>Her portrait's design height, and the line from which her bust sinks into the night: the layout rests that part on the bottom box.</summary>
+    public const float FaceHeight = 600;
+
+    public const float FaceSinksFrom = 500;
+
     /// <summary>Her fifteen portrait expressions, by the name the story shows.</summary>
     public static readonly IReadOnlyList<string> Faces =
         ["Syobon", "Zitome", "Nikkori", "Niramu", "Bikkuri", "Punpun", "Tere1", "Tere2", "Kanasimi", "Kyoki", "Siroime", "Metsuburi", "Magao", "Egao", "Egao2"];

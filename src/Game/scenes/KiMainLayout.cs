@@ -45,6 +45,8 @@ public static class KiMainLayout
     public const float ViewWidth = 10f * Engine.UI.Canvas.DesignWidth / Engine.UI.Canvas.DesignHeight;
 
     private const string _diaryPrefix = "Diary";
+    private const float _portraitTop = 140;
+    private const float _bottomBoxFoot = 1100;
 
     private static readonly Color _clear = new(0, 0, 0, 0);
     private static readonly Color _buttonFill = new(0.15f, 0.17f, 0.25f, 0.9f);
@@ -188,13 +190,13 @@ public static class KiMainLayout
             kiMain.StageObjects[name] = Drawn(builder, name, canvas, 0, 0, Engine.UI.Canvas.DesignWidth, Engine.UI.Canvas.DesignHeight, Art.Picture(name), active: false);
         }
 
-        kiMain.Kyara = Box(builder, "Kyara", canvas, 120, 140, 400, 600, active: false);
+        kiMain.Kyara = Box(builder, "Kyara", canvas, 120, _portraitTop, 400, 600, active: false);
 
         // The backdrop dims behind her, so her dark hair and uniform stand out from a dark room.
-        Drawn(builder, "KyaraShade", kiMain.Kyara, -120, -40, Engine.UI.Canvas.DesignWidth, 760, Art.PortraitShade).GetComponent<Image>()!.RaycastTarget = false;
+        Drawn(builder, "KyaraShade", kiMain.Kyara, -120, FaceTop - 40, Engine.UI.Canvas.DesignWidth, 760, Art.PortraitShade).GetComponent<Image>()!.RaycastTarget = false;
         foreach (var name in Art.Faces)
         {
-            kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, 0, 0, 400, 600, Art.Face(name), active: false);
+            kiMain.StageObjects[name] = Drawn(builder, name, kiMain.Kyara, 0, FaceTop, 400, Art.FaceHeight, Art.Face(name), active: false);
         }
 
         // Her drawing sits between the top bar (down to y = 84) and the diary page, never under
@@ -228,11 +230,17 @@ public static class KiMainLayout
         kiMain.PictureTap = tap.GameObject;
     }
 
+    // Her bust stands on the bottom box (at its standard size: a larger text only raises the box),
+    // lower in the portrait box by as much: her diary drawings keep the box's place.
+    private static float FaceTop => BottomBoxTop - _portraitTop - Art.FaceHeight;
+
+    private static float BottomBoxTop => _bottomBoxFoot - (StoryTextBoxes.Standard.Bottom.Height + 50);
+
     // The bottom box keeps its lower edge and grows upwards with its text; the speaker's plate stands on it.
     private static void TextBoxes(SceneBuilder builder, GameObject ui, KiMain kiMain, KiBTN kiBtn, StoryTextBoxes boxes)
     {
-        var bottomHeight = StoryTextBoxes.Standard.Bottom.Height + 50;
-        kiMain.MainTextObj = Drawn(builder, "MainTextObj", ui, 20, 1100 - bottomHeight, 600, bottomHeight, Art.BottomBox, active: false);
+        var bottomHeight = _bottomBoxFoot - BottomBoxTop;
+        kiMain.MainTextObj = Drawn(builder, "MainTextObj", ui, 20, BottomBoxTop, 600, bottomHeight, Art.BottomBox, active: false);
         kiMain.CardCaption = new CardCaption { Box = kiMain.MainTextObj.GetComponent<Image>()!, Panel = Art.BottomBox, Band = Art.CaptionBand };
         kiMain.MainText = Wrapped(builder, "MainText", kiMain.MainTextObj, 30, 30, boxes.Bottom with { Height = StoryTextBoxes.Standard.Bottom.Height });
         kiMain.TextFader = kiMain.MainText.GameObject.AddComponent(new TextFader());
@@ -258,7 +266,7 @@ public static class KiMainLayout
         kiMain.DailyFit = new SizedTextBox(kiMain.DailyTextObj, kiMain.MainText2, kiMain.DailyTextTap, page, centred: false);
         ShownText.On(kiMain.MainText2).Then = kiMain.DailyFit.Fit;
 
-        var plateTop = 1100 - bottomHeight - (54 * boxes.Scale);
+        var plateTop = BottomBoxTop - (54 * boxes.Scale);
         kiMain.KirihaSerif = Plate(builder, ui, "KirihaSerif", SpeakerNames.Kiriha, plateTop, boxes.Scale);
         kiMain.MataroSerif = Plate(builder, ui, "MataroSerif", SpeakerNames.Mataro, plateTop, boxes.Scale);
         kiMain.YukimaruSerif = Plate(builder, ui, "YukimaruSerif", SpeakerNames.Yukimaru, plateTop, boxes.Scale);

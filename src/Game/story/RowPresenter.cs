@@ -289,7 +289,9 @@ internal sealed class RowPresenter(KiMain kiMain)
             return;
         }
 
+        // Her portrait is her, close: her standing figure gives way to it, or she would be on screen twice.
         kiMain.Kyara.SetActive(true);
+        kiMain.Kiriha.SetActive(false);
         kiMain.IdoObj.SetActive(false);
         if (Stage.Portraits.TryGetValue(word, out var expression))
         {

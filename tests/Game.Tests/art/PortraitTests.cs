@@ -43,6 +43,21 @@ public sealed class PortraitTests : IDisposable
         Assert.Empty(alike);
     }
 
+    // Where her bust sinks into the night it stays opaque across her shoulders: a backdrop behind
+    // it must not show through her chest.
+    [Fact]
+    public void Her_bust_sinks_into_the_night_opaque_down_to_its_foot()
+    {
+        foreach (var (face, image) in _halfSize.Value)
+        {
+            var top = (int)(FaceSinksFrom / FaceHeight * _halfHeight);
+            var seeThrough = Enumerable.Range(top, _halfHeight - top)
+                .SelectMany(y => Enumerable.Range(_halfWidth / 10, _halfWidth * 8 / 10).Select(x => image.Rgba[(((y * _halfWidth) + x) * 4) + 3]))
+                .Count(alpha => alpha < 250);
+            Assert.True(seeThrough == 0, $"{face}: {seeThrough} pixels of her foot let the backdrop through");
+        }
+    }
+
     [Fact]
     public void Every_face_is_the_same_head_with_only_the_face_changing()
     {

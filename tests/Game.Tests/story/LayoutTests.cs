@@ -1,3 +1,4 @@
+using Engine.UI;
 using Game.Story;
 using Game.Tests.Support;
 
@@ -37,6 +38,18 @@ public sealed class LayoutTests : IDisposable
     }
 
     public void Dispose() => _host.Dispose();
+
+    // Her bust ends on the box, not above the room: the room's things (the umbrella stand at the door) stood below and through it.
+    [Fact]
+    public void Her_portrait_rests_on_the_bottom_box()
+    {
+        var box = _host.Find("MainTextObj").GetComponent<UiRect>()!.CanvasRect;
+        Assert.All(Game.Scenes.Art.Faces, name =>
+        {
+            var face = _host.Find(name).GetComponent<UiRect>()!.CanvasRect;
+            Assert.Equal(box.Top, face.Bottom, 0.01f);
+        });
+    }
 
     [Fact]
     public void Every_stage_object_is_there_and_hidden_until_a_row_shows_it()

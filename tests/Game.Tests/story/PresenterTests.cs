@@ -163,6 +163,20 @@ public sealed class PresenterTests : IDisposable
     }
 
     [Theory]
+    [InlineData("二人", "", new[] { "Kiriha", "Mataro" })]
+    [InlineData("二人", "にっこり", new[] { "Mataro" })]
+    [InlineData("きりは", "笑顔", new string[0])]
+    [InlineData("ゆきまる", "にっこり", new[] { "Yukimaru" })]
+    public void Her_portrait_takes_the_place_of_her_standing_figure(string figures, string portrait, string[] shown)
+    {
+        _table[4] = new Param { Else2 = figures, Kyara = portrait, Haikei = "校庭", Else1 = "下文章", Serif = "きりは" };
+        _host.OpenStory(_table, 4);
+
+        Assert.Equal(shown, new[] { "Kiriha", "Mataro", "Yukimaru" }.Where(_host.IsShown));
+        Assert.Equal(portrait.Length > 0, _host.IsShown("Kyara"));
+    }
+
+    [Theory]
     [InlineData("廊下１", -4.2f)]
     [InlineData("リビング", 0f)]
     [InlineData("庭", -4.7f)]
