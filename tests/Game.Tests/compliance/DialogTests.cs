@@ -209,6 +209,24 @@ public sealed class DialogTests : IDisposable
     }
 
     [Fact]
+    public void Back_from_the_form_and_in_again_the_typed_name_and_number_are_still_there()
+    {
+        Show(e_DialogType.REAL_NAME_REGISTER, "提示");
+        _kit.Finger.Press("bt_tip_confirm");
+        _kit.Type("王小明");
+        _kit.Key(Key.Tab);
+        _kit.Type("1101011990");
+        _kit.Key(Key.Escape);
+        _kit.RunUntil(() => RealNameDialog.Current is null, withinSeconds: 1);
+
+        _kit.Finger.Press("bt_tip_confirm");
+
+        var dialog = RealNameDialog.Current!;
+        Assert.Equal(("王小明", "1101011990"), (dialog.et_name.Value, dialog.et_identify.Value));
+        Assert.Equal("1101011990", dialog.et_identify.GameObject.GetComponentInChildren<Text>()!.Value);
+    }
+
+    [Fact]
     public void The_identity_number_field_stops_at_eighteen_characters()
     {
         var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null));

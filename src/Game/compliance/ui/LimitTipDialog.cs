@@ -27,6 +27,9 @@ public sealed class LimitTipDialog : BaseDialog
     private static readonly GamepadButton[] _padA = [GamepadButton.A];
     private static readonly GamepadButton[] _padB = [GamepadButton.B];
 
+    // What the player had typed when he went back from the real-name dialog; only while this dialog lives.
+    private (string Name, string Number) _typed = (string.Empty, string.Empty);
+
     public Button bt_tip_confirm { get; internal set; } = null!;
 
     public Button bt_tip_quit { get; internal set; } = null!;
@@ -180,10 +183,18 @@ public sealed class LimitTipDialog : BaseDialog
         if (dialogType == e_DialogType.REAL_NAME_REGISTER)
         {
             var (type, restrict, dialogTitle, desc, listener) = (dialogType, restrictType, title, content, onResultListener);
-            RealNameDialog.openRealNameDialog(
+            RealNameDialog? opened = null;
+            opened = RealNameDialog.openRealNameDialog(
                 e_DialogStrictType.Cancelable,
                 new RealNameCallbackListener(FirstRegistrationResult),
-                new BackPressListener(() => showLimitTipDialog(type, restrict, dialogTitle, desc, listener)));
+                new BackPressListener(() =>
+                {
+                    _typed = (opened!.et_name.Value, opened.et_identify.Value);
+                    showLimitTipDialog(type, restrict, dialogTitle, desc, listener);
+                }));
+
+            // Back from the form to read this notice again, the player finds what he had typed.
+            (opened.et_name.Value, opened.et_identify.Value) = _typed;
             return;
         }
 
