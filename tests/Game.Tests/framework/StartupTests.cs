@@ -98,7 +98,7 @@ public sealed class StartupTests : IDisposable
         SeedCount(stored);
 
         Launch();
-        _game.Step(8.1);
+        _game.Step(8.1 + LumoraRec.BreakMoment);
 
         Assert.Equal(next, XVaultPrefs.GetInt(LumoraRec.StartTimesKey));
         Assert.Equal(stored + 1, LumoraRec.app_start_times);
@@ -110,7 +110,7 @@ public sealed class StartupTests : IDisposable
     }
 
     [Fact]
-    public void A_player_who_started_the_story_is_not_shown_the_house_ads_until_he_leaves_it()
+    public void A_player_who_started_the_story_is_not_shown_the_house_ads_until_a_moment_after_he_leaves_it()
     {
         SeedCount(2);
         Launch();
@@ -121,8 +121,7 @@ public sealed class StartupTests : IDisposable
         Assert.Equal(3, XVaultPrefs.GetInt(LumoraRec.StartTimesKey));
 
         _game.Runtime.Scenes.LoadSceneNow("Other");
-        _game.Step(0.1);
-        Assert.Contains("house ads", _calls);
+        _game.RunUntil(() => _calls.Contains("house ads"), withinSeconds: 2 * LumoraRec.BreakMoment);
     }
 
     [Fact]

@@ -1,6 +1,7 @@
 using System.Collections;
 using Engine.Hosting;
 using Engine.Routines;
+using Engine.UI;
 using Game.Ads;
 using Game.Compliance.Core;
 using Game.Compliance.Net;
@@ -14,7 +15,7 @@ namespace Game.Framework.Startup;
 /// <summary>
 /// The framework's start-up object in the first scene: it brings up the framework's services,
 /// shows the banner after 8 s, starts the compliance kit after 6 s and, once the player may
-/// play, counts the launch and shows the house ads (once the player is out of the story) or
+/// play, counts the launch and shows the house ads (at the player's first natural break) or
 /// the rating prompt.
 /// </summary>
 public sealed class LumoraRec : Behaviour, IAntiAddictionCallback
@@ -25,6 +26,10 @@ public sealed class LumoraRec : Behaviour, IAntiAddictionCallback
     public const float FcmDelay = 6f;
     public const int MaxStartTimes = 100;
 
+    /// <summary>Seconds a natural break lasts before the house-ad dialog comes up in it.</summary>
+    public const float BreakMoment = 1f;
+
+    private readonly List<Canvas> _canvases = [];
     private bool _isShownAd;
     private int _count;
 
@@ -98,7 +103,7 @@ public sealed class LumoraRec : Behaviour, IAntiAddictionCallback
             }
             else
             {
-                StartRoutine(ShowLumoraAdOutOfTheStory());
+                StartRoutine(ShowLumoraAdAtABreak());
             }
         }
 
@@ -108,16 +113,35 @@ public sealed class LumoraRec : Behaviour, IAntiAddictionCallback
         FrameworkLog.Info("app start times" + n);
     }
 
-    // A player who started the story within the first seconds is reading by now: the dialog
-    // waits for him to leave the story (to the hub, the title, the settings or the items).
-    private IEnumerator ShowLumoraAdOutOfTheStory()
+    // The dialog waits for a natural break: the player out of the story (on the hub, the title,
+    // the settings or the items) with none of the screen's own dialogs or panels open, for a
+    // moment on end. The moment lets a press that closes a panel to load a save, or that starts
+    // the story, take the player into the story before the dialog could come up over it.
+    private IEnumerator ShowLumoraAdAtABreak()
     {
-        while (Runtime.Scenes.ActiveScene.Name == SceneNames.KiMain)
+        var calm = 0f;
+        while (calm < BreakMoment)
         {
             yield return null;
+            calm = IsNaturalBreak() ? calm + Runtime.Time.UnscaledDeltaTime : 0;
         }
 
         ShowLumoraAd();
+    }
+
+    private bool IsNaturalBreak()
+    {
+        var scene = Runtime.Scenes.ActiveScene.Name;
+        var story = GameRun.Current.Story;
+        return scene != SceneNames.KiMain && !story.EndF && !(scene == SceneNames.Item && story.ItemInt != 0) && !IsModalShown();
+    }
+
+    // The save screen, the gallery, the key list, a question, the history and the kit's and the
+    // ads' own dialogs each take all input while they show.
+    private bool IsModalShown()
+    {
+        UiTree.CollectCanvases(Runtime.Scenes, _canvases);
+        return _canvases.Exists(canvas => canvas.Modal);
     }
 
     public void OnGameRefocused()
