@@ -27,6 +27,11 @@ public sealed class StartCountTests : IDisposable
             _game.Load(SceneNames.SelectGame);
             _game.StepUntil(() => LumoraRec.app_start_times == launch, $"launch {launch} counted");
 
+            // The hub is a break: a dialog due comes a moment after the count.
+            var countedAt = _game.Runtime.Time.UnscaledTime;
+            _game.StepUntil(
+                () => _game.Runtime.Scenes.FindObjectOfType<SimpleWebview>() is not null || _game.Runtime.Time.UnscaledTime > countedAt + (2 * LumoraRec.BreakMoment),
+                "the house ads at the hub's break, or a break without them");
             var dialog = _game.Runtime.Scenes.FindObjectOfType<SimpleWebview>();
             if (dialog is not null)
             {
