@@ -28,24 +28,15 @@ public sealed class ShippedBuildTests : IDisposable
         Assert.True(colours >= 32, $"the screenshot of {scene} has only {colours} distinct colours");
     }
 
-    [Fact]
-    public void The_shipped_game_reads_and_checks_the_whole_script_table()
+    [Theory]
+    [InlineData("zh")]
+    [InlineData("en")]
+    public void The_shipped_game_reads_and_checks_the_whole_script_table_in_each_language(string language)
     {
-        var (exitCode, output) = _app.Run("--check-script", "--language", "zh");
+        var (exitCode, output) = _app.Run("--check-script", "--language", language);
 
         Assert.True(exitCode == 0, output);
         Assert.DoesNotContain("[error]", output);
-    }
-
-    // Until every row is translated the English check lists what is missing, and only that.
-    [Fact]
-    public void The_shipped_game_checks_its_English_translation()
-    {
-        var (_, output) = _app.Run("--check-script", "--language", "en");
-
-        var lines = output.Split('\n', StringSplitOptions.RemoveEmptyEntries);
-        Assert.StartsWith("book1: 629 rows, ", lines[^1], StringComparison.Ordinal);
-        Assert.All(lines[..^1], line => Assert.EndsWith("has no English translation, so it shows in Chinese", line, StringComparison.Ordinal));
     }
 
     public void Dispose() => _app.Dispose();

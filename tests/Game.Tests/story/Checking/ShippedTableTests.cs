@@ -22,16 +22,13 @@ public sealed partial class ShippedTableTests
     public void TheShippedTablePassesTheChecker() =>
         Assert.Equal(string.Empty, string.Join('\n', CheckerFont.Check(ShippedRows())));
 
-    // The translation may still lack rows; what it has is made from the rows as they are, and fits and reads in time.
+    // Every row and screen text translated, each from the rows as they are, fitting its box and read in time.
     [Fact]
-    public void TheShippedEnglishIsMadeFromTheRowsAsTheyAreAndFits()
+    public void TheShippedEnglishPassesTheChecker()
     {
         var english = new CheckedLanguage(Game.Languages.Language.English, Game.Languages.TranslationTable.Load(new AssetLibrary(new FolderAssetSource(RepositoryAssets.Folder), new Log { WriteToConsole = false }), Game.Languages.Language.English));
 
-        var findings = CheckerFont.Check(ShippedRows(), english).Where(f => f.Kind != FindingKind.TranslationMissing);
-
-        Assert.Equal(string.Empty, string.Join('\n', findings));
-        Assert.NotEmpty(english.Table.Rows);
+        Assert.Equal(string.Empty, string.Join('\n', CheckerFont.Check(ShippedRows(), english)));
     }
 
     [Fact]

@@ -25,13 +25,19 @@ public sealed class EnglishPlaythroughTests
         Assert.Equal(19, result.FinalStage);
         Assert.Contains(ending.Picture, result.Pictures);
         Assert.Equal("The rain began during sixth period.", result.Texts[3]);
+        Assert.DoesNotContain(result.Texts, shown => shown.Value.Any(IsChinese));
     }
 
+    private static bool IsChinese(char letter) => letter is >= '\u4e00' and <= '\u9fff';
+
     [Fact]
-    public void The_replay_in_English_shows_the_extra_pictures()
+    public void The_replay_in_English_shows_the_extra_pictures_and_its_rows_in_English()
     {
         using var player = new Player(_assets, GameScenes.CreateRegistry(), Player.PressSeconds[0], Language.English);
 
-        Assert.Equal(["TsuikaCG1", "TsuikaCG2", "TsuikaCG3"], player.PlayReplay().Pictures.Order());
+        var result = player.PlayReplay();
+
+        Assert.Equal(["TsuikaCG1", "TsuikaCG2", "TsuikaCG3"], result.Pictures.Order());
+        Assert.DoesNotContain(result.Texts, shown => shown.Value.Any(IsChinese));
     }
 }
