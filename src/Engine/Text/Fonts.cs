@@ -56,11 +56,17 @@ public sealed class Fonts
     public void Use(Task<FontAtlas> atlas) => _main = new Lazy<FontAtlas>(() => atlas.Result);
 
     /// <summary>
-    /// The atlas of another packaged face, made when a text first asks for it. A face missing from
-    /// the assets is logged once and its texts are drawn in the main font.
+    /// The atlas of another packaged face, made when a text first asks for it (the main font's own
+    /// asset names the main font, never a second copy of it). A face missing from the assets is
+    /// logged once and its texts are drawn in the main font.
     /// </summary>
     public FontAtlas Face(string faceAsset)
     {
+        if (faceAsset == _mainAsset)
+        {
+            return Main;
+        }
+
         lock (_faces)
         {
             if (!_faces.TryGetValue(faceAsset, out var atlas))

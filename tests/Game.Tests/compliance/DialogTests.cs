@@ -226,6 +226,26 @@ public sealed class DialogTests : IDisposable
         Assert.Equal("1101011990", dialog.et_identify.GameObject.GetComponentInChildren<Text>()!.Value);
     }
 
+    // In the English edition the Latin face's old-style 1 reads as an I: the kit's digits keep the kit's font.
+    [Fact]
+    public void The_typed_identity_number_is_drawn_in_the_kits_font_while_the_game_shows_English()
+    {
+        var latin = Game.Languages.Language.English.Face!;
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.Combine(_kit.AssetsPath, latin))!);
+        File.Copy(Path.Combine(RepositoryAssets.Folder, latin), Path.Combine(_kit.AssetsPath, latin));
+        _kit.Runtime.Fonts.LatinFace = latin;
+        var dialog = RealNameDialog.openRealNameDialog(e_DialogStrictType.Cancelable, new RealNameCallbackListener(null), new BackPressListener(null));
+        _kit.Step();
+
+        _kit.Key(Key.Down);
+        _kit.Type("110101199003");
+
+        var shown = dialog.et_identify.GameObject.GetComponentInChildren<Text>()!;
+        Assert.Equal("110101199003", shown.Value);
+        Assert.NotSame(_kit.Runtime.Fonts.Main, _kit.Runtime.Fonts.For(shown.Value));
+        Assert.Same(_kit.Runtime.Fonts.Main, shown.Atlas);
+    }
+
     [Fact]
     public void The_identity_number_field_stops_at_eighteen_characters()
     {

@@ -34,7 +34,8 @@ internal static class KitUi
     public static Text Label(GameObject parent, string name, float x, float y, float w, float h, string text, float size, TextAlign align = TextAlign.UpperLeft, Color? color = null)
     {
         var box = Box(parent, name, x, y, w, h);
-        return box.AddComponent(new Text { Value = text, FontSize = size, Alignment = align, Color = color ?? Ink, Wrap = true, RaycastTarget = false });
+        // The kit speaks its region's language in its own font, whatever edition the game shows.
+        return box.AddComponent(new Text { Value = text, FontSize = size, Alignment = align, Color = color ?? Ink, Wrap = true, RaycastTarget = false, Face = GameFont.Asset });
     }
 
     /// <summary>A pressable box with a centred caption (its child "Caption"), bound to keys and gamepad buttons.</summary>
