@@ -15,6 +15,11 @@ namespace Game.Story;
 /// </summary>
 internal static class PicturePrefetch
 {
+    // The rooms a room's doors open onto are asked at half their size, a quarter of the memory each
+    // (a room's picture is up to 1760 × 960 pixels): entering one draws that stand-in for the
+    // moment its own size takes to arrive, never a frame without it.
+    private const float _roomAheadScale = 0.5f;
+
     public static void RequestAhead(KiMain kiMain, Entity_Sheet1 table)
     {
         SpritePrefetch.Request(Root(kiMain.MainTextObj.Transform).GameObject);
@@ -26,7 +31,7 @@ internal static class PicturePrefetch
             var stage = StoryProgress.GetInt(StoryProgress.DiaryInt);
             foreach (var move in HouseMap.MovesFrom(room).Where(m => m.LiveAt(stage)))
             {
-                RequestRow(kiMain, table, move.Target(row));
+                RequestRow(kiMain, table, move.Target(row), _roomAheadScale);
             }
 
             return;
@@ -35,11 +40,11 @@ internal static class PicturePrefetch
         int[] reachable = [row + 1, row + JumpTable.Lookup(table.Row(row).Else3).Offset, row - 1];
         foreach (var next in reachable)
         {
-            RequestRow(kiMain, table, next);
+            RequestRow(kiMain, table, next, 1f);
         }
     }
 
-    private static void RequestRow(KiMain kiMain, Entity_Sheet1 table, int row)
+    private static void RequestRow(KiMain kiMain, Entity_Sheet1 table, int row, float roomScale)
     {
         if (row < 0 || row >= table.Rows.Count)
         {
@@ -49,7 +54,11 @@ internal static class PicturePrefetch
         var background = table.Rows[row].Haikei;
         Request(kiMain, Stage.Pictures, background);
         Request(kiMain, Stage.Cards, background);
-        Request(kiMain, Stage.Rooms, background);
+        if (Stage.Rooms.TryGetValue(background, out var nextRoom))
+        {
+            SpritePrefetch.Request(kiMain.StageObjects[nextRoom], roomScale);
+        }
+
         if (Backdrops.ByWord.TryGetValue(background, out var backdrop))
         {
             SpritePrefetch.Request(kiMain.StageObjects[backdrop.Name]);
