@@ -29,6 +29,13 @@ public static class KiMainLayout
 {
     public const float FloorY = -2.2f;
 
+    /// <summary>Where the standing figures' feet are at the walking scale, and where a scene on a still picture stands them, larger.</summary>
+    public const float FeetY = FloorY - 1.6f;
+
+    public const float StagedFeetY = -4.8f;
+
+    public const float StagedScale = 2f;
+
     /// <summary>Where a room's furniture stands, in the room's own picture: 850 of its 1000 pixels down.</summary>
     public const float RoomFloorY = -3.5f;
 

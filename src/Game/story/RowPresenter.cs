@@ -1,6 +1,7 @@
 using Engine.UI;
 using Game.Frontend;
 using Game.Languages;
+using Game.Scenes;
 
 namespace Game.Story;
 
@@ -52,6 +53,7 @@ internal sealed class RowPresenter(KiMain kiMain)
         Background();
         PortraitFade();
         Portrait();
+        StageFigures();
         ChoicePanel();
         SceneWord();
         PictureWaits();
@@ -108,6 +110,27 @@ internal sealed class RowPresenter(KiMain kiMain)
         if (dx is { } move)
         {
             kiMain.MoveCharacter(kiMain.Kiriha, move);
+        }
+    }
+
+    // Told on a still picture, a scene stands its figures as a visual novel does: twice the walking
+    // scale about a feet line below the screen, head and shoulders clear above the bottom box. In
+    // the rooms to explore, or walking, they keep the rooms' scale.
+    private void StageFigures()
+    {
+        if (Rooms.ByBackground.ContainsKey(Row.Haikei) || Movements.Contains(Row.Else3))
+        {
+            return;
+        }
+
+        foreach (var figure in new[] { kiMain.Kiriha, kiMain.Mataro, kiMain.Yukimaru, kiMain.YukimaruBlanket })
+        {
+            if (figure.ActiveSelf)
+            {
+                var place = figure.Transform.Position;
+                figure.Transform.Position = place with { Y = KiMainLayout.StagedFeetY + ((place.Y - KiMainLayout.FeetY) * KiMainLayout.StagedScale) };
+                figure.Transform.LocalScale *= KiMainLayout.StagedScale;
+            }
         }
     }
 

@@ -176,6 +176,29 @@ public sealed class PresenterTests : IDisposable
         Assert.Equal(portrait.Length > 0, _host.IsShown("Kyara"));
     }
 
+    // The view is ten units high; the bottom box's top edge stands 2.3 units below its middle.
+    [Theory]
+    [InlineData("校庭", "二人", "", true)]
+    [InlineData("小部屋", "ゆきまる 毛布", "", true)]
+    [InlineData("病院の庭 雨", "ゆきまる", "", true)]
+    [InlineData("校庭", "二人", "移動", false)]
+    [InlineData("リビング", "二人", "", false)]
+    public void On_a_still_picture_the_figures_stand_tall_above_the_bottom_box_and_in_a_room_at_walking_scale(string background, string figures, string movement, bool staged)
+    {
+        _table[4] = new Param { Haikei = background, Else2 = figures, Else3 = movement, Else1 = "下文章" };
+        _host.OpenStory(_table, 4);
+
+        var shown = new[] { "Kiriha", "Mataro", "Yukimaru", "YukimaruBlanket" }.Where(_host.IsShown).Select(_host.Find).ToList();
+        Assert.NotEmpty(shown);
+        foreach (var figure in shown)
+        {
+            var height = figure.GetComponent<Engine.Rendering.SpriteRenderer>()!.Size.Y * figure.Transform.LossyScale.Y;
+            var top = figure.Transform.Position.Y + (height / 2);
+            Assert.Equal(staged, height >= 10f / 3);
+            Assert.Equal(staged, top - (-2.3f) >= 3f);
+        }
+    }
+
     [Theory]
     [InlineData("廊下１", -4.2f)]
     [InlineData("リビング", 0f)]
