@@ -178,24 +178,6 @@ public sealed class WindowTests : IDisposable
         }
     }
 
-    // Held at half their size they take a quarter of the memory; entering one draws that until its own size arrives.
-    [Fact]
-    public async Task A_room_asks_ahead_for_the_rooms_its_doors_open_onto_at_half_their_size()
-    {
-        var log = Path.Combine(_app.DataPath, "qingdeng.log");
-        var run = Task.Run(() => _app.Run("--row", "59", "--frames", "300", "--data-dir", _app.DataPath));
-        WaitForWindow(_app.DataPath);
-        var (exitCode, output) = await run;
-
-        Assert.True(exitCode == 0, output);
-        var rooms = Regex.Matches(Logged(log), @"Picture 'art/rooms/(\w+)\.svg' ready at \d+ × (\d+)")
-            .Select(match => (Room: match.Groups[1].Value, Height: int.Parse(match.Groups[2].Value, CultureInfo.InvariantCulture))).ToList();
-        Assert.Contains(("Living", 960), rooms);
-        var ahead = rooms.Where(room => room.Room != "Living").ToList();
-        Assert.NotEmpty(ahead);
-        Assert.All(ahead, room => Assert.Equal(480, room.Height));
-    }
-
     [Fact]
     public async Task A_resized_window_makes_its_pictures_again_once_at_the_settled_size_not_at_every_step_of_the_drag()
     {

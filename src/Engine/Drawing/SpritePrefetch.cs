@@ -12,19 +12,13 @@ namespace Engine.Drawing;
 /// </summary>
 public static class SpritePrefetch
 {
-    public static void Request(GameObject root) => Request(root, 1f);
-
-    /// <summary>
-    /// As <see cref="Request(GameObject)"/>, at <paramref name="scale"/> times the size: a smaller
-    /// stand-in, held in less memory, drawn until the picture at its size arrives once shown.
-    /// </summary>
-    public static void Request(GameObject root, float scale)
+    public static void Request(GameObject root)
     {
         var screen = root.Services.Get<IScreen>();
         var size = screen.ScreenSize;
         var camera = FirstCamera(root.Scene);
         var view = camera is null ? (CameraView?)null : CameraView.Of(camera, size.Width, size.Height);
-        Request(screen, root.Transform, view, Letterbox.Fit(size.Width, size.Height), shownOnly: false, scale);
+        Request(screen, root.Transform, view, Letterbox.Fit(size.Width, size.Height), shownOnly: false);
     }
 
     /// <summary>Asks for a picture a UI object of the scene will show later, at the size in design pixels it will be drawn at.</summary>
@@ -71,10 +65,10 @@ public static class SpritePrefetch
         var size = screen.ScreenSize;
         var camera = FirstCamera(root.Scene);
         var view = camera is null ? (CameraView?)null : CameraView.Of(camera, size.Width, size.Height);
-        Request(screen, root.Transform, view, Letterbox.Fit(size.Width, size.Height), shownOnly: true, 1f);
+        Request(screen, root.Transform, view, Letterbox.Fit(size.Width, size.Height), shownOnly: true);
     }
 
-    private static void Request(IScreen screen, Transform transform, CameraView? view, Letterbox box, bool shownOnly, float scale)
+    private static void Request(IScreen screen, Transform transform, CameraView? view, Letterbox box, bool shownOnly)
     {
         var gameObject = transform.GameObject;
         if (shownOnly && !gameObject.ActiveInHierarchy)
@@ -85,16 +79,16 @@ public static class SpritePrefetch
         if (gameObject.GetComponent<SpriteRenderer>() is { } renderer && view is { } world)
         {
             var rect = world.SpriteRect(renderer).Rect;
-            Request(screen, gameObject, renderer.Sprite, rect.Width * scale, rect.Height * scale);
+            Request(screen, gameObject, renderer.Sprite, rect.Width, rect.Height);
         }
         else if (gameObject.GetComponent<Image>() is { } image && image.GetComponent<UiRect>() is { } uiRect)
         {
-            Request(screen, gameObject, image.Sprite, uiRect.Size.X * box.Scale * scale, uiRect.Size.Y * box.Scale * scale);
+            Request(screen, gameObject, image.Sprite, uiRect.Size.X * box.Scale, uiRect.Size.Y * box.Scale);
         }
 
         foreach (var child in transform.Children)
         {
-            Request(screen, child, view, box, shownOnly, scale);
+            Request(screen, child, view, box, shownOnly);
         }
     }
 

@@ -15,11 +15,6 @@ namespace Game.Story;
 /// </summary>
 internal static class PicturePrefetch
 {
-    // The rooms a room's doors open onto are asked at half their size, a quarter of the memory each
-    // (a room's picture is up to 1760 × 960 pixels): entering one draws that stand-in for the
-    // moment its own size takes to arrive, never a frame without it.
-    private const float _roomAheadScale = 0.5f;
-
     public static void RequestAhead(KiMain kiMain, Entity_Sheet1 table)
     {
         SpritePrefetch.Request(Root(kiMain.MainTextObj.Transform).GameObject);
@@ -31,7 +26,7 @@ internal static class PicturePrefetch
             var stage = StoryProgress.GetInt(StoryProgress.DiaryInt);
             foreach (var move in HouseMap.MovesFrom(room).Where(m => m.LiveAt(stage)))
             {
-                RequestRow(kiMain, table, move.Target(row), _roomAheadScale);
+                RequestRow(kiMain, table, move.Target(row));
             }
 
             return;
@@ -40,11 +35,11 @@ internal static class PicturePrefetch
         int[] reachable = [row + 1, row + JumpTable.Lookup(table.Row(row).Else3).Offset, row - 1];
         foreach (var next in reachable)
         {
-            RequestRow(kiMain, table, next, 1f);
+            RequestRow(kiMain, table, next);
         }
     }
 
-    private static void RequestRow(KiMain kiMain, Entity_Sheet1 table, int row, float roomScale)
+    private static void RequestRow(KiMain kiMain, Entity_Sheet1 table, int row)
     {
         if (row < 0 || row >= table.Rows.Count)
         {
@@ -54,11 +49,7 @@ internal static class PicturePrefetch
         var background = table.Rows[row].Haikei;
         Request(kiMain, Stage.Pictures, background);
         Request(kiMain, Stage.Cards, background);
-        if (Stage.Rooms.TryGetValue(background, out var nextRoom))
-        {
-            SpritePrefetch.Request(kiMain.StageObjects[nextRoom], roomScale);
-        }
-
+        Request(kiMain, Stage.Rooms, background);
         if (Backdrops.ByWord.TryGetValue(background, out var backdrop))
         {
             SpritePrefetch.Request(kiMain.StageObjects[backdrop.Name]);
