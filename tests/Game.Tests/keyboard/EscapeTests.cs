@@ -96,6 +96,19 @@ public sealed class EscapeTests : IDisposable
         Assert.Equal((SceneNames.KiMain, 3), (_host.Scene, Game.Frontend.Select.I));
     }
 
+    // A line that wraps runs into the key below it.
+    [Fact]
+    public void Every_line_of_the_key_list_stands_on_one_line()
+    {
+        _host.RunUntil(() => _host.IsShown("NextObj"), "the row fully shown");
+        _host.Key(Key.F1);
+
+        var lines = _host.Runtime.Scenes.ActiveScene.Objects.Where(o => o.Name.StartsWith("KeyHelpDoes", StringComparison.Ordinal) || o.Name.StartsWith("KeyHelpKeys", StringComparison.Ordinal)).ToList();
+
+        Assert.Equal(38, lines.Count);
+        Assert.All(lines, line => Assert.True(line.GetComponent<Engine.UI.Text>()!.LineCount == 1, $"{line.Name} takes more than one line"));
+    }
+
     [Fact]
     public void Of_two_open_panels_esc_closes_the_one_opened_last()
     {
