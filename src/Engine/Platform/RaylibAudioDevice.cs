@@ -24,8 +24,13 @@ public sealed class RaylibAudioDevice : IAudioDevice
     /// </summary>
     public static RaylibAudioDevice? TryOpen()
     {
-        SoundConfiguration.Check();
-        SoundConfiguration.QuietLibrary();
+        // Only Linux's sound library reads these files; elsewhere a missing folder of them would silence the game.
+        if (OperatingSystem.IsLinux())
+        {
+            SoundConfiguration.Check();
+            SoundConfiguration.QuietLibrary();
+        }
+
         if (Interlocked.Exchange(ref _open, 1) == 1)
         {
             throw new InvalidOperationException("A Raylib audio device is already open in this process; share it instead of opening another.");
