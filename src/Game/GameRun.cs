@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Engine.Hosting;
 
 namespace Game;
@@ -14,7 +15,8 @@ public sealed class GameRun
 {
     private static readonly AsyncLocal<GameRun?> _current = new();
 
-    private readonly Dictionary<Type, object> _singles = [];
+    // Read without the lock: the story's texts ask for the run's services many times a frame.
+    private readonly ConcurrentDictionary<Type, object> _singles = new();
     private readonly Dictionary<Type, Func<object>> _makers = [];
 
     public GameRun(Runtime runtime) => Runtime = runtime;
@@ -44,6 +46,11 @@ public sealed class GameRun
     public T? Find<T>()
         where T : class
     {
+        if (_singles.TryGetValue(typeof(T), out var found) && found is T quick)
+        {
+            return quick;
+        }
+
         lock (_singles)
         {
             if (_singles.GetValueOrDefault(typeof(T)) is T kept)
@@ -75,7 +82,7 @@ public sealed class GameRun
         {
             if (value is null)
             {
-                _singles.Remove(typeof(T));
+                _singles.TryRemove(typeof(T), out _);
             }
             else
             {
@@ -119,7 +126,7 @@ public sealed class GameRun
         {
             if (_singles.GetValueOrDefault(typeof(T)) == single)
             {
-                _singles.Remove(typeof(T));
+                _singles.TryRemove(typeof(T), out _);
             }
         }
     }

@@ -19,7 +19,13 @@ public sealed class Scene
 
     internal void Remove(GameObject gameObject) => _objects.Remove(gameObject);
 
-    internal void Clear() => _objects.Clear();
+    /// <summary>Empties the scene and gives its objects, so a scene being unloaded whole does not shift its list once for each object destroyed.</summary>
+    internal GameObject[] TakeAll()
+    {
+        var objects = _objects.ToArray();
+        _objects.Clear();
+        return objects;
+    }
 
     public override string ToString() => Name;
 }

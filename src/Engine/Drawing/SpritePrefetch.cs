@@ -12,13 +12,25 @@ namespace Engine.Drawing;
 /// </summary>
 public static class SpritePrefetch
 {
-    public static void Request(GameObject root)
+    public static void Request(GameObject root) => Request([root]);
+
+    /// <summary>Asks for the pictures below each root, all in the scene of the first: one look for its camera serves them all.</summary>
+    public static void Request(IReadOnlyList<GameObject> roots)
     {
-        var screen = root.Services.Get<IScreen>();
+        if (roots.Count == 0)
+        {
+            return;
+        }
+
+        var screen = roots[0].Services.Get<IScreen>();
         var size = screen.ScreenSize;
-        var camera = FirstCamera(root.Scene);
+        var camera = FirstCamera(roots[0].Scene);
         var view = camera is null ? (CameraView?)null : CameraView.Of(camera, size.Width, size.Height);
-        Request(screen, root.Transform, view, Letterbox.Fit(size.Width, size.Height), shownOnly: false);
+        var box = Letterbox.Fit(size.Width, size.Height);
+        foreach (var root in roots)
+        {
+            Request(screen, root.Transform, view, box, shownOnly: false);
+        }
     }
 
     /// <summary>Asks for a picture a UI object of the scene will show later, at the size in design pixels it will be drawn at.</summary>

@@ -245,7 +245,7 @@ public sealed class SceneManager
 
     private void UnloadActive()
     {
-        foreach (var gameObject in ActiveScene.Objects.ToArray())
+        foreach (var gameObject in ActiveScene.TakeAll())
         {
             if (gameObject.Transform.Parent is null)
             {
@@ -253,7 +253,6 @@ public sealed class SceneManager
             }
         }
 
-        ActiveScene.Clear();
         _pendingDestroy.RemoveAll(o => o.IsDestroyed);
     }
 }

@@ -143,14 +143,16 @@ public class Text : Graphic
         var rect = MeshRect;
         var style = new TextStyle(_fontSize, _lineSpacing, _alignment, _wrap, Color, _balanced);
         _layout.Opportunities = Services.Get<LineBreaking>().Opportunities;
+        var generation = atlas.Generation;
         _layout.Build(_value, atlas, style, rect, vertices);
 
         // Baking may have grown the atlas: lay out once more so every coordinate is of the final size.
-        if (atlas.Generation != _atlasGeneration)
+        if (atlas.Generation != generation)
         {
-            _atlasGeneration = atlas.Generation;
             vertices.Clear();
             _layout.Build(_value, atlas, style, rect, vertices);
         }
+
+        _atlasGeneration = atlas.Generation;
     }
 }

@@ -42,7 +42,7 @@ public sealed class GrowingBox : Component
     // Laying the text out again only when it changed, so reading the line count costs nothing on the other frames.
     protected override void LateUpdate()
     {
-        var height = Math.Clamp(Labels.Where(l => l.GameObject.ActiveSelf).Select(TextHeight).DefaultIfEmpty(0).Max(), _least, Math.Max(_least, Most));
+        var height = Math.Clamp(TallestShown(), _least, Math.Max(_least, Most));
         if (height == _shown)
         {
             return;
@@ -67,6 +67,20 @@ public sealed class GrowingBox : Component
         {
             rider.Position = new Vector2(rider.Position.X, _box.Position.Y - rider.Size.Y);
         }
+    }
+
+    private float TallestShown()
+    {
+        var tallest = 0f;
+        foreach (var label in Labels)
+        {
+            if (label.GameObject.ActiveSelf)
+            {
+                tallest = Math.Max(tallest, TextHeight(label));
+            }
+        }
+
+        return tallest;
     }
 
     private static float TextHeight(WrappedText label) =>

@@ -78,6 +78,16 @@ public static class RoomLayers
         RoomObjects.ByBackground.GetValueOrDefault(room) ?? StillRoomObjects.GetValueOrDefault(room) ?? [];
 
     /// <summary>The object a layer is drawn over, or null where the room has no such object (a fault the tests and the art tool report).</summary>
-    public static RoomObject? ObjectOf(RoomLayer layer) =>
-        ObjectsOf(layer.Room).Where(o => o.Prop == layer.Object).Cast<RoomObject?>().FirstOrDefault();
+    public static RoomObject? ObjectOf(RoomLayer layer)
+    {
+        foreach (var roomObject in ObjectsOf(layer.Room))
+        {
+            if (roomObject.Prop == layer.Object)
+            {
+                return roomObject;
+            }
+        }
+
+        return null;
+    }
 }

@@ -1,3 +1,4 @@
+using Engine.Core;
 using Engine.Drawing;
 using Game.Frontend;
 using Game.Languages;
@@ -17,29 +18,31 @@ internal static class PicturePrefetch
 {
     public static void RequestAhead(KiMain kiMain, Entity_Sheet1 table)
     {
-        SpritePrefetch.Request(Root(kiMain.MainTextObj.Transform).GameObject);
+        List<GameObject> roots = [Root(kiMain.MainTextObj.Transform).GameObject];
         var row = Select.I;
         if (HouseMap.RoomAt(row) is { } room)
         {
             // A room is left by walking only, and each find opens its scene at its own stage.
-            SpritePrefetch.Request(kiMain.Mataro);
+            roots.Add(kiMain.Mataro);
             var stage = StoryProgress.GetInt(StoryProgress.DiaryInt);
             foreach (var move in HouseMap.MovesFrom(room).Where(m => m.LiveAt(stage)))
             {
-                RequestRow(kiMain, table, move.Target(row));
+                RequestRow(kiMain, table, move.Target(row), roots);
             }
-
-            return;
         }
-
-        int[] reachable = [row + 1, row + JumpTable.Lookup(table.Row(row).Else3).Offset, row - 1];
-        foreach (var next in reachable)
+        else
         {
-            RequestRow(kiMain, table, next);
+            int[] reachable = [row + 1, row + JumpTable.Lookup(table.Row(row).Else3).Offset, row - 1];
+            foreach (var next in reachable)
+            {
+                RequestRow(kiMain, table, next, roots);
+            }
         }
+
+        SpritePrefetch.Request(roots);
     }
 
-    private static void RequestRow(KiMain kiMain, Entity_Sheet1 table, int row)
+    private static void RequestRow(KiMain kiMain, Entity_Sheet1 table, int row, List<GameObject> roots)
     {
         if (row < 0 || row >= table.Rows.Count)
         {
@@ -47,15 +50,15 @@ internal static class PicturePrefetch
         }
 
         var background = table.Rows[row].Haikei;
-        Request(kiMain, Stage.Pictures, background);
-        Request(kiMain, Stage.Cards, background);
-        Request(kiMain, Stage.Rooms, background);
+        Request(kiMain, Stage.Pictures, background, roots);
+        Request(kiMain, Stage.Cards, background, roots);
+        Request(kiMain, Stage.Rooms, background, roots);
         if (Backdrops.ByWord.TryGetValue(background, out var backdrop))
         {
-            SpritePrefetch.Request(kiMain.StageObjects[backdrop.Name]);
+            roots.Add(kiMain.StageObjects[backdrop.Name]);
         }
 
-        Request(kiMain, Stage.Portraits, table.Rows[row].Kyara);
+        Request(kiMain, Stage.Portraits, table.Rows[row].Kyara, roots);
         var text = table.Rows[row];
         (text.Else1 switch
         {
@@ -65,13 +68,13 @@ internal static class PicturePrefetch
         })?.Prefetch(Say.Cell(row, nameof(Param.MainText), text.MainText));
     }
 
-    private static Engine.Core.Transform Root(Engine.Core.Transform transform) => transform.Parent is null ? transform : Root(transform.Parent);
+    private static Transform Root(Transform transform) => transform.Parent is null ? transform : Root(transform.Parent);
 
-    private static void Request(KiMain kiMain, IReadOnlyDictionary<string, string> stage, string word)
+    private static void Request(KiMain kiMain, IReadOnlyDictionary<string, string> stage, string word, List<GameObject> roots)
     {
         if (stage.TryGetValue(word, out var name) && kiMain.StageObjects.TryGetValue(name, out var shown))
         {
-            SpritePrefetch.Request(shown);
+            roots.Add(shown);
         }
     }
 }
