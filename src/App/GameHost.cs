@@ -164,12 +164,14 @@ internal static class GameHost
         }
 
         // The window opens on this thread as soon as the log is up; the services, the assets,
-        // the sound device, the runtime, the font, the first scene and the SVG renderer get
-        // ready on others meanwhile: start-up waits for the slowest, not the sum. The scene
-        // sees the window's size before the window is up.
+        // the runtime, the font, the first scene and the SVG renderer get ready on others
+        // meanwhile: start-up waits for the slowest, not the sum. The scene sees the window's
+        // size before the window is up.
         var window = new RaylibBackend(ApplicationName) { PlannedSize = RaylibBackend.RememberedSize(dataPath, log), PictureCachePath = cachePath };
         var services = Task.Run(() => StartServices(options, dataPath, log));
-        var audio = Task.Run(() => OpenSoundDevice(log));
+        // The sound device opens once the window is: under Wine its driver would slow the window's opening.
+        var windowOpened = new TaskCompletionSource();
+        var audio = windowOpened.Task.ContinueWith(_ => OpenSoundDevice(log), TaskScheduler.Default);
         var building = Task.Run(() => Build(options, dataPath, cachePath, log, services, audio, window));
         try
         {
@@ -179,9 +181,12 @@ internal static class GameHost
         catch (InvalidOperationException exception)
         {
             log.Error(exception.Message);
+            windowOpened.SetResult();
             Abandon(building, services, audio);
             return RuntimeError;
         }
+
+        windowOpened.SetResult();
 
         GameRun run;
         using (StartupTrace.Begin(log, "waiting for the runtime after the window"))
