@@ -1,11 +1,8 @@
 using BenchmarkDotNet.Attributes;
 using Engine.Hosting;
-using Engine.Logging;
 using Engine.Timing;
-using Game;
 using Game.Composition;
 using Game.Frontend;
-using Game.Scenes;
 using Game.Story;
 using SkiaSharp;
 
@@ -38,15 +35,7 @@ public class SaveAndRollbackBenchmark
     {
         Directory.CreateDirectory(Path.Combine(_root, "assets", "book1"));
         File.WriteAllText(Path.Combine(_root, "assets", "book1", "Sheet1.csv"), StorySceneBenchmark.Table(), System.Text.Encoding.UTF8);
-        _runtime = new Runtime(new RuntimeOptions
-        {
-            Clock = _clock,
-            DataPath = Path.Combine(_root, "data"),
-            AssetsFolder = Path.Combine(_root, "assets"),
-            Scenes = GameScenes.CreateRegistry(),
-            Log = new Log { WriteToConsole = false },
-            FontAsset = GameFont.Asset,
-        });
+        _runtime = BenchRuntime.Over(_root, _clock);
         GameComposition.NewRun(_runtime).Enter();
         Select.I = _firstRow;
         _runtime.Scenes.LoadSceneNow(KiMain.SceneName);

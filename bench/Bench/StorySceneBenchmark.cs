@@ -4,13 +4,11 @@ using BenchmarkDotNet.Attributes;
 using Engine.Assets;
 using Engine.Drawing;
 using Engine.Hosting;
-using Engine.Logging;
 using Engine.Timing;
 using Game;
 using Game.Composition;
 using Game.Frontend;
 using Game.Languages;
-using Game.Scenes;
 using Game.Story;
 
 namespace Bench;
@@ -71,16 +69,7 @@ public class StorySceneBenchmark
             PackedDictionary.WriteTo(Path.Combine(_root, "assets"));
         }
         CopyPictures("rooms", "backdrops", "layers");
-        _runtime = new Runtime(new RuntimeOptions
-        {
-            Clock = _clock,
-            DataPath = Path.Combine(_root, "data"),
-            AssetsFolder = Path.Combine(_root, "assets"),
-            Scenes = GameScenes.CreateRegistry(),
-            Log = new Log { WriteToConsole = false },
-            FontAsset = GameFont.Asset,
-            WordDictionary = BetweenWords ? GameWords.Dictionary : [],
-        });
+        _runtime = BenchRuntime.Over(_root, _clock, BetweenWords ? GameWords.Dictionary : null);
         GameComposition.NewRun(_runtime).Enter();
     }
 
